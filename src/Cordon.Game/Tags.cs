@@ -1,0 +1,15 @@
+namespace Cordon.Game;
+
+/// <summary>Node tags by which the rules find and classify objects.</summary>
+public static partial class Tags
+{
+    public const string Player = "Player";
+    public const string Enemy = "Enemy";
+    public const string Armor = "Armor";
+    public const string Prop = "Prop";
+    public const string Item = "Item";
+    public const string Inventory = "Inventory";
+    public const string Store = "Store";
+    public const string MainCamera = "MainCamera";
+    public const string AudioHandler = "Audio_Handler";
+}
