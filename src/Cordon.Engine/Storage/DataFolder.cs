@@ -1,0 +1,62 @@
+namespace Cordon.Engine;
+
+public sealed class DataFolderInUseException(string path, Exception cause)
+    : Exception($"Another copy of the game is already running on the data folder {path}.", cause);
+
+/// <summary>Where settings and the log live. It stays locked until disposed, or until the process ends in any way.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream? guard;
+
+    /// <exception cref="DataFolderInUseException">Another copy holds the folder.</exception>
+    public DataFolder(string? root = null)
+    {
+        Root = Path.GetFullPath(root ?? DefaultRoot);
+        var lockFile = PathOf("lock");
+        try
+        {
+            Directory.CreateDirectory(Root);
+            guard = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException e) when (File.Exists(lockFile))
+        {
+            throw new DataFolderInUseException(Root, e);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // A folder that cannot be written is still playable; the store tells the player when it fails to save.
+            Log.Warning($"The data folder cannot be locked: {e.Message}");
+        }
+    }
+
+    public static string DefaultRoot => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Cordon");
+
+    public string Root { get; }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => guard?.Dispose();
+
+    internal static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    /// <summary>A path for a damaged file that overwrites no earlier one.</summary>
+    internal string AsidePath(string name)
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = PathOf($"{Path.GetFileNameWithoutExtension(name)}.damaged-{number}{Path.GetExtension(name)}");
+            if (!Path.Exists(path))
+                return path;
+        }
+    }
+
+    /// <summary>Returns only when the bytes are on the disk.</summary>
+    internal static void WriteSynced(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+}

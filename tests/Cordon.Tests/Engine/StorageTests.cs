@@ -1,0 +1,154 @@
+using System.Text;
+
+namespace Cordon.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder temporary = new();
+    private readonly DataFolder folder;
+
+    public StorageTests() => folder = new DataFolder(temporary.Root);
+
+    private string MainFile => folder.PathOf("settings.json");
+
+    public void Dispose()
+    {
+        folder.Dispose();
+        temporary.Dispose();
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_and_odd_ones_do_no_harm()
+    {
+        var store = Open();
+        store.SetInt("int", int.MaxValue);
+        store.SetFloat("float", 0.1f);
+        store.SetFloat("float", float.NaN);
+        store.SetFloat("huge", 2147483648f);
+        store.SetString("text", "{\"é\":\n1}");
+        store.SetString("half a pair", "\ud800");
+        store.SetInt("gone", 1);
+        store.Delete("gone");
+        Assert.True(store.Flush());
+
+        store = Open();
+        Assert.Equal((int.MaxValue, 0.1f, 2147483648f), (store.GetInt("int"), store.GetFloat("float"), store.GetFloat("huge")));
+        Assert.Equal("{\"é\":\n1}", store.GetString("text"));
+        Assert.Equal((7, 7, 7f), (store.GetInt("huge", 7), store.GetInt("text", 7), store.GetFloat("text", 7)));
+        Assert.Equal("none", store.GetString("int", "none"));
+        Assert.False(store.Has("gone") || store.Has("INT") || store.TryTakeNotice(out _));
+    }
+
+    [Fact]
+    public void Constant_changes_are_flushed_but_repeating_a_value_costs_nothing()
+    {
+        var store = Open();
+        for (var second = 0; second < 3; second++)
+        {
+            Assert.False(File.Exists(MainFile));
+            store.SetInt("wave", second);
+            store.Tick(1);
+        }
+        Assert.Equal(2, Open().GetInt("wave"));
+
+        File.Delete(MainFile);
+        store.SetInt("wave", 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetInt("wave", 2);
+        store.Tick(60);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(File.Exists(MainFile));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_and_the_backup_is_used()
+    {
+        SaveWaves(1, 2);
+        var whole = File.ReadAllBytes(MainFile);
+        string[] wrongShapes = ["null", "[]", "{\"a\":[1]}", "{\"a\":1e99}", "{\"a\":1,\"a\":2}", "{\"a\":\"\\ud800\"}", "{}{}"];
+        var variants = Enumerable.Range(0, whole.Length)
+            .SelectMany(at => new byte[][] { whole[..at], [.. whole[..at], 0xFF, .. whole[(at + 1)..]] })
+            .Concat(wrongShapes.Select(Encoding.UTF8.GetBytes));
+
+        foreach (var (index, bytes) in variants.Index())
+        {
+            File.WriteAllBytes(MainFile, bytes);
+            var store = Open();
+            Assert.Equal(1, store.GetInt("wave"));
+            Assert.True(store.TryTakeNotice(out _));
+            Assert.Equal(bytes, File.ReadAllBytes(folder.PathOf($"settings.damaged-{index + 1}.json")));
+        }
+
+        // Nothing was flushed after the recovery, as when the process is killed there.
+        Assert.Equal(1, Open().GetInt("wave"));
+    }
+
+    [Fact]
+    public void With_the_backup_damaged_too_it_starts_afresh_and_overwrites_nothing()
+    {
+        temporary.Write("settings.json", "main");
+        temporary.Write("settings.backup.json", "backup");
+        temporary.Write("settings.tmp", "{\"wave\": 12345678901234567890123456789");
+
+        var store = Open();
+        Assert.True(store.TryTakeNotice(out _) && store.KeepAside("save.json", "one") && store.KeepAside("save.json", "two"));
+        SaveWaves(1, 2);
+
+        Assert.Equal(2, Open().GetInt("wave"));
+        var kept = Directory.GetFiles(folder.Root, "*damaged*").Select(File.ReadAllText);
+        Assert.Equal(["backup", "main", "one", "two"], kept.Order());
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_is_told_once_and_is_retried()
+    {
+        var store = SaveWaves(1);
+        var obstacle = Directory.CreateDirectory(folder.PathOf("settings.tmp"));
+        store.SetInt("wave", 2);
+
+        Assert.False(store.Flush());
+        Assert.True(store.TryTakeNotice(out _));
+        Assert.False(store.Flush());
+        Assert.False(store.TryTakeNotice(out _));
+        Assert.Equal(1, Open().GetInt("wave"));
+
+        obstacle.Delete();
+        store.Tick(10);
+        Assert.Equal(2, Open().GetInt("wave"));
+    }
+
+    [Fact]
+    public void A_folder_serves_one_copy_at_a_time()
+    {
+        Assert.Throws<DataFolderInUseException>(() => new DataFolder(temporary.Root));
+        folder.Dispose();
+        new DataFolder(temporary.Root).Dispose();
+    }
+
+    [Fact]
+    public void The_log_stays_bounded_and_keeps_the_newest_lines()
+    {
+        using (new LogFile(folder, maxBytes: 500))
+        {
+            for (var i = 0; i < 100; i++)
+                Log.Info(i == 97 ? new string('x', 2000) : $"line {i}");
+        }
+        Log.Info("after closing");
+
+        Assert.InRange(Directory.GetFiles(folder.Root).Sum(path => new FileInfo(path).Length), 1, 1000);
+        Assert.EndsWith("line 99\n", File.ReadAllText(folder.PathOf("cordon.log")));
+    }
+
+    private SettingsStore Open() => SettingsStore.Open(folder);
+
+    private SettingsStore SaveWaves(params int[] waves)
+    {
+        var store = Open();
+        foreach (var wave in waves)
+        {
+            store.SetInt("wave", wave);
+            Assert.True(store.Flush());
+        }
+        return store;
+    }
+}
