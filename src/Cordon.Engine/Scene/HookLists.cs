@@ -1,0 +1,102 @@
+using System.Reflection;
+
+namespace Cordon.Engine;
+
+internal enum Hook { Step, Frame, Animate, Pose, Solve, LateFrame }
+
+/// <summary>For each repeating hook, the live components that override it, in the order they came alive.</summary>
+internal sealed class HookLists(World world)
+{
+    private static readonly Hook[] All = Enum.GetValues<Hook>();
+    private static readonly Dictionary<Type, int> OverridesByType = [];
+
+    private static readonly Action<Component>[] Calls =
+    [
+        static component => component.OnStep(),
+        static component => component.OnFrame(),
+        static component => component.OnAnimate(),
+        static component => component.OnPose(),
+        static component => component.OnSolve(),
+        static component => component.OnLateFrame(),
+    ];
+
+    private readonly List<Component>[] lists = [.. All.Select(_ => new List<Component>())];
+    private readonly Queue<Component> unstarted = [];
+
+    public void Enlist(Component component)
+    {
+        if (!component.HasStarted)
+        {
+            unstarted.Enqueue(component);
+        }
+
+        int missing = Overrides(component.GetType()) & ~component.ListedHooks;
+        component.ListedHooks |= missing;
+        foreach (Hook hook in All)
+        {
+            if ((missing & Bit(hook)) != 0)
+            {
+                lists[(int)hook].Add(component);
+            }
+        }
+    }
+
+    public void StartNewcomers()
+    {
+        while (unstarted.TryDequeue(out Component? component))
+        {
+            component.Begin();
+        }
+    }
+
+    public void Run(Hook hook)
+    {
+        StartNewcomers();
+        List<Component> list = lists[(int)hook];
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            if (list[i] is { IsLive: true, HasStarted: true } component)
+            {
+                world.Guard(component.Node, component, Calls[(int)hook]);
+            }
+        }
+
+        DropIdle(list, hook);
+    }
+
+    private static void DropIdle(List<Component> list, Hook hook)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!list[i].IsLive)
+            {
+                list[i].ListedHooks &= ~Bit(hook);
+            }
+            else if (kept++ != i)
+            {
+                list[kept - 1] = list[i];
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private static int Bit(Hook hook) => 1 << (int)hook;
+
+    private static int Overrides(Type type)
+    {
+        if (!OverridesByType.TryGetValue(type, out int mask))
+        {
+            foreach (Hook hook in All)
+            {
+                MethodInfo method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
+                mask |= method.DeclaringType == typeof(Component) ? 0 : Bit(hook);
+            }
+
+            OverridesByType[type] = mask;
+        }
+
+        return mask;
+    }
+}

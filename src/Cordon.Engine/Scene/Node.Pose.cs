@@ -1,0 +1,120 @@
+namespace Cordon.Engine;
+
+// A pose scales, then turns, then moves. Scales multiply per axis, so there is no shear; a negative x mirrors.
+public sealed partial class Node
+{
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    private float localDepth;
+
+    private bool poseIsStale = true;
+    private Vector2 position;
+    private float rotation;
+    private Vector2 right;
+    private Vector2 scale;
+    private float depth;
+
+    public Vector2 LocalPosition { get => localPosition; set => SetLocal(ref localPosition, value); }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation { get => localRotation; set => SetLocal(ref localRotation, value); }
+
+    public Vector2 LocalScale { get => localScale; set => SetLocal(ref localScale, value); }
+
+    /// <summary>Added to the parent's depth, and kept under a new parent. Greater depths are drawn in front.</summary>
+    public float LocalDepth { get => localDepth; set => SetLocal(ref localDepth, value); }
+
+    public Vector2 Position
+    {
+        get => Posed().position;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => Posed().rotation;
+        set => LocalRotation = Parent is null ? value : (value - Parent.Rotation) * Parent.Handedness;
+    }
+
+    public Vector2 Scale
+    {
+        get => Posed().scale;
+        set => LocalScale = Parent is null ? value : Divide(value, Parent.Scale);
+    }
+
+    public float Depth => Posed().depth;
+
+    /// <summary>The unit vector at the world rotation. Mirroring does not change it.</summary>
+    public Vector2 Right => Posed().right;
+
+    /// <summary>-1 when the node is mirrored in the world, else 1.</summary>
+    public float Handedness => Scale.X * Scale.Y < 0 ? -1 : 1;
+
+    public Vector2 ToWorld(Vector2 localPoint) => Position + (localPoint * scale).Rotated(right);
+
+    public Vector2 ToLocal(Vector2 worldPoint) => Divide((worldPoint - Position).Rotated(right with { Y = -right.Y }), scale);
+
+    public void Place(Vector2 worldPosition, float worldRotation)
+    {
+        Position = worldPosition;
+        Rotation = worldRotation;
+    }
+
+    /// <summary>Takes the world position and rotation of another node.</summary>
+    public void PlaceAt(Node other) => Place(other.Position, other.Rotation);
+
+    // An axis scaled to nothing has no inverse; leaving it alone keeps poses finite.
+    private static Vector2 Divide(Vector2 a, Vector2 b) => new(b.X == 0 ? a.X : a.X / b.X, b.Y == 0 ? a.Y : a.Y / b.Y);
+
+    private void SetLocal<T>(ref T slot, T value) where T : IEquatable<T>
+    {
+        if (!slot.Equals(value))
+        {
+            slot = value;
+            InvalidatePose();
+        }
+    }
+
+    private void InvalidatePose()
+    {
+        if (poseIsStale)
+        {
+            return;
+        }
+
+        poseIsStale = true;
+        foreach (Node child in children)
+        {
+            child.InvalidatePose();
+        }
+    }
+
+    private Node Posed()
+    {
+        if (poseIsStale)
+        {
+            ComputePose();
+        }
+
+        return this;
+    }
+
+    private void ComputePose()
+    {
+        poseIsStale = false;
+        if (Parent?.Posed() is { } parent)
+        {
+            position = parent.ToWorld(localPosition);
+            rotation = parent.rotation + localRotation * parent.Handedness;
+            scale = parent.scale * localScale;
+            depth = parent.depth + localDepth;
+            right = localRotation == 0 ? parent.right : Maths.Direction(rotation);
+        }
+        else
+        {
+            (position, rotation, scale, depth) = (localPosition, localRotation, localScale, localDepth);
+            right = Maths.Direction(rotation);
+        }
+    }
+}
