@@ -40,6 +40,9 @@ public sealed class SceneDirector
     /// <summary>Changes scene at once. For the first scene and for tools; not from inside a frame.</summary>
     public void Open(string name) => Swap(Load(name));
 
+    /// <summary>Destroys the survivors at once. For a scene's builder to call; not from inside a frame.</summary>
+    public void DismissSurvivors() => Survivors.Unload();
+
     internal void Advance()
     {
         if (pending is { Progress: < SceneLoad.ReadyProgress })

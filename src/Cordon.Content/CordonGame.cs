@@ -1,0 +1,39 @@
+namespace Cordon.Content;
+
+/// <summary>Puts the game together: a world that knows every scene and stands at the title screen.</summary>
+public static class CordonGame
+{
+    public static World Start(GameOptions options)
+    {
+        var world = new World(options.Seed)
+        {
+            Store = options.Store,
+            SurvivesFaults = options.SurvivesFaults,
+            Application = new Application
+            {
+                ProductName = "Cordon",
+                Version = typeof(CordonGame).Assembly.GetName().Version!.ToString(3),
+            },
+        };
+        RegisterScenes(world.Scenes, options.Content);
+        world.Scenes.Open(SceneNames.Menu);
+        return world;
+    }
+
+    private static void RegisterScenes(SceneDirector scenes, GameContent content)
+    {
+        // The menu and the first base both drop the survivors, so that playing again starts from the saved game.
+        scenes.Register(SceneNames.Menu, scene =>
+        {
+            scenes.DismissSurvivors();
+        });
+        scenes.Register(SceneNames.FirstBase, scene =>
+        {
+            scenes.DismissSurvivors();
+            Survivors.Build(scene, content);
+        });
+        scenes.Register(SceneNames.Base, scene =>
+        {
+        });
+    }
+}

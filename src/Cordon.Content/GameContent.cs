@@ -1,0 +1,11 @@
+namespace Cordon.Content;
+
+/// <summary>
+/// Everything read from the content folder. Each library loads on first use and holds no nodes, so that worlds can share it.
+/// </summary>
+public sealed class GameContent(ContentFolder folder)
+{
+    public static GameContent Default { get; } = new(ContentFolder.Default);
+
+    public ContentFolder Folder { get; } = folder;
+}

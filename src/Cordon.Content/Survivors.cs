@@ -1,0 +1,41 @@
+namespace Cordon.Content;
+
+/// <summary>The objects that are made once per game and outlive scene changes: the operator, the interface and the services.</summary>
+public sealed class Survivors
+{
+    private readonly Scene scene;
+
+    private Survivors(Scene scene, GameContent content)
+    {
+        this.scene = scene;
+        Content = content;
+
+        // First in the scene, so that the manager has started before anything that relies on it.
+        Manager = AddRoot(new Node("Operator") { Tag = Tags.Player }).Add(new OPERATOR_Manager());
+        Services = AddRoot(new Node("Services"));
+        Settings = Services.Add(new Game_Settings());
+        Tutorial = Services.Add(new Tutorial_Handler());
+    }
+
+    public GameContent Content { get; }
+    public OPERATOR_Manager Manager { get; }
+
+    /// <summary>The node for managers that have no place in the world.</summary>
+    public Node Services { get; }
+
+    public Game_Settings Settings { get; }
+    public Tutorial_Handler Tutorial { get; }
+
+    public static Survivors Build(Scene scene, GameContent content)
+    {
+        var survivors = new Survivors(scene, content);
+        return survivors;
+    }
+
+    /// <summary>Adds a root node that outlives scene changes.</summary>
+    public Node AddRoot(Node root)
+    {
+        root.Add(new NoDestroy { ID = root.Name });
+        return scene.Add(root);
+    }
+}
