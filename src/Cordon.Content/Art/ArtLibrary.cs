@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+
+namespace Cordon.Content;
+
+/// <summary>The sprites of an art folder, by name. Asking for one reads its measures but does not draw it.</summary>
+public sealed class ArtLibrary
+{
+    private readonly Dictionary<string, string> paths;
+    private readonly ConcurrentDictionary<string, Sprite> sprites = new();
+
+    public ArtLibrary(string folder)
+    {
+        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        paths = files.ToDictionary(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'));
+        Names = [.. paths.Keys.Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Raised the first time any library is asked for a sprite, so that a painter can get it ready.</summary>
+    public static event Action<Sprite>? Opened;
+
+    public IReadOnlyList<string> Names { get; }
+
+    public Sprite this[string name] => sprites.TryGetValue(name, out Sprite? known) ? known : Open(name);
+
+    public bool Has(string name) => paths.ContainsKey(name);
+
+    /// <summary>The sprites whose names start with the prefix, in order of name.</summary>
+    public Sprite[] StartingWith(string prefix) =>
+        [.. Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => this[name])];
+
+    private Sprite Open(string name)
+    {
+        string path = paths.GetValueOrDefault(name) ?? throw new ContentException($"art/{name}.svg: there is no such sprite");
+        Sprite sprite = sprites.GetOrAdd(name, SvgSprite.Read(name, path));
+        Opened?.Invoke(sprite);
+        return sprite;
+    }
+}

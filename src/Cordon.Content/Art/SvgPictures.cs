@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Cordon.Content;
+
+/// <summary>Parses each sprite's SVG once, on whichever thread first needs it.</summary>
+internal static class SvgPictures
+{
+    private static readonly ConditionalWeakTable<Sprite, Lazy<SKPicture>> Parsed = [];
+
+    public static SKPicture Of(Sprite sprite) => Parsed.GetValue(sprite, key => new Lazy<SKPicture>(() => Parse(key))).Value;
+
+    private static SKPicture Parse(Sprite sprite)
+    {
+        try
+        {
+            // Not disposed: that would take the picture with it.
+            var svg = new SKSvg();
+            svg.Settings.TypefaceProviders = [new GameTypefaces()];
+            string markup = sprite is SvgSprite file ? File.ReadAllText(file.Path) : sprite.Markup ?? "";
+            return svg.FromSvg(markup) ?? throw new FormatException("there is nothing to draw");
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            throw new ContentException($"art/{sprite.Name}.svg: {fault.Message}", fault);
+        }
+    }
+
+    private sealed class GameTypefaces : ITypefaceProvider
+    {
+        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            Fonts.Shared.Face(weight switch
+            {
+                >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
+                >= SKFontStyleWeight.Medium => FontWeight.Medium,
+                _ => FontWeight.Regular,
+            });
+    }
+}

@@ -1,0 +1,67 @@
+using System.Xml;
+
+namespace Cordon.Content;
+
+/// <summary>A sprite kept in an SVG file, measured from the root element's attributes.</summary>
+internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprite(name, artBounds)
+{
+    public string Path { get; } = path;
+
+    public static SvgSprite Read(string name, string path)
+    {
+        try
+        {
+            using var root = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            root.MoveToContent();
+            float density = name.Split('/')[0] switch { "scenery" => 1.5f, "ui" => 1, _ => 3 };
+            return new SvgSprite(name, Attribute(name, root, "viewBox", "", ViewBox), path)
+            {
+                ArtPoints = Attribute(name, root, "data-points", "", Points),
+                Density = Attribute(name, root, "data-density", $"{density}", text => Positive(float.Parse(text))),
+                Slice = Attribute(name, root, "data-slice", "0", float.Parse),
+            };
+        }
+        catch (Exception fault) when (fault is XmlException or IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"art/{name}.svg: {fault.Message}", fault);
+        }
+    }
+
+    private static T Attribute<T>(string name, XmlReader root, string key, string fallback, Func<string, T> parse)
+    {
+        string text = root.GetAttribute(key) ?? fallback;
+        try
+        {
+            return parse(text);
+        }
+        catch (FormatException fault)
+        {
+            throw new ContentException($"art/{name}.svg:{((IXmlLineInfo)root).LineNumber}: {key}: cannot use '{text}'", fault);
+        }
+    }
+
+    // SVG's y runs downward and the game's upward.
+    private static Box ViewBox(string text) => Numbers(text) is [var x, var y, var width, var height]
+        ? new Box(x, -y - height, Positive(width), Positive(height))
+        : throw new FormatException();
+
+    private static Dictionary<string, Vector2> Points(string text)
+    {
+        Dictionary<string, Vector2> points = [];
+        foreach (string entry in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (entry.Split(':') is not [var point, var at] || Numbers(at) is not [var x, var y]
+                || !points.TryAdd(point, new Vector2(x, -y)))
+            {
+                throw new FormatException();
+            }
+        }
+
+        return points;
+    }
+
+    private static float[] Numbers(string text) =>
+        Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), float.Parse);
+
+    private static float Positive(float value) => value > 0 ? value : throw new FormatException();
+}
