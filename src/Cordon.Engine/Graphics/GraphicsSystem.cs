@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Cordon.Engine;
+
+/// <summary>Gathers the views that the camera sees into a frame. Nothing here runs unless a picture is wanted.</summary>
+public sealed class GraphicsSystem : WorldSystem
+{
+    private readonly List<View> views = [];
+    private readonly List<Sighting> seen = [];
+    private readonly Camera standIn = new Node("Camera").Add(new Camera());
+    private int serial;
+
+    /// <summary>Raised after the world is drawn, to draw over it.</summary>
+    public event Action<DrawList>? Overlay;
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<AmbientLight> AmbientLights { get; } = [];
+    internal CameraDirector Director { get; } = new();
+    internal Camera MainCamera => Cameras.Count > 0 ? Cameras[^1] : standIn;
+
+    public void Compose(Frame frame)
+    {
+        frame.Clear();
+        frame.Background = MainCamera.Background;
+        frame.Ambient = AmbientLights.Count > 0 ? AmbientLights[^1].Light : Colour.White;
+        Projection projection = MainCamera.Projection;
+        Cull(frame, projection);
+        foreach (Sighting sighting in seen)
+        {
+            View view = views[sighting.Slot];
+            DrawList list = view.ListIn(frame);
+            (list.Blend, list.Mask) = (view.Blend, view.Mask);
+            view.Draw(list, projection);
+        }
+
+        (frame.Unlit.Blend, frame.Unlit.Mask) = (Blend.Normal, MaskInteraction.None);
+        Overlay?.Invoke(frame.Unlit);
+    }
+
+    internal int NextSerial() => serial++;
+
+    internal void Show(View view)
+    {
+        view.Slot = views.Count;
+        views.Add(view);
+    }
+
+    internal void Hide(View view)
+    {
+        View last = views[^1];
+        views[view.Slot] = last;
+        last.Slot = view.Slot;
+        views.RemoveAt(views.Count - 1);
+    }
+
+    private void Cull(Frame frame, in Projection projection)
+    {
+        Box sight = projection.Seen;
+        seen.Clear();
+        foreach (View view in views)
+        {
+            if (view.Bounds.Overlaps(sight))
+            {
+                seen.Add(new Sighting(view.Layer, view.Node.Depth, view.Order, view.Serial, view.Slot));
+            }
+            else
+            {
+                view.Announce(frame, projection);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(seen).Sort();
+    }
+
+    private readonly record struct Sighting(DrawLayer Layer, float Depth, int Order, int Serial, int Slot) : IComparable<Sighting>
+    {
+        public int CompareTo(Sighting other) =>
+            Layer != other.Layer ? Layer - other.Layer
+            : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Serial - other.Serial;
+    }
+}
