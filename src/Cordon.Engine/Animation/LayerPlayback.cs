@@ -1,0 +1,144 @@
+namespace Cordon.Engine;
+
+/// <summary>Where one layer of one state machine stands: its state, and the earlier ones that are still fading out.</summary>
+internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
+{
+    private const int MostAtOnce = 4;
+
+    // Oldest first; the last is the current state.
+    private readonly List<Playing> playing = new(MostAtOnce) { new Playing(layer.States[0], 0) };
+
+    public float Weight { get; set; } = layer.Weight;
+    public MotionState State => playing[^1].State;
+    public float Cycles => playing[^1].Cycles;
+
+    public void Advance(float seconds)
+    {
+        for (int i = 0; i < layer.Transitions.Count; i++)
+        {
+            if (Applies(layer.Transitions[i]))
+            {
+                Enter(layer.Transitions[i].To, layer.Transitions[i].Fade);
+                break;
+            }
+        }
+
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            playing[i] = Advanced(playing[i], seconds, raisesEvents: i == playing.Count - 1 && Weight > 0);
+            if (playing[i].Share >= 1)
+            {
+                playing.RemoveRange(0, i);
+                break;
+            }
+        }
+    }
+
+    public void Enter(MotionState state, float fade)
+    {
+        if (playing.Count == MostAtOnce)
+        {
+            playing.RemoveAt(0);
+        }
+
+        playing.Add(new Playing(state, fade));
+    }
+
+    /// <summary>Lays this layer over <paramref name="pose"/>; <paramref name="below"/> is scratch space of the same size.</summary>
+    public void Apply(float[] pose, float[] below)
+    {
+        float left = Maths.Clamp01(Weight);
+        pose.CopyTo(below, 0);
+        for (int i = playing.Count - 1; i >= 0 && left > 0; i--)
+        {
+            Playing entry = playing[i];
+            float weight = i == 0 ? left : left * Ease.InOut.At(entry.Share);
+            left -= weight;
+            if (entry.State.Motion.Count > 0)
+            {
+                (Clip low, Clip high, float mix) = Blend(entry.State);
+                Add(low, entry.Cycles, weight * (1 - mix), pose, below);
+                Add(high, entry.Cycles, weight * mix, pose, below);
+            }
+        }
+    }
+
+    private void Add(Clip clip, float cycles, float weight, float[] pose, float[] below)
+    {
+        if (weight <= 0)
+        {
+            return;
+        }
+
+        float time = clip.TimeAt(cycles);
+        int[] slots = machine.SlotsOf(clip);
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] >= 0)
+            {
+                pose[slots[i]] += (clip.Tracks[i].Curve.At(time) - (layer.Additive ? 0 : below[slots[i]])) * weight;
+            }
+        }
+    }
+
+    private bool Applies(Transition transition)
+    {
+        if ((transition.From is not null && transition.From != State) || Cycles < transition.ExitTime)
+        {
+            return false;
+        }
+
+        bool triggered = false;
+        for (int i = 0; i < transition.Conditions.Count; i++)
+        {
+            if (!machine.Holds(transition.Conditions[i]))
+            {
+                return false;
+            }
+
+            triggered |= transition.Conditions[i].Kind == ConditionKind.Triggered;
+        }
+
+        return triggered || transition.From is not null || transition.To != State;
+    }
+
+    private Playing Advanced(Playing entry, float seconds, bool raisesEvents)
+    {
+        MotionState state = entry.State;
+        if (state.Motion.Count == 0)
+        {
+            return entry with { Age = entry.Age + seconds, Cycles = entry.Cycles + seconds };
+        }
+
+        (Clip low, Clip high, float mix) = Blend(state);
+        float length = state.LengthBy is { } by && machine.GetFloat(by) > 0 ? machine.GetFloat(by) : Maths.Mix(low.Length, high.Length, mix);
+        float speed = state.Speed * (state.SpeedBy is null ? 1 : machine.GetFloat(state.SpeedBy));
+        float cycles = state.TimeBy is null ? entry.Cycles + seconds * speed / length : machine.GetFloat(state.TimeBy);
+        if (raisesEvents)
+        {
+            (mix < 0.5f ? low : high).CollectEvents(entry.Cycles, cycles, machine.DueEvents);
+        }
+
+        return entry with { Age = entry.Age + seconds, Cycles = cycles };
+    }
+
+    private (Clip Low, Clip High, float Mix) Blend(MotionState state)
+    {
+        IReadOnlyList<BlendPoint> points = state.Motion;
+        float value = state.BlendBy is null ? 0 : machine.GetFloat(state.BlendBy);
+        int high = 0;
+        while (high < points.Count - 1 && points[high].At < value)
+        {
+            high++;
+        }
+
+        (BlendPoint from, BlendPoint to) = (points[Math.Max(0, high - 1)], points[high]);
+        return (from.Clip, to.Clip, to.At > from.At ? Maths.Clamp01((value - from.At) / (to.At - from.At)) : 0);
+    }
+
+    private readonly record struct Playing(MotionState State, float Fade, float Age = 0, float Cycles = 0)
+    {
+        /// <summary>How far it has faded in.</summary>
+        public float Share => Age >= Fade ? 1 : Age / Fade;
+    }
+}
