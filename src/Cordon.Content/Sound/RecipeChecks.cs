@@ -1,0 +1,49 @@
+namespace Cordon.Content;
+
+/// <summary>Finds, at load, what would otherwise fail or fall silent when a recipe is rendered.</summary>
+internal static class RecipeChecks
+{
+    public static Table<SoundRecipe> Checked(this Table<SoundRecipe> recipes)
+    {
+        foreach (SoundRecipe recipe in recipes.Values)
+        {
+            Require(recipe, recipe.Layers.Count > 0, "layers", "a sound needs at least one layer");
+            Require(recipe, recipe.Level <= 0f, "level", "a level above 0 would clip");
+            Require(recipe, recipe.Pitch > 0f, "pitch", "must be above 0");
+            Require(recipe, recipe.Stretch > 0f, "stretch", "must be above 0");
+            Require(recipe, recipe.Variations >= 1, "variations", "must be at least 1");
+            Require(recipe, recipe.Jitter is >= 0f and <= 0.5f, "jitter", "must lie between 0 and 0.5");
+            foreach ((string name, SoundLayer layer) in recipe.Layers)
+                Check(recipe, layer, $"layers.{name}");
+            FollowUses(recipes, recipe, []);
+        }
+        return recipes;
+    }
+
+    private static void Check(SoundRecipe recipe, SoundLayer layer, string key)
+    {
+        Require(recipe, layer is { At: >= 0f, Attack: >= 0f, Hold: >= 0f, Every: >= 0f }, key, "a time cannot be negative");
+        Require(recipe, layer is { Decay: > 0f, Hz: > 0f, Pitch: > 0f, Stretch: > 0f, Q: > 0f, Sweep: > 0f, Repeat: > 0 },
+            key, "decay, hz, pitch, stretch, q, sweep and repeat must be above 0");
+        Require(recipe, layer.Partials.All(ratio => ratio > 0f), $"{key}.partials", "must be above 0");
+        Require(recipe, layer.Scatter is >= 0f and <= 1f, $"{key}.scatter", "must lie between 0 and 1");
+    }
+
+    private static void FollowUses(Table<SoundRecipe> recipes, SoundRecipe recipe, string[] users)
+    {
+        foreach ((string name, SoundLayer layer) in recipe.Layers)
+        {
+            if (layer.Use is not { } used)
+                continue;
+            string key = $"layers.{name}.use";
+            Require(recipe, !users.Contains(used), key, $"'{used}' ends up using itself");
+            FollowUses(recipes, recipes.Find(used, recipe, key), [.. users, used]);
+        }
+    }
+
+    private static void Require(SoundRecipe recipe, bool holds, string key, string message)
+    {
+        if (!holds)
+            throw recipe.Fault(key, message);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Cordon.Engine;
+
+/// <summary>Sums a world's sounds into one stereo stream, which a device pulls from a thread of its own.</summary>
+public sealed class Mixer : WorldSystem, IDisposable
+{
+    public const int SampleRate = 44100;
+
+    private const int VoiceCount = 64;
+    private const int BlockFrames = 256;
+    private const float HallwayDecaySeconds = 1.49f;
+    private const float HallwayLevel = 0.22f;
+    private const float MasterSmoothing = 0.005f;
+
+    private readonly Lock mixing = new();
+    private readonly Voice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
+    private readonly float[] reverbSend = new float[BlockFrames];
+    private readonly Reverb hallway = new(HallwayDecaySeconds, size: 1f);
+    private readonly Limiter limiter = new();
+    private float masterGain = 1f;
+
+    /// <summary>Decibels; 0 is full volume, and more than that is not louder.</summary>
+    public float MasterVolume { get; set; }
+
+    /// <summary>Set by whoever pulls from the mixer. While it is off, sources keep time but no samples are made.</summary>
+    public bool HasListener { get; set; }
+
+    /// <summary>Makes the clips' samples in the background, in the order given, if anybody is listening.</summary>
+    public void WarmUp(IReadOnlyList<SoundClip> clips)
+    {
+        if (!HasListener)
+            return;
+        new Thread(PrepareAll) { Name = "Sound warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+
+        void PrepareAll()
+        {
+            for (int i = 0; i < clips.Count && HasListener; i++)
+                clips[i].PrepareOrSilence();
+        }
+    }
+
+    /// <summary>Fills the buffer with the next frames, left and right interleaved, always within (-1, 1).</summary>
+    public void Mix(Span<float> stereo)
+    {
+        for (int start = 0; start < stereo.Length; start += 2 * BlockFrames)
+            MixBlock(stereo.Slice(start, Math.Min(2 * BlockFrames, stereo.Length - start)));
+    }
+
+    public void Dispose() => HasListener = false;
+
+    internal void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot)
+    {
+        if (!HasListener)
+            return;
+        clip.Request();
+        lock (mixing)
+        {
+            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot);
+        }
+    }
+
+    internal void Release(VoiceControls controls, bool oneShotsToo)
+    {
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+            {
+                if (voice.Controls == controls && (oneShotsToo || !voice.IsOneShot))
+                    voice.Release();
+            }
+        }
+    }
+
+    private Voice FreeOrNearestItsEnd()
+    {
+        Voice nearest = voices[0];
+        foreach (Voice voice in voices)
+        {
+            if (voice.Controls == null)
+                return voice;
+            if (voice.FramesLeft < nearest.FramesLeft)
+                nearest = voice;
+        }
+        return nearest;
+    }
+
+    private void MixBlock(Span<float> stereo)
+    {
+        Span<float> send = reverbSend.AsSpan(0, stereo.Length / 2);
+        stereo.Clear();
+        send.Clear();
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+                voice.AddTo(stereo, send);
+        }
+        hallway.AddTo(stereo, send, HallwayLevel);
+        limiter.Process(stereo);
+
+        // After the limiter, so that the balance is the same at every volume.
+        float target = Decibels.ToGain(MathF.Min(MasterVolume, 0f));
+        for (int i = 0; i < stereo.Length; i++)
+        {
+            masterGain += (target - masterGain) * MasterSmoothing;
+            stereo[i] *= masterGain;
+        }
+    }
+}

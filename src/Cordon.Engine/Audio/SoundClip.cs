@@ -1,0 +1,62 @@
+namespace Cordon.Engine;
+
+/// <summary>A sound whose length is known at once and whose samples are made only when somebody is going to hear it.</summary>
+/// <param name="render">Gives <paramref name="frames"/> frames of interleaved samples in [-1, 1]. Runs on any thread.</param>
+public sealed class SoundClip(string name, int frames, int channels, Func<float[]> render)
+{
+    private readonly Lock rendering = new();
+    private volatile short[]? samples;
+    private int requested;
+
+    public string Name => name;
+
+    public int Frames => frames;
+
+    /// <summary>1 or 2.</summary>
+    public int Channels => channels;
+
+    /// <summary>Seconds at pitch 1.</summary>
+    public float Length => (float)frames / Mixer.SampleRate;
+
+    public bool IsReady => samples != null;
+
+    internal short[]? Samples => samples;
+
+    /// <summary>Makes the samples on the calling thread, unless they exist already.</summary>
+    public ReadOnlySpan<short> Prepare()
+    {
+        lock (rendering)
+        {
+            return samples ??= Quantise(render());
+        }
+    }
+
+    /// <summary>Has the samples made on another thread.</summary>
+    internal void Request()
+    {
+        if (!IsReady && Interlocked.Exchange(ref requested, 1) == 0)
+            ThreadPool.QueueUserWorkItem(static clip => clip.PrepareOrSilence(), this, preferLocal: false);
+    }
+
+    /// <summary>For background threads, where an exception would end the program.</summary>
+    internal void PrepareOrSilence()
+    {
+        try
+        {
+            Prepare();
+        }
+        catch (Exception fault)
+        {
+            samples = new short[frames * channels];
+            Log.Error($"Sound \"{name}\" could not be made: {fault}");
+        }
+    }
+
+    private short[] Quantise(float[] rendered)
+    {
+        var whole = new short[frames * channels];
+        for (int i = 0; i < whole.Length; i++)
+            whole[i] = (short)MathF.Round(Math.Clamp(rendered[i], -1f, 1f) * short.MaxValue);
+        return whole;
+    }
+}

@@ -1,0 +1,107 @@
+namespace Cordon.Engine;
+
+/// <summary>
+/// Plays clips through the world's mixer. Whether it is playing follows game time, not the device, so a run comes out the
+/// same with or without sound. It falls silent when it is disabled or its node is switched off.
+/// </summary>
+public sealed class SoundSource : Component
+{
+    private readonly VoiceControls controls = new();
+    private SoundClip? playing;
+
+    // Seconds of the clip that had gone by at countedFrame.
+    private double played;
+    private long countedFrame;
+    private double oneShotsEndFrame;
+
+    /// <summary>What the next <see cref="Play()"/> plays.</summary>
+    public SoundClip? Clip { get; set; }
+
+    /// <summary>Plays whenever the source becomes live.</summary>
+    public bool AutoPlay { get; set; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Volume { get => controls.Volume; set => controls.Volume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Playback speed: 2 is an octave up and half as long.</summary>
+    public float Pitch { get => controls.Pitch; set => Counted().Pitch = Math.Clamp(value, 0.05f, 8f); }
+
+    public bool Loop { get => controls.Loop; set => Counted().Loop = value; }
+
+    /// <summary>Also sounds in the mixer's hallway reverb.</summary>
+    public bool Reverb { get => controls.Reverb; set => controls.Reverb = value; }
+
+    /// <summary>True while the clip or a one-shot sounds; false while paused.</summary>
+    public bool IsPlaying => !Counted().Paused && (playing is not null || World.Clock.Frame < oneShotsEndFrame);
+
+    /// <summary>Plays <see cref="Clip"/> from its start, cutting off what an earlier call began.</summary>
+    public void Play()
+    {
+        if (!IsLive)
+            return;
+        World.Mixer.Release(controls, oneShotsToo: false);
+        Counted().Paused = false;
+        playing = Clip;
+        played = 0;
+        if (Clip is not null)
+            World.Mixer.Start(controls, Clip, 1f, oneShot: false);
+    }
+
+    public void Play(SoundClip? clip)
+    {
+        Clip = clip;
+        Play();
+    }
+
+    /// <summary>Plays a clip over whatever this source is playing, at a fraction of the source's volume.</summary>
+    public void PlayOnce(SoundClip? clip, float volume = 1f)
+    {
+        if (!IsLive || clip is null || controls.Paused)
+            return;
+        oneShotsEndFrame = Math.Max(oneShotsEndFrame, World.Clock.Frame + clip.Length / Pitch * Clock.FramesPerSecond);
+        World.Mixer.Start(controls, clip, volume, oneShot: true);
+    }
+
+    public void Pause() => Counted().Paused = true;
+
+    /// <summary>Goes on from a pause. A source that was stopped stays silent.</summary>
+    public void Resume() => Counted().Paused = false;
+
+    public void Stop()
+    {
+        World.Mixer.Release(controls, oneShotsToo: true);
+        playing = null;
+        oneShotsEndFrame = 0;
+        controls.Paused = false;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (AutoPlay)
+            Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    /// <summary>Brings the play position up to now, which must happen before anything that sets its pace changes.</summary>
+    private VoiceControls Counted()
+    {
+        if (!IsLive)
+            return controls;
+        long frames = World.Clock.Frame - countedFrame;
+        countedFrame += frames;
+        if (controls.Paused)
+        {
+            oneShotsEndFrame += frames;
+        }
+        else if (playing is not null)
+        {
+            played += (double)frames / Clock.FramesPerSecond * controls.Pitch;
+            if (controls.Loop)
+                played %= playing.Length;
+            else if (played >= playing.Length)
+                playing = null;
+        }
+        return controls;
+    }
+}

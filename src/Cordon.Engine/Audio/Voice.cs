@@ -1,0 +1,90 @@
+namespace Cordon.Engine;
+
+/// <summary>The controls of one source, written by the game and read by the mixing thread.</summary>
+internal sealed class VoiceControls
+{
+    public float Volume = 1f;
+    public float Pitch = 1f;
+    public bool Paused;
+    public bool Loop;
+    public bool Reverb;
+}
+
+/// <summary>One clip on its way through the mixer.</summary>
+internal sealed class Voice
+{
+    // Gain moves by at most this much a frame (full scale in 5 ms), so that stops and volume changes do not click.
+    private const float GainSlew = 200f / Mixer.SampleRate;
+
+    private SoundClip? clip;
+    private double position;
+    private float scale;
+    private float gain;
+    private bool released;
+
+    /// <summary>Null while the voice is free.</summary>
+    public VoiceControls? Controls { get; private set; }
+
+    public bool IsOneShot { get; private set; }
+
+    public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
+
+    public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot)
+    {
+        Controls = controls;
+        IsOneShot = oneShot;
+        this.clip = clip;
+        position = 0;
+        this.scale = scale;
+        gain = controls.Volume * scale;
+        released = false;
+    }
+
+    public void Release() => released = true;
+
+    /// <summary>Adds the next frames to the stereo mix and to the mono reverb send.</summary>
+    public void AddTo(Span<float> stereo, Span<float> send)
+    {
+        if (Controls is not { } controls)
+            return;
+        bool halting = released || controls.Paused;
+        if (clip!.Samples is not { } samples || (halting && gain == 0f))
+        {
+            if (released)
+                Controls = null;
+            return;
+        }
+
+        float target = halting ? 0f : controls.Volume * scale;
+        float pitch = controls.Pitch;
+        bool loop = controls.Loop && !IsOneShot;
+        bool reverb = controls.Reverb;
+        int frames = clip.Frames;
+        int channels = clip.Channels;
+        for (int i = 0; i < send.Length; i++, position += pitch)
+        {
+            if (position >= frames)
+            {
+                if (!loop || frames == 0)
+                {
+                    Controls = null;
+                    return;
+                }
+                position %= frames;
+            }
+
+            int frame = (int)position;
+            int here = frame * channels;
+            int next = frame + 1 < frames ? here + channels : loop ? 0 : here;
+            float between = (float)(position - frame);
+            gain += Math.Clamp(target - gain, -GainSlew, GainSlew);
+            float level = gain / short.MaxValue;
+            float left = float.Lerp(samples[here], samples[next], between) * level;
+            float right = channels == 1 ? left : float.Lerp(samples[here + 1], samples[next + 1], between) * level;
+            stereo[2 * i] += left;
+            stereo[2 * i + 1] += right;
+            if (reverb)
+                send[i] += (left + right) / 2f;
+        }
+    }
+}
