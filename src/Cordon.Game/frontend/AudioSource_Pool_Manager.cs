@@ -11,7 +11,10 @@ public sealed class AudioSource_Pool_Manager : Component
 
     public IReadOnlyList<SoundSource> audioSources => rotation.Sources;
 
-    public void PlaySoundWithposition(Vector2 pos, SoundClip? clip) => Play(clip, pos, 1f);
+    private static float HeardVolume =>
+        Published.Find<OPERATOR_Manager>() is { } manager ? MathF.Max(manager.hearing, manager.MaxLowHearing) : 1f;
+
+    public void PlaySoundWithposition(Vector2 pos, SoundClip? clip) => Play(clip, pos, HeardVolume);
 
     public void PlaySound_UI(SoundClip? clip) => Play(clip, Node.Position, 1f);
 

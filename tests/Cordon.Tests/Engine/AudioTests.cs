@@ -1,0 +1,120 @@
+namespace Cordon.Tests;
+
+public sealed class AudioTests : WorldTest
+{
+    [Fact]
+    public void Playing_follows_game_time_through_pitch_pause_and_loop_and_synthesises_nothing()
+    {
+        var clip = new SoundClip("unheard", Mixer.SampleRate, 1, () => throw new InvalidOperationException());
+        SoundSource source = Source();
+        World.Mixer.WarmUp([clip]);
+        source.Play(clip);
+        World.RunSeconds(0.5f);
+        source.Pause();
+        World.RunSeconds(5);
+        Assert.False(source.IsPlaying);
+
+        source.Resume();
+        source.Pitch = 2;
+        World.RunSeconds(0.2f);
+        Assert.True(source.IsPlaying);
+        World.RunSeconds(0.1f);
+        Assert.False(source.IsPlaying);
+
+        source.Loop = true;
+        Assert.False(source.IsPlaying);
+        source.Play();
+        World.RunSeconds(3);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+        source.Resume();
+        Assert.False(source.IsPlaying);
+        Assert.False(clip.IsReady);
+    }
+
+    [Fact]
+    public void One_shots_overlap_while_play_cuts_off_and_a_node_switched_off_is_silent()
+    {
+        SoundClip clip = Steady(0.1f);
+        SoundSource source = Source(heard: true);
+        source.Play(clip);
+        source.Play(clip);
+        source.PlayOnce(clip, 0.5f);
+        source.PlayOnce(clip, 0.5f);
+        Assert.Equal(0.2f, Hear(0.1f)[^1], 0.001f);
+
+        World.Mixer.MasterVolume = -20;
+        Assert.Equal(0.02f, Hear(0.1f)[^1], 0.001f);
+
+        source.Node.IsOn = false;
+        source.Play();
+        Assert.Equal(0f, Hear(0.1f)[^1], 1e-6f);
+    }
+
+    [Fact]
+    public void Pausing_keeps_the_place_and_neither_it_nor_stopping_clicks()
+    {
+        SoundSource source = Source(heard: true);
+        source.Play(Steady(0.8f));
+        var heard = new List<float>(Hear(0.5f));
+        source.Pause();
+        heard.AddRange(Hear(2));
+        Assert.Equal(0f, heard[^1], 1e-6f);
+
+        source.Resume();
+        heard.AddRange(Hear(0.4f));
+        Assert.Equal(0.8f, heard[^1], 0.001f);
+        source.Stop();
+        heard.AddRange(Hear(0.05f));
+
+        Assert.Equal(0f, heard[^1], 1e-6f);
+        Assert.All(heard.Skip(1000).Zip(heard.Skip(1001)), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
+    }
+
+    [Fact]
+    public void A_din_never_clips_allocates_nothing_and_leaves_a_tail_that_dies()
+    {
+        var random = new Random(1);
+        var noise = new SoundClip("noise", 4000, 1, () => [.. Enumerable.Range(0, 4000).Select(_ => random.NextSingle() * 2 - 1)]);
+        noise.Prepare();
+        SoundSource source = Source(heard: true);
+        source.Reverb = true;
+        var buffer = new float[2 * 700];
+        float peak = 0;
+        long allocated = 0;
+        for (int shot = 0; shot < 100; shot++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < shot % 30; i++)
+                source.PlayOnce(noise);
+            World.Mixer.Mix(buffer);
+            allocated += shot > 1 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            peak = Math.Max(peak, buffer.Max(Math.Abs));
+        }
+
+        Assert.InRange(peak, 0.8f, 0.97f);
+        Assert.Equal(0, allocated);
+        Assert.InRange(Hear(0.4f)[^2000..].Max(), 0.005f, 0.97f);
+        Assert.InRange(Hear(3)[^2000..].Max(), 0f, 1e-4f);
+    }
+
+    private static SoundClip Steady(float level)
+    {
+        var clip = new SoundClip("steady", Mixer.SampleRate, 1, () => [.. Enumerable.Repeat(level, Mixer.SampleRate)]);
+        clip.Prepare();
+        return clip;
+    }
+
+    private SoundSource Source(bool heard = false)
+    {
+        World.Mixer.HasListener = heard;
+        return Spawn("Source").Add(new SoundSource());
+    }
+
+    private float[] Hear(float seconds)
+    {
+        var stereo = new float[2 * (int)(seconds * Mixer.SampleRate)];
+        World.Mixer.Mix(stereo);
+        return stereo;
+    }
+}
