@@ -24,7 +24,7 @@ public sealed class InputSystem : WorldSystem
     public event Action? FocusLost;
 
     /// <summary>Where the mouse is on the virtual screen.</summary>
-    public Vector2 Pointer { get; private set; } = VirtualScreen.Centre;
+    public Vector2 MousePosition { get; private set; } = VirtualScreen.Centre;
 
     public VirtualAxes Axes { get; } = new();
 
@@ -68,8 +68,8 @@ public sealed class InputSystem : WorldSystem
         switch (report.Kind)
         {
             case Kind.Move:
-                Pointer = report.Value;
-                PointerMoved?.Invoke(Pointer);
+                MousePosition = report.Value;
+                PointerMoved?.Invoke(MousePosition);
                 break;
             case Kind.Scroll:
                 Scrolled?.Invoke(report.Value.Y);

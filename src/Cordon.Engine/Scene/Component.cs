@@ -44,6 +44,9 @@ public abstract partial class Component
     /// <summary>Takes this component off its node at the end of the frame.</summary>
     public void Remove() => World.RemoveLater(this);
 
+    /// <summary>As soon as it has a node, active or not.</summary>
+    internal virtual void Attached() { }
+
     internal void Create()
     {
         if (!created && !destroyed && Node is { IsActive: true })

@@ -11,6 +11,7 @@ public sealed partial class Node
     {
         component.Node = this;
         components.Add(component);
+        component.Attached();
         component.Create();
         component.SyncLife();
         return component;

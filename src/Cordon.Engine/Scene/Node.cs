@@ -131,6 +131,7 @@ public sealed partial class Node(string name)
             (Position, Rotation, Scale) = (worldPosition, worldRotation, worldScale);
         }
 
+        Widget?.Reparented(keepWorldPose);
         RefreshActive();
     }
 
