@@ -8,4 +8,6 @@ public sealed class GameContent(ContentFolder folder)
     public static GameContent Default { get; } = new(ContentFolder.Default);
 
     public ContentFolder Folder { get; } = folder;
+
+    public ClipLibrary Clips => field ??= new ClipLibrary(Folder);
 }
