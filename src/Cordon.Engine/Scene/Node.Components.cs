@@ -11,6 +11,7 @@ public sealed partial class Node
     {
         component.Node = this;
         components.Add(component);
+        HeardTouches |= component.HeardTouches();
         component.Attached();
         component.Create();
         component.SyncLife();

@@ -133,6 +133,7 @@ public sealed partial class Node(string name)
 
         Widget?.Reparented(keepWorldPose);
         RefreshActive();
+        AnnounceReparent();
     }
 
     private void Unlink()

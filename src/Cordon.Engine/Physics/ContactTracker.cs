@@ -1,0 +1,100 @@
+using nkast.Aether.Physics2D.Common;
+
+namespace Cordon.Engine;
+
+/// <summary>Compares what touches now with what touched a step ago and tells the components, once the solver is done.</summary>
+internal sealed class ContactTracker
+{
+    private readonly List<(Touch Touch, Contact Contact)> events = [];
+    private HashSet<Pair> touching = [];
+    private HashSet<Pair> touched = [];
+
+    /// <summary>Returns whether there is anything to deliver.</summary>
+    public bool Collect(SolverWorld solver)
+    {
+        (touching, touched) = (touched, touching);
+        touching.Clear();
+        events.Clear();
+        for (SolverContact link = solver.ContactList.Next; link != solver.ContactList; link = link.Next)
+        {
+            if (link.IsTouching)
+            {
+                Note(link);
+            }
+        }
+
+        foreach (Pair ended in touched)
+        {
+            var contact = new Contact(ended.A, ended.B, Vector2.Zero, 0, Vector2.Zero, Vector2.Zero);
+            events.Add((ended.IsTrigger ? Touch.TriggerExit : Touch.ContactExit, contact));
+        }
+
+        return events.Count > 0;
+    }
+
+    public void Deliver()
+    {
+        foreach ((Touch touch, Contact contact) in events)
+        {
+            Tell(touch, contact);
+            Tell(touch, contact.Reversed);
+        }
+    }
+
+    private static int HeardBy(Collider collider) => collider.Node.HeardTouches | (collider.Body?.Node.HeardTouches ?? 0);
+
+    private static void Tell(Touch touch, Contact contact)
+    {
+        Tell(contact.Own.Node, touch, contact);
+        if (contact.Own.Body is { } body && body.Node != contact.Own.Node)
+        {
+            Tell(body.Node, touch, contact);
+        }
+    }
+
+    private static void Tell(Node node, Touch touch, Contact contact)
+    {
+        for (int i = 0; (node.HeardTouches & (1 << (int)touch)) != 0 && i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsLive: true } listener)
+            {
+                listener.Begin();
+                World.Current.Guard(node, (listener, touch, contact), static call => call.listener.Hear(call.touch, call.contact));
+            }
+        }
+    }
+
+    private void Note(SolverContact link)
+    {
+        (var a, var b) = ((Collider)link.FixtureA.Tag, (Collider)link.FixtureB.Tag);
+        int heard = HeardBy(a) | HeardBy(b);
+        if (heard == 0)
+        {
+            return;
+        }
+
+        var pair = new Pair(a, b, a.IsTrigger || b.IsTrigger);
+        touching.Add(pair);
+        Touch touch = (pair.IsTrigger, touched.Remove(pair)) switch
+        {
+            (true, true) => Touch.TriggerStay,
+            (true, false) => Touch.TriggerEnter,
+            (false, true) => Touch.ContactStay,
+            (false, false) => Touch.ContactEnter,
+        };
+        if ((heard & (1 << (int)touch)) != 0)
+        {
+            link.GetWorldManifold(out SolverVector normal, out FixedArray2<SolverVector> points);
+            events.Add((touch, new Contact(a, b, -normal.ToEngine(), link.Manifold.PointCount, points[0].ToEngine(), points[1].ToEngine())));
+        }
+    }
+
+    /// <summary>The same pair whichever collider comes first.</summary>
+    private readonly record struct Pair(Collider A, Collider B, bool IsTrigger)
+    {
+        public bool Equals(Pair other) =>
+            IsTrigger == other.IsTrigger && ((A == other.A && B == other.B) || (A == other.B && B == other.A));
+
+        public override int GetHashCode() => A.GetHashCode() ^ B.GetHashCode();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Cordon.Engine;
+
+/// <summary>Where a ray met a collider. A ray that starts inside one hits it at its start, at distance 0.</summary>
+public readonly record struct RayHit(Collider Collider, Vector2 Point, Vector2 Normal, float Distance)
+{
+    public Node Node => Collider.Node;
+}
+
+/// <summary>Questions about the colliders as they stood after the last step. Triggers are left out unless asked for.</summary>
+public static class Physics
+{
+    /// <summary>Keeps an endless ray finite.</summary>
+    private const float LongestRay = 10_000;
+
+    /// <summary>Fills the buffer with the nearest hits, nearest first, and returns how many there are.</summary>
+    public static int Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask, Span<RayHit> hits, bool triggers = false)
+    {
+        direction = direction.Unit();
+        length = MathF.Min(length, LongestRay);
+        Vector2 end = origin + direction * length;
+        int count = 0;
+        foreach (Collider collider in Near(new Box(Vector2.Min(origin, end), Vector2.Max(origin, end)), mask))
+        {
+            if ((triggers || !collider.IsTrigger) && collider.Cast(origin, direction, length, out RayHit hit))
+            {
+                count = InsertByDistance(hits, count, hit);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The nearest hit.</summary>
+    public static bool Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask, out RayHit hit, bool triggers = false)
+    {
+        hit = default;
+        return Raycast(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers) > 0;
+    }
+
+    public static int Linecast(Vector2 from, Vector2 to, LayerMask mask, Span<RayHit> hits, bool triggers = false) =>
+        Raycast(from, to - from, Vector2.Distance(from, to), mask, hits, triggers);
+
+    public static bool Linecast(Vector2 from, Vector2 to, LayerMask mask, out RayHit hit, bool triggers = false) =>
+        Raycast(from, to - from, Vector2.Distance(from, to), mask, out hit, triggers);
+
+    /// <summary>Fills the buffer with colliders that reach into a circle and returns how many there are.</summary>
+    public static int OverlapCircle(Vector2 centre, float radius, LayerMask mask, Span<Collider> found, bool triggers = false)
+    {
+        int count = 0;
+        foreach (Collider collider in Near(new Box(centre, centre).Grow(radius), mask))
+        {
+            if (count < found.Length && (triggers || !collider.IsTrigger)
+                && Vector2.Distance(collider.ClosestPoint(centre), centre) <= radius)
+            {
+                found[count++] = collider;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>A collider that holds the point, or null.</summary>
+    public static Collider? OverlapPoint(Vector2 point, LayerMask mask, bool triggers = false)
+    {
+        Collider found = null!;
+        return OverlapCircle(point, 0, mask, new Span<Collider>(ref found), triggers) > 0 ? found : null;
+    }
+
+    private static List<Collider> Near(Box area, LayerMask mask)
+    {
+        PhysicsWorld physics = World.Current.System<PhysicsWorld>();
+        physics.Candidates.Clear();
+        physics.BroadPhase.Gather(area, mask, physics.Candidates);
+        return physics.Candidates;
+    }
+
+    private static int InsertByDistance(Span<RayHit> hits, int count, RayHit hit)
+    {
+        int place = count;
+        while (place > 0 && hits[place - 1].Distance > hit.Distance)
+        {
+            place--;
+        }
+
+        if (place == hits.Length)
+        {
+            return count;
+        }
+
+        count = Math.Min(count + 1, hits.Length);
+        hits[place..(count - 1)].CopyTo(hits[(place + 1)..]);
+        hits[place] = hit;
+        return count;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Cordon.Engine;
+
+/// <summary>
+/// Steps the solver and keeps bodies and nodes in agreement. During a step, nodes stand at their bodies' poses;
+/// for the rest of the frame they stand between the last two, which is where they are drawn.
+/// </summary>
+public sealed class PhysicsWorld : WorldSystem
+{
+    /// <summary>Units a second squared: light for a man of 10 units, so that a gravity scale of 5 is a hard fall.</summary>
+    public const float Gravity = 20;
+
+    private readonly ContactTracker contacts = new();
+    private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, AutoClearForces = true };
+    private long solverTicks;
+
+    public PhysicsWorld()
+    {
+        // Continuous collision allocates in every step; thick ground does its job instead.
+        Settings.ContinuousPhysics = false;
+        Settings.MaxPolygonVertices = Collider.MaxCorners;
+        BroadPhase = new LayeredBroadPhase(Layers);
+        Solver = new SolverWorld(BroadPhase) { Gravity = new SolverVector(0, -Gravity) };
+        Solver.ContactManager.ContactFilter = static (a, b) => !((Collider)a.Tag).Ignores((Collider)b.Tag);
+        Solver.ContactManager.PreSolve = LetTriggersPass;
+        Anchor = Solver.CreateBody();
+    }
+
+    public LayerMatrix Layers { get; } = new();
+
+    /// <summary>The time spent inside the solver since the world began.</summary>
+    public TimeSpan SolverTime => Stopwatch.GetElapsedTime(0, solverTicks);
+
+    internal SolverWorld Solver { get; }
+    internal LayeredBroadPhase BroadPhase { get; }
+
+    /// <summary>What a joint holds on to when it is fixed to the world.</summary>
+    internal SolverBody Anchor { get; }
+
+    internal List<Body> Bodies { get; } = [];
+    internal List<Collider> Colliders { get; } = [];
+    internal List<Joint> WaitingJoints { get; } = [];
+    internal List<Joint> BreakableJoints { get; } = [];
+
+    /// <summary>Scratch space for queries.</summary>
+    internal List<Collider> Candidates { get; } = [];
+
+    /// <summary>Set when a body comes or gets a new parent: parents must be posed before their children.</summary>
+    internal bool BodyOrderIsStale { get; set; }
+
+    protected internal override void BeginStep() => ShowBodies(1);
+
+    protected internal override void Step()
+    {
+        foreach (Collider collider in CollectionsMarshal.AsSpan(Colliders))
+        {
+            collider.FollowNode();
+        }
+
+        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        {
+            body.BeforeSolve();
+        }
+
+        WaitingJoints.RemoveAll(static joint => joint.TryConnect());
+
+        long start = Stopwatch.GetTimestamp();
+        Solver.Step(Clock.StepTime, ref iterations);
+        solverTicks += Stopwatch.GetTimestamp() - start;
+
+        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        {
+            body.AfterSolve();
+        }
+
+        if (contacts.Collect(Solver))
+        {
+            ShowBodies(1);
+            contacts.Deliver();
+        }
+
+        // A break handler may switch any joint, so the list can shrink by more than one.
+        for (int i = BreakableJoints.Count - 1; i >= 0; i = Math.Min(i, BreakableJoints.Count) - 1)
+        {
+            BreakableJoints[i].BreakIfOverloaded();
+        }
+    }
+
+    protected internal override void AfterSteps() => ShowBodies(World.Clock.StepBlend);
+
+    // The solver's own sensors allocate for every overlap test, so a trigger is a solid shape whose contacts are not solved.
+    private static void LetTriggersPass(SolverContact contact, ref Manifold previous) =>
+        contact.Enabled = !((Collider)contact.FixtureA.Tag).IsTrigger && !((Collider)contact.FixtureB.Tag).IsTrigger;
+
+    private void ShowBodies(float blend)
+    {
+        if (BodyOrderIsStale)
+        {
+            BodyOrderIsStale = false;
+            Bodies.Sort(static (a, b) => a.Generation - b.Generation);
+        }
+
+        // Two passes: posing a parent moves its children's nodes, which must not pass for a move made by code.
+        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        {
+            body.FollowNode();
+        }
+
+        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        {
+            body.Show(blend);
+        }
+    }
+}

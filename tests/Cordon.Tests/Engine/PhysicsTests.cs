@@ -1,0 +1,229 @@
+namespace Cordon.Tests;
+
+public sealed class PhysicsTests : WorldTest
+{
+    private BoxCollider Floor() => Spawn("Floor", new Vector2(0, -5)).Add(new BoxCollider { Size = new Vector2(200, 10) });
+
+    private Body Crate(Vector2 position, float gravityScale = 1)
+    {
+        Node node = Spawn("Crate", position);
+        node.Add(new BoxCollider());
+        return node.Add(new Body { GravityScale = gravityScale });
+    }
+
+    [Fact]
+    public void AMovingBodyIsDrawnEvenlyAndStepsSeeItsTruePose()
+    {
+        Body body = Crate(Vector2.Zero, gravityScale: 0);
+        body.Velocity = new Vector2(6, 0);
+        body.Node.Add(new StepHook(() => AssertNear(body.Position, body.Node.Position)));
+        World.RunFrames(3);
+        for (int i = 0; i < 12; i++)
+        {
+            float before = body.Node.Position.X;
+            World.RunFrame();
+            Assert.Equal(0.1f, body.Node.Position.X - before, 3);
+        }
+    }
+
+    [Fact]
+    public void MassInertiaAndGravityScaleHoldForAnOffCentreShape()
+    {
+        Node node = Spawn("Limb");
+        Body body = node.Add(new Body { Mass = 10, Inertia = 5, GravityScale = 5, AngularDrag = 0 });
+        node.Add(new CapsuleCollider { Offset = new Vector2(0, -3) });
+        body.AddForce(new Vector2(500, 0));
+        body.AddTorque(250);
+        World.RunFrames(2);
+        AssertNear(new Vector2(1, -5 * PhysicsWorld.Gravity * Clock.StepTime), body.Velocity);
+        Assert.Equal(Maths.ToDegrees, body.AngularVelocity, 1);
+    }
+
+    [Theory]
+    [InlineData(BodyKind.Dynamic)]
+    [InlineData(BodyKind.Kinematic)]
+    public void MoveToAndTurnToArriveInOneStep(BodyKind kind)
+    {
+        Body body = Crate(Vector2.Zero);
+        body.Node.Get<Collider>().Offset = Vector2.One;
+        body.Kind = kind;
+        body.MoveTo(new Vector2(1, 1));
+        body.TurnTo(350);
+        World.RunFrames(2);
+        AssertNear(new Vector2(1, 1), body.Position, 0.01f);
+        Assert.Equal(-10, body.Rotation, 1);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void RidersKeepTheirPlaceAndFreeBodiesFollowOnlyMovesMadeByCode()
+    {
+        Body free = Crate(new Vector2(0, 9), gravityScale: 0);
+        Body carrier = Crate(Vector2.Zero, gravityScale: 0);
+        Body rider = Crate(new Vector2(2, 0));
+        rider.Kind = BodyKind.Kinematic;
+        rider.Node.SetParent(carrier.Node);
+        free.Node.SetParent(carrier.Node);
+        carrier.Velocity = new Vector2(0, -5);
+        World.RunFrames(31);
+        Assert.Equal(new Vector2(2, 0), rider.Node.LocalPosition);
+        AssertNear(new Vector2(0, 9), free.Node.Position);
+
+        carrier.Velocity = Vector2.Zero;
+        World.RunFrames(3);
+        carrier.Node.Position += new Vector2(50, 0);
+        carrier.Node.LocalScale = new Vector2(-1, 1);
+        World.RunFrames(3);
+        AssertNear(new Vector2(50, 9), free.Position);
+        Assert.Same(rider.Node, Physics.OverlapPoint(carrier.Position - new Vector2(2, 0), LayerMask.All)?.Node);
+    }
+
+    [Fact]
+    public void AColliderFollowsItsMirroredNodeAndChangesBodyWithItsParent()
+    {
+        Body body = Crate(Vector2.Zero, gravityScale: 0);
+        Node arm = body.Node.AddChild("Arm");
+        Collider blade = arm.Add(new PolygonCollider(new(2, 0), new(2, 1), new(4, 0)));
+        arm.LocalScale = new Vector2(-1, 1);
+        World.RunFrames(2);
+        Assert.True(Physics.Raycast(new Vector2(-3, 5), -Vector2.UnitY, 10, LayerMask.All, out RayHit hit));
+        AssertNear(new Vector2(-3, 0.5f), hit.Point);
+        AssertNear(new Vector2(-4, 0), blade.ClosestPoint(new Vector2(-9, 0)));
+        Assert.Same(body, blade.Body);
+
+        body.Simulated = false;
+        Assert.Null(Physics.OverlapPoint(new Vector2(-2.5f, 0.2f), LayerMask.All));
+        arm.SetParent(null);
+        Assert.Same(blade, Physics.OverlapPoint(new Vector2(-2.5f, 0.2f), LayerMask.All));
+    }
+
+    [Fact]
+    public void RaysComeNearestFirstHitAtPointBlankAndSkipTriggersAndOtherLayers()
+    {
+        foreach (float x in new[] { 9, 0, 12, 6 })
+        {
+            Spawn($"At {x}", new Vector2(x, 0)).Add(new CircleCollider());
+        }
+
+        Spawn("Trigger", new Vector2(2, 0)).Add(new BoxCollider { IsTrigger = true });
+        Spawn("Elsewhere", new Vector2(4, 0)).Add(new BoxCollider()).Node.Layer = 5;
+        var hits = new RayHit[3];
+        Assert.Equal(3, Physics.Raycast(Vector2.Zero, new Vector2(3, 0), 50, LayerMask.Of(0), hits));
+        Assert.Equal([0, 5.5, 8.5], hits.Select(hit => Math.Round(hit.Distance, 2)));
+        Assert.Equal(3, Physics.Linecast(Vector2.Zero, new Vector2(5, 0), LayerMask.All, hits, triggers: true));
+    }
+
+    [Fact]
+    public void TouchesEnterOnceSurviveARefitAndExitWhenAColliderGoes()
+    {
+        Collider floor = Floor();
+        Body body = Crate(new Vector2(0, 2));
+        Listener listener = body.Node.Add(new Listener());
+        Collider area = Spawn("Area").Add(new BoxCollider { IsTrigger = true, Size = new Vector2(20) });
+        World.RunSeconds(2);
+        floor.Node.Layer = 3;
+        World.RunSeconds(1);
+        area.Node.Destroy();
+        World.RunFrames(3);
+        floor.Enabled = false;
+        World.RunSeconds(1);
+        Assert.Equal(["trigger Area", "contact Floor 1", "left Area", "lost Floor"], listener.Heard);
+        Assert.True(body.Position.Y < -5, "A sleeping body must fall when its floor goes.");
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("pair", true)]
+    [InlineData("group", true)]
+    [InlineData("matrix", true)]
+    public void IgnoredCollidersPassThrough(string ignoredBy, bool falls)
+    {
+        Collider floor = Floor();
+        Collider crate = Crate(Vector2.UnitY).Node.Get<Collider>();
+        World.RunSeconds(1);
+        crate.Ignore(floor, ignoredBy == "pair");
+        crate.Group = floor.Group = ignoredBy == "group" ? this : null;
+        if (ignoredBy == "matrix")
+        {
+            Layers.Install(World);
+            crate.Node.Layer = Layers.Grip;
+        }
+
+        World.RunSeconds(1);
+        Assert.Equal(falls, crate.Node.Position.Y < 0);
+    }
+
+    [Fact]
+    public void AHingeKeepsItsLimitsComesBackWithItsBodyAndBreaksOnce()
+    {
+        Body arm = Crate(Vector2.Zero);
+        HingeJoint hinge = arm.Node.Add(new HingeJoint { Anchor = new Vector2(-2, 0), Limits = (-30, 10), BreakForce = 2000 });
+        int breaks = 0;
+        hinge.Broke += () => breaks++;
+        World.RunFrames(2);
+        arm.Simulated = false;
+        World.RunFrames(2);
+        arm.Simulated = true;
+        World.RunSeconds(2);
+        Assert.InRange(arm.Rotation, -33, -29);
+
+        arm.AddForce(new Vector2(9000, -9000));
+        World.RunSeconds(2);
+        Assert.Equal((1, false), (breaks, hinge.Enabled));
+        Assert.True(arm.Position.Length() > 10);
+    }
+
+    [Fact]
+    public void SteppingAllocatesNothing()
+    {
+        Floor();
+        Body body = Crate(Vector2.UnitY);
+        body.Node.Add(new Listener());
+        Node arm = body.Node.AddChild("Arm");
+        arm.Add(new CapsuleCollider { IsTrigger = true });
+        body.Node.Add(new StepHook(() =>
+        {
+            arm.LocalRotation += 1;
+            body.Velocity = Vector2.UnitX;
+            Physics.Raycast(body.Position, -Vector2.UnitY, 5, LayerMask.All, out _);
+        }));
+        World.RunSeconds(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        World.RunSeconds(2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(65)]
+    [InlineData(50_001)]
+    public void AJobVisitsEveryIndexOnce(int count)
+    {
+        int[] visits = new int[count];
+        Jobs.Run(new CountJob(visits), count);
+        Assert.DoesNotContain(visits, visit => visit != 1);
+    }
+
+    private readonly struct CountJob(int[] visits) : IParallelJob
+    {
+        public void Execute(int index) => visits[index]++;
+    }
+
+    private sealed class StepHook(Action action) : Component
+    {
+        protected override void OnStep() => action();
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnContactEnter(Contact contact) => Heard.Add($"contact {contact.Node.Name} {contact.Normal.Y:0}");
+
+        protected override void OnContactExit(Contact contact) => Heard.Add($"lost {contact.Node.Name}");
+
+        protected override void OnTriggerEnter(Collider other) => Heard.Add($"trigger {other.Node.Name}");
+
+        protected override void OnTriggerExit(Collider other) => Heard.Add($"left {other.Node.Name}");
+    }
+}
