@@ -15,6 +15,7 @@ public static class CordonGame
                 Version = typeof(CordonGame).Assembly.GetName().Version!.ToString(3),
             },
         };
+        Layers.Install(world);
         RegisterScenes(world.Scenes, options.Content);
         world.Scenes.Open(SceneNames.Menu);
         return world;
