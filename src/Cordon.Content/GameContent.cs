@@ -10,4 +10,8 @@ public sealed class GameContent(ContentFolder folder)
     public ContentFolder Folder { get; } = folder;
 
     public ClipLibrary Clips => field ??= new ClipLibrary(Folder);
+
+    public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
+
+    public MusicLibrary Music => field ??= new MusicLibrary(Folder);
 }
