@@ -16,7 +16,6 @@ public static class CordonGame
             },
         };
         Layers.Install(world);
-        world.Interface.ButtonClicked += _ => Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Click);
         RegisterScenes(world.Scenes, options.Content);
         world.Scenes.Open(SceneNames.Menu);
         return world;
@@ -28,17 +27,14 @@ public static class CordonGame
         scenes.Register(SceneNames.Menu, scene =>
         {
             scenes.DismissSurvivors();
-            scene.Add(AudioBuilder.Handler(content.Sounds));
         });
         scenes.Register(SceneNames.FirstBase, scene =>
         {
             scenes.DismissSurvivors();
             Survivors.Build(scene, content);
-            scene.Add(AudioBuilder.MusicPlayer(content));
         });
         scenes.Register(SceneNames.Base, scene =>
         {
-            scene.Add(AudioBuilder.MusicPlayer(content));
         });
     }
 }

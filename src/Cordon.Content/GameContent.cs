@@ -11,7 +11,9 @@ public sealed class GameContent(ContentFolder folder)
 
     public ClipLibrary Clips => field ??= new ClipLibrary(Folder);
 
-    public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
+    public ArtLibrary Art => field ??= new ArtLibrary(Folder.FullPath("art"));
 
-    public MusicLibrary Music => field ??= new MusicLibrary(Folder);
+    /// <summary>Every item, weapons included.</summary>
+    public Table<ItemDefinition> Items => field ??= new Table<ItemDefinition>(
+        new(Folder.ReadTable<ItemDefinition>("items").Concat(Folder.ReadTable<ItemDefinition>("weapons"))));
 }

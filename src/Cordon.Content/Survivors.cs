@@ -9,20 +9,20 @@ public sealed class Survivors
     {
         this.scene = scene;
         Content = content;
+        Items = new ItemTemplates(content);
 
         // First in the scene, so that the manager has started before anything that relies on it.
         Manager = AddRoot(new Node("Operator") { Tag = Tags.Player }).Add(new OPERATOR_Manager());
-        Audio = AddRoot(AudioBuilder.Handler(content.Sounds));
+        Manager.Pockets = Manager.Node.AddChild("Pockets");
+        Manager.Node.Add(new PlayerInventory());
         Services = AddRoot(new Node("Services"));
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
     }
 
     public GameContent Content { get; }
+    public ItemTemplates Items { get; }
     public OPERATOR_Manager Manager { get; }
-
-    /// <summary>The node of the sound banks and their pool.</summary>
-    public Node Audio { get; }
 
     /// <summary>The node for managers that have no place in the world.</summary>
     public Node Services { get; }

@@ -12,4 +12,8 @@ public static partial class Tags
     public const string Store = "Store";
     public const string MainCamera = "MainCamera";
     public const string AudioHandler = "Audio_Handler";
+    public const string WindZone = "WindZone";
+    public const string ShockwaveEmitter = "Weapon_Shockwave_Emitter";
+    public const string ShockwaveMax = "Weapon_Shockwave_Max";
+    public const string ShockwaveMin = "Weapon_Shockwave_Min";
 }

@@ -1,0 +1,26 @@
+#pragma warning disable //-
+namespace Cordon.Game;
+
+/// <summary>Receives the operator a second after the base has come up.</summary>
+public sealed class Base_Manager : Component
+{
+    public List<Node> OPERATOR_Spawn_Locations = [];
+
+    protected override void OnStart() => After(1, Arrive);
+
+    private void Arrive()
+    {
+        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+        //+        manager.Clean_Up_CAs();
+        if (OPERATOR_Spawn_Locations.Count > 0)
+        {
+            manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;
+            //+            manager.ResetIKs();
+        }
+
+        if (!manager.fakeloading)
+        {
+            //+            UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
+        }
+    }
+}

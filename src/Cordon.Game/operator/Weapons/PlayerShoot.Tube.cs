@@ -1,0 +1,93 @@
+#pragma warning disable //-
+namespace Cordon.Game;
+
+public sealed partial class PlayerShoot
+{
+    /// <summary>Moves one cartridge from the rig or the pockets into the tube. The loading clip calls it once per round.</summary>
+    public void SingleLoad()
+    {
+        if (Current_Magazine is not { } tube)
+        {
+            return;
+        }
+
+        List<Bullet> candidates = CartridgesAtHand();
+        if (!tube.IsFull && candidates.Find(round => Fits(round) && !round.Item.HasUnits) is { } taken)
+        {
+            Node holder = taken.Node.Parent!;
+            tube.Load(taken);
+            holder.Find<Magazine>()?.Unlist(taken);
+            holder.Find<Bullet>()?.Item.Recount();
+        }
+        else
+        {
+            if (!tube.IsFull && candidates.Count == 0)
+            {
+                NotifyNoAmmo();
+            }
+
+            EndTubeLoad();
+        }
+
+        if (tube.IsFull)
+        {
+            EndTubeLoad();
+        }
+
+        Feed();
+    }
+
+    private static List<Bullet> CartridgesAtHand() =>
+    [
+        .. Operator.ItemsAtHand
+            .SelectMany(item => item.Node.AllInTree<Bullet>())
+            .Where(round => round.Node.Parent!.Find<PlayerShoot>() is null),
+    ];
+
+    private IEnumerator<Wait> TopUpTube()
+    {
+        Player_Animator.SetBool("ReloadCheck", true);
+        isReloading = true;
+        if (!CartridgesAtHand().Exists(Fits))
+        {
+            NotifyNoAmmo();
+        }
+        else if (Current_Magazine is { IsFull: false })
+        {
+            Player_Animator.Trigger("Load");
+        }
+
+        yield return Wait.Seconds(loadTime);
+        isReloading = false;
+    }
+
+    private IEnumerator<Wait> ReloadTube()
+    {
+        (isShooting, isLoadable, isReloading) = (false, false, true);
+        Player_Animator.SetBool("ReloadCheck", true);
+        List<Bullet> candidates = CartridgesAtHand();
+        if (candidates.Exists(Fits))
+        {
+            Player_Animator.Trigger("Reload");
+            Reload_TIME = reloadTime;
+        }
+        else if (candidates.Count > 0)
+        {
+            NotifyNoAmmo();
+        }
+
+        yield return Wait.Seconds(Reload_TIME);
+        (isShooting, isLoadable, isReloading) = (false, true, false);
+    }
+
+    private void EndTubeLoad()
+    {
+        Player_Animator.SetBool("ReloadCheck", false);
+        (isShooting, isLoadable, isReloading) = (false, true, false);
+    }
+
+    private void NotifyNoAmmo()
+    {
+        //+        Operator.Notify("I GOT NO AMMO LEFT!", "   ", caliber, ToastColours.OutOfAmmo, 5);
+    }
+}
