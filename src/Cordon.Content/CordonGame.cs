@@ -16,6 +16,7 @@ public static class CordonGame
             },
         };
         Layers.Install(world);
+        world.Interface.ButtonClicked += _ => Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Click);
         RegisterScenes(world.Scenes, options.Content);
         world.Scenes.Open(SceneNames.Menu);
         return world;
@@ -27,14 +28,17 @@ public static class CordonGame
         scenes.Register(SceneNames.Menu, scene =>
         {
             scenes.DismissSurvivors();
+            scene.Add(AudioBuilder.Handler(content.Sounds));
         });
         scenes.Register(SceneNames.FirstBase, scene =>
         {
             scenes.DismissSurvivors();
             Survivors.Build(scene, content);
+            scene.Add(AudioBuilder.MusicPlayer(content));
         });
         scenes.Register(SceneNames.Base, scene =>
         {
+            scene.Add(AudioBuilder.MusicPlayer(content));
         });
     }
 }

@@ -16,4 +16,8 @@ public sealed class GameContent(ContentFolder folder)
     /// <summary>Every item, weapons included.</summary>
     public Table<ItemDefinition> Items => field ??= new Table<ItemDefinition>(
         new(Folder.ReadTable<ItemDefinition>("items").Concat(Folder.ReadTable<ItemDefinition>("weapons"))));
+
+    public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
+
+    public MusicLibrary Music => field ??= new MusicLibrary(Folder);
 }

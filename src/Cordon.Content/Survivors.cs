@@ -15,6 +15,7 @@ public sealed class Survivors
         Manager = AddRoot(new Node("Operator") { Tag = Tags.Player }).Add(new OPERATOR_Manager());
         Manager.Pockets = Manager.Node.AddChild("Pockets");
         Manager.Node.Add(new PlayerInventory());
+        Audio = AddRoot(AudioBuilder.Handler(content.Sounds));
         Services = AddRoot(new Node("Services"));
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
@@ -23,6 +24,9 @@ public sealed class Survivors
     public GameContent Content { get; }
     public ItemTemplates Items { get; }
     public OPERATOR_Manager Manager { get; }
+
+    /// <summary>The node of the sound banks and their pool.</summary>
+    public Node Audio { get; }
 
     /// <summary>The node for managers that have no place in the world.</summary>
     public Node Services { get; }

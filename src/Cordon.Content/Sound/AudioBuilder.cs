@@ -3,7 +3,7 @@ namespace Cordon.Content;
 /// <summary>Builds the nodes that make sound.</summary>
 public static class AudioBuilder
 {
-    /// <summary>The banks and the pool of sources. A world needs one, and it should survive scene changes.</summary>
+    /// <summary>The banks and the pool of sources. A world needs exactly one at a time.</summary>
     public static Node Handler(SoundLibrary sounds)
     {
         SoundBanks banks = sounds.Banks;
@@ -28,6 +28,22 @@ public static class AudioBuilder
         });
         return node;
     }
+
+    /// <summary>The music of one scene. It finds its buttons on the interface hub.</summary>
+    public static Node MusicPlayer(GameContent content)
+    {
+        var node = new Node("MusicPlayer");
+        node.Add(new SimpleMusicPlayer
+        {
+            audioSource = node.Add(new SoundSource()),
+            musicTracks = content.Music.Tracks,
+            credit = content.Music.Credit,
+        });
+        return node;
+    }
+
+    /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
+    public static IReadOnlyList<SoundClip> AllClips(GameContent content) => [.. content.Sounds.All, .. content.Music.Tracks];
 
     /// <summary>A loop that sounds for as long as its node is active.</summary>
     public static Node Ambience(SoundClip loop)

@@ -3,17 +3,12 @@ namespace Cordon.Content;
 /// <summary>The tracks of content/music, as clips named by their titles. Loading synthesises nothing.</summary>
 public sealed class MusicLibrary
 {
-    private static readonly Lazy<MusicLibrary> Shipped = new(() => new MusicLibrary(ContentFolder.Default));
-
     public MusicLibrary(ContentFolder content)
     {
         Table<SoundRecipe> instruments = content.ReadTable<SoundRecipe>("music/instruments.yaml").Checked();
         Credit = content.Read<Album>("music/album.yaml").Credit;
         Tracks = [.. content.Files("music/tracks", ".yaml").Select(file => MakeClip(content.Read<Score>(file), instruments))];
     }
-
-    /// <summary>The music that ships with the game.</summary>
-    public static MusicLibrary Default => Shipped.Value;
 
     public string Credit { get; }
 
@@ -22,7 +17,8 @@ public sealed class MusicLibrary
     private static SoundClip MakeClip(Score score, Table<SoundRecipe> instruments)
     {
         Check(score, instruments);
-        return new SoundClip(score.Title, Performance.FramesOf(score), channels: 2, () => new Performance(score, instruments).Render());
+        int frames = Performance.FramesOf(score);
+        return new SoundClip(score.Title, frames, channels: 2, () => new Performance(score, instruments).Render());
     }
 
     private static void Check(Score score, Table<SoundRecipe> instruments)
@@ -46,7 +42,7 @@ public sealed class MusicLibrary
 
     private sealed record Album
     {
-        /// <summary>Names the music's authors, in front of every title.</summary>
+        /// <summary>Names the music's authors, directly in front of the hyphen of every title.</summary>
         public required string Credit { get; init; }
     }
 }

@@ -5,8 +5,6 @@ public sealed class SoundLibrary
 {
     private const string RecipeFolder = "sounds/recipes";
 
-    private static readonly Lazy<SoundLibrary> Shipped = new(() => new SoundLibrary(ContentFolder.Default));
-
     private readonly Dictionary<string, SoundClip[]> clips = [];
 
     public SoundLibrary(ContentFolder content)
@@ -19,9 +17,6 @@ public sealed class SoundLibrary
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
         All = Clips([.. banked.Union(recipes.Keys)]);
     }
-
-    /// <summary>The sounds that ship with the game. Clips never change, so all worlds share them.</summary>
-    public static SoundLibrary Default => Shipped.Value;
 
     public SoundBanks Banks { get; }
 

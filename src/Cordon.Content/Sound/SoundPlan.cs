@@ -12,7 +12,7 @@ internal sealed class SoundPlan
     private const float ScatterPitch = 0.25f;
 
     private readonly List<Stroke> strokes = [];
-    private readonly IReadOnlyDictionary<string, SoundRecipe> recipes;
+    private readonly Table<SoundRecipe> recipes;
     private readonly SoundRecipe recipe;
     private readonly Random random;
     private readonly float jitter;
@@ -20,7 +20,7 @@ internal sealed class SoundPlan
 
     /// <param name="pitch">Multiplies every frequency, to play a note.</param>
     /// <param name="held">Seconds for which that note is held.</param>
-    public SoundPlan(IReadOnlyDictionary<string, SoundRecipe> recipes, string name, int variation, float pitch = 1f, float held = 0f)
+    public SoundPlan(Table<SoundRecipe> recipes, string name, int variation, float pitch = 1f, float held = 0f)
     {
         this.recipes = recipes;
         recipe = recipes[name];

@@ -4,7 +4,8 @@ namespace Cordon.Content;
 /// <param name="Start">Seconds into the sound.</param>
 /// <param name="Gain">Decibels.</param>
 /// <param name="Held">Seconds from its start for which a sustained layer is held.</param>
-internal readonly record struct Stroke(SoundLayer Layer, float Start, float Pitch, float Stretch, float Gain, float Held, int Seed)
+internal readonly record struct Stroke(
+    SoundLayer Layer, float Start, float Pitch, float Stretch, float Gain, float Held, int Seed)
 {
     public float Attack => Layer.Attack * Stretch;
 

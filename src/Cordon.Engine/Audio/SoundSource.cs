@@ -17,7 +17,7 @@ public sealed class SoundSource : Component
     /// <summary>What the next <see cref="Play()"/> plays.</summary>
     public SoundClip? Clip { get; set; }
 
-    /// <summary>Plays whenever the source becomes live.</summary>
+    /// <summary>Plays when the source starts, and again whenever it is switched back on.</summary>
     public bool AutoPlay { get; set; }
 
     /// <summary>From 0 to 1.</summary>
@@ -75,9 +75,15 @@ public sealed class SoundSource : Component
         controls.Paused = false;
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnStart()
     {
         if (AutoPlay)
+            Play();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (AutoPlay && HasStarted)
             Play();
     }
 

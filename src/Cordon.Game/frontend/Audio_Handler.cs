@@ -65,7 +65,8 @@ public sealed class Audio_Handler : Component
 
     protected override void OnStart() => Published.Set(this);
 
-    private static SoundClip? At(IReadOnlyList<SoundClip> bank, int index) => index >= 0 && index < bank.Count ? bank[index] : null;
+    private static SoundClip? At(IReadOnlyList<SoundClip> bank, int index) =>
+        index >= 0 && index < bank.Count ? bank[index] : null;
 
     private void PlayNextStep(IReadOnlyList<SoundClip> steps, ref int index)
     {

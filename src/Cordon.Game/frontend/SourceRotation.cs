@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-/// <summary>A fixed set of sources for short sounds: the first idle one is taken, and when all are busy they take turns.</summary>
+/// <summary>Sources for short sounds: the first idle one is taken, and when all are busy they take turns.</summary>
 public sealed class SourceRotation
 {
     private readonly List<SoundSource> audioSources = [];

@@ -75,7 +75,8 @@ public sealed class AudioTests : WorldTest
     public void A_din_never_clips_allocates_nothing_and_leaves_a_tail_that_dies()
     {
         var random = new Random(1);
-        var noise = new SoundClip("noise", 4000, 1, () => [.. Enumerable.Range(0, 4000).Select(_ => random.NextSingle() * 2 - 1)]);
+        float[] samples = [.. Enumerable.Range(0, 4000).Select(_ => random.NextSingle() * 2 - 1)];
+        var noise = new SoundClip("noise", samples.Length, 1, () => samples);
         noise.Prepare();
         SoundSource source = Source(heard: true);
         source.Reverb = true;

@@ -7,7 +7,7 @@ public sealed class SoundBankTests : WorldTest
 
     public SoundBankTests()
     {
-        Node node = World.Scenes.Active.Add(AudioBuilder.Handler(SoundLibrary.Default));
+        Node node = World.Scenes.Active.Add(AudioBuilder.Handler(GameContent.Default.Sounds));
         World.RunFrame();
         handler = node.Get<Audio_Handler>();
         sources = node.Get<AudioSource_Pool_Manager>().audioSources;

@@ -1,0 +1,142 @@
+namespace Cordon.Game;
+
+/// <summary>Plays track after track, with a fade at every change. Its controls are on the interface hub.</summary>
+public sealed class SimpleMusicPlayer : Component
+{
+    private const float StartDelay = 1.5f;
+
+    public required SoundSource audioSource;
+    public IReadOnlyList<SoundClip> musicTracks = [];
+
+    /// <summary>Names the music's authors, in front of the track's title.</summary>
+    public string credit = "";
+
+    public Sprite? pause_sprite;
+    public Sprite? play_sprite;
+    public Button? nextButton;
+    public Button? pauseButton;
+    public Button? stopButton;
+    public Label? Title;
+    public float fadeDuration = 1f;
+    public bool playRandom = true;
+    public float maxvolume = 0.5f;
+
+    private Routine? fadeOut;
+
+    public static SimpleMusicPlayer? sharedinstace => Published.Find<SimpleMusicPlayer>();
+
+    public int currentTrackIndex { get; private set; }
+
+    /// <summary>Paused or stopped by the player.</summary>
+    public bool isPaused { get; private set; }
+
+    public bool isFading => fadeOut is { IsRunning: true };
+
+    public void PlayTrack(int index)
+    {
+        if (musicTracks.Count == 0)
+            return;
+        audioSource.Clip = musicTracks[index];
+        isPaused = false;
+        Run(FadeIn(audioSource, fadeDuration));
+    }
+
+    public void PlayNextTrack()
+    {
+        if (isFading || musicTracks.Count == 0)
+            return;
+        // A random step of less than the whole list reaches every other track equally often.
+        int step = playRandom ? World.Dice.Between(1, musicTracks.Count) : 1;
+        currentTrackIndex = (currentTrackIndex + step) % musicTracks.Count;
+        fadeOut = Run(FadeOutAndNext(audioSource, fadeDuration));
+    }
+
+    public void TogglePause()
+    {
+        if (isPaused)
+            audioSource.Resume();
+        else
+            audioSource.Pause();
+        isPaused = !isPaused;
+        ShowPauseFace();
+    }
+
+    public void StopMusic()
+    {
+        fadeOut?.Stop();
+        fadeOut = Run(FadeOutAndStop(audioSource, fadeDuration));
+    }
+
+    public void setMusicPlayerVolume(float volume) => audioSource.Volume = maxvolume = volume;
+
+    protected override void OnStart()
+    {
+        setMusicPlayerVolume(World.Store.GetFloat(Keys.MusicVolume, maxvolume));
+        Published.Set(this);
+        Run(LateInitialization());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!audioSource.IsPlaying && !isPaused && audioSource.Clip is not null)
+            PlayNextTrack();
+    }
+
+    // The hub's buttons outlive this player's scene.
+    protected override void OnDestroy()
+    {
+        nextButton?.Clicked.Remove(PlayNextTrack);
+        pauseButton?.Clicked.Remove(TogglePause);
+        stopButton?.Clicked.Remove(StopMusic);
+    }
+
+    private IEnumerator<Wait> LateInitialization()
+    {
+        yield return Wait.Seconds(StartDelay);
+        nextButton?.Clicked.Add(PlayNextTrack);
+        pauseButton?.Clicked.Add(TogglePause);
+        stopButton?.Clicked.Add(StopMusic);
+        currentTrackIndex = playRandom ? World.Dice.Between(0, musicTracks.Count) : 0;
+        PlayTrack(currentTrackIndex);
+    }
+
+    private IEnumerator<Wait> FadeIn(SoundSource source, float duration)
+    {
+        source.Volume = 0f;
+        source.Play();
+        for (float t = 0f; t < duration; t += Clock.FrameTime)
+        {
+            source.Volume = t / duration * maxvolume;
+            yield return Wait.Frame;
+        }
+
+        source.Volume = maxvolume;
+        Title?.Text = $"{credit}- {source.Clip?.Name}";
+        ShowPauseFace();
+    }
+
+    private IEnumerator<Wait> FadeOutAndNext(SoundSource source, float duration) =>
+        FadeOut(source, duration, () => PlayTrack(currentTrackIndex));
+
+    private IEnumerator<Wait> FadeOutAndStop(SoundSource source, float duration) => FadeOut(source, duration, () =>
+    {
+        isPaused = true;
+        ShowPauseFace();
+    });
+
+    private static IEnumerator<Wait> FadeOut(SoundSource source, float duration, Action then)
+    {
+        float from = source.Volume;
+        for (float t = 0f; t < duration; t += Clock.FrameTime)
+        {
+            source.Volume = from * (1f - t / duration);
+            yield return Wait.Frame;
+        }
+
+        source.Volume = 0f;
+        source.Stop();
+        then();
+    }
+
+    private void ShowPauseFace() => (pauseButton?.Node.Widget as Image)?.Sprite = isPaused ? play_sprite : pause_sprite;
+}

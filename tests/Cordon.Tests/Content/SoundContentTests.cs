@@ -1,0 +1,86 @@
+namespace Cordon.Tests;
+
+public sealed class SoundContentTests : IDisposable
+{
+    private const string Track = """
+        title: Test
+        tempo: 60
+        order: [only]
+        players:
+          one: { instrument: tone }
+        sections:
+          only:
+            bars: 2
+            play:
+              one: A4 _ . C#5 | _ A3 . .
+        """;
+
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Every_clip_is_audible_distinct_unclipped_and_free_of_clicks_at_its_ends()
+    {
+        var seen = new HashSet<string>();
+        foreach (SoundClip clip in AudioBuilder.AllClips(new GameContent(ContentFolder.Default)))
+        {
+            int[] samples = [.. clip.Prepare().ToArray().Select(sample => (int)sample)];
+            int peak = samples.Max(Math.Abs);
+            Assert.True(peak is > 500 and < 30000, $"{clip.Name} peaks at {peak}");
+            Assert.True(Math.Abs(samples.Average()) < peak / 100.0, $"{clip.Name} is off centre");
+            Assert.True(seen.Add($"{samples.Length} {samples.Sum(sample => (long)Math.Abs(sample))}"), $"{clip.Name} is a copy");
+
+            // From the end round to the start: silence to silence, or for a loop a step like those around it.
+            int usual = samples[^200..].Zip(samples[^199..], (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(Math.Abs(samples[0] - samples[^1]) <= 2 * usual + 2, $"{clip.Name} clicks");
+            Assert.True(clip.Channels == 1 || clip.Length >= 60, $"{clip.Name} is short for a track");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.2f, 440)]
+    [InlineData(1.4f, 440)]
+    [InlineData(3.2f, 554)]
+    [InlineData(4.4f, 554)]
+    [InlineData(5.2f, 220)]
+    [InlineData(2.4f, 0)]
+    public void A_score_sounds_its_notes_ties_and_rests_in_tune_and_in_time(float second, int hz)
+    {
+        short[] stereo = LoadMusic(Track).Tracks[0].Prepare().ToArray();
+        int[] left = [.. Enumerable.Range((int)(second * Mixer.SampleRate), Mixer.SampleRate / 2).Select(i => stereo[2 * i])];
+        int cycles = left.Zip(left.Skip(1)).Count(pair => pair.First < 1000 && pair.Second >= 1000);
+        Assert.InRange(2 * cycles, hz - 2, hz + 2);
+    }
+
+    [Theory]
+    [InlineData("C#5", "H5", "test.yaml:10")]
+    [InlineData("bars: 2", "bars: 3", "test.yaml:10")]
+    [InlineData("one: A4", "two: A4", "test.yaml:10")]
+    [InlineData("[only]", "[other]", "test.yaml:3")]
+    [InlineData("instrument: tone", "instrument: harp", "test.yaml:5")]
+    public void A_bad_score_is_refused_at_load_with_its_line(string good, string bad, string place) =>
+        Assert.Contains(place, Assert.Throws<ContentException>(() => LoadMusic(Track.Replace(good, bad))).Message);
+
+    [Theory]
+    [InlineData("{ use: missing }", "layers.only.use")]
+    [InlineData("{ use: beep }", "using itself")]
+    [InlineData("{ at: -1 }", "negative")]
+    [InlineData("{ q: 0 }", "above 0")]
+    public void A_bad_recipe_is_refused_at_load_with_its_line(string layer, string complaint)
+    {
+        folder.Write("sounds/recipes/test.yaml", $"beep:\n  layers:\n    only: {layer}");
+        string message = Assert.Throws<ContentException>(() => new SoundLibrary(new ContentFolder(folder.Root))).Message;
+        Assert.Contains("test.yaml:3", message);
+        Assert.Contains(complaint, message);
+    }
+
+    private MusicLibrary LoadMusic(string track)
+    {
+        folder.Write("music/album.yaml", "credit: Test");
+        folder.Write("music/instruments.yaml", "tone: { layers: { only: { wave: sine, sustain: true } } }");
+        folder.Write("music/tracks/test.yaml", track);
+        return new MusicLibrary(new ContentFolder(folder.Root));
+    }
+}

@@ -1,0 +1,138 @@
+namespace Cordon.Tests;
+
+public sealed class MusicPlayerTests : WorldTest
+{
+    private const int TrackSeconds = 10;
+
+    private readonly Button next;
+    private readonly Button pause;
+    private readonly Button stop;
+    private readonly Label title = new();
+
+    public MusicPlayerTests()
+    {
+        Node panel = Spawn("Panel");
+        (next, pause, stop) = (NewButton(), NewButton(), NewButton());
+
+        Button NewButton() => panel.AddWidget("Button", new Image()).Node.Add(new Button());
+    }
+
+    [Fact]
+    public void A_track_fades_in_to_the_stored_volume_and_the_list_goes_round()
+    {
+        World.Store.SetFloat(Keys.MusicVolume, 0.8f);
+        SimpleMusicPlayer player = Player(tracks: 2, random: false);
+        World.RunSeconds(1.4f);
+        Assert.False(player.audioSource.IsPlaying);
+        World.RunSeconds(0.6f);
+        Assert.Equal(0.4f, player.audioSource.Volume, 0.03f);
+        World.RunSeconds(0.6f);
+        Assert.Equal((0.8f, "Band - 0"), (player.audioSource.Volume, title.Text));
+
+        next.Clicked.Invoke();
+        World.RunSeconds(0.5f);
+        Assert.Equal(0.4f, player.audioSource.Volume, 0.03f);
+        next.Clicked.Invoke();
+        World.RunSeconds(2);
+        Assert.Equal("Band - 1", title.Text);
+
+        World.RunSeconds(TrackSeconds + 1);
+        Assert.Equal("Band - 0", title.Text);
+    }
+
+    [Fact]
+    public void Random_order_reaches_every_track_and_never_repeats_one_at_once()
+    {
+        SimpleMusicPlayer player = Player(tracks: 3, random: true);
+        var played = new List<SoundClip?>();
+        for (int i = 0; i < 30; i++)
+        {
+            World.RunSeconds(2);
+            played.Add(player.audioSource.Clip);
+            next.Clicked.Invoke();
+        }
+
+        Assert.Equal(3, played.Distinct().Count());
+        Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void Pause_holds_the_track_and_after_a_stop_it_brings_the_next_one()
+    {
+        SimpleMusicPlayer player = Player(tracks: 3, random: false);
+        World.RunSeconds(2);
+        Press(pause, thenSeconds: 30);
+        AssertState(player, playing: false, track: 0);
+        Press(pause);
+        AssertState(player, playing: true, track: 0);
+        Press(stop, thenSeconds: 30);
+        AssertState(player, playing: false, track: 0);
+        Press(pause);
+        AssertState(player, playing: true, track: 1);
+
+        Press(stop);
+        Press(next);
+        AssertState(player, playing: true, track: 2);
+        World.RunSeconds(TrackSeconds);
+        AssertState(player, playing: true, track: 0);
+
+        Press(next, thenSeconds: 0.5f);
+        Press(stop, thenSeconds: 30);
+        AssertState(player, playing: false, track: 1);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Next_copes_with_a_short_list(int tracks, bool random)
+    {
+        SimpleMusicPlayer player = Player(tracks, random);
+        World.RunSeconds(3);
+        Press(next);
+        Assert.Equal(tracks > 0, player.audioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void A_player_that_is_gone_lets_go_of_the_buttons()
+    {
+        SimpleMusicPlayer player = Player(tracks: 2, random: false);
+        World.RunSeconds(3);
+        player.Node.Destroy();
+        World.RunFrame();
+        Press(pause);
+        Assert.False(player.isPaused);
+    }
+
+    private void AssertState(SimpleMusicPlayer player, bool playing, int track)
+    {
+        Assert.Equal((playing, track), (player.audioSource.IsPlaying, player.currentTrackIndex));
+        Assert.Same(playing ? player.pause_sprite : player.play_sprite, pause.Node.Get<Image>().Sprite);
+    }
+
+    private void Press(Button button, float thenSeconds = 3)
+    {
+        button.Clicked.Invoke();
+        World.RunSeconds(thenSeconds);
+    }
+
+    private SimpleMusicPlayer Player(int tracks, bool random)
+    {
+        Node node = Spawn("Music");
+        return node.Add(new SimpleMusicPlayer
+        {
+            audioSource = node.Add(new SoundSource()),
+            musicTracks = [.. Enumerable.Range(0, tracks).Select(Track)],
+            credit = "Band ",
+            playRandom = random,
+            pause_sprite = new Sprite("pause", default),
+            play_sprite = new Sprite("play", default),
+            nextButton = next,
+            pauseButton = pause,
+            stopButton = stop,
+            Title = title,
+        });
+
+        static SoundClip Track(int number) => new($"{number}", TrackSeconds * Mixer.SampleRate, 1, () => []);
+    }
+}
