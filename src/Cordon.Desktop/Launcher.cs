@@ -1,0 +1,72 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Cordon.Desktop;
+
+/// <summary>Runs the game for a player, and turns each reason that it cannot into one line and an exit code.</summary>
+internal static class Launcher
+{
+    public static int Play(string? dataFolder)
+    {
+        // The drawing and the first scene are made ready while the window opens.
+        ArtWorkers.Start();
+        var options = new GameOptions { Seed = Random.Shared.Next(), SurvivesFaults = true };
+        Task<GameSession> starting = Task.Run(() => new GameSession(dataFolder, options));
+        try
+        {
+            using var window = GameWindow.Open();
+            using GameSession session = starting.GetAwaiter().GetResult();
+            Play(window, session.World);
+            return 0;
+        }
+        catch (Exception fault) when (fault is WindowException or ContentException or DataFolderInUseException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(GameWindow window, World world)
+    {
+        using var input = new WindowInput(window, world.Input);
+        var pacer = new FramePacer();
+        bool shown = false;
+        world.Application.LinkRequested += OpenLink;
+        window.Loop(() =>
+        {
+            for (int due = pacer.TakeDueFrames(); due > 0 && !world.Application.HasQuit; due--)
+            {
+                world.RunFrame();
+            }
+
+            window.Show(world);
+            if (!shown)
+            {
+                shown = true;
+                Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+            }
+
+            pacer.WaitForNextFrame();
+            return !world.Application.HasQuit;
+        });
+        Log.Info($"Showed {pacer.PicturesPerSecond:0.0} frames a second.");
+    }
+
+    private static void OpenLink(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? link) || link.Scheme is not ("https" or "http"))
+        {
+            Log.Warning($"{address} is not a web address.");
+            return;
+        }
+
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception fault)
+        {
+            Log.Warning($"No browser could open {address}: {fault.Message}");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Cordon.Desktop;
+
+/// <summary>Paints a frame with the graphics device: light map, masks, the lit world, its light, then all that is unlit.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private const float LightMapScale = 0.25f;
+
+    private readonly GraphicsDevice device;
+    private readonly TextureAtlas atlas;
+    private readonly SpriteTextures sprites;
+    private readonly GlyphTextures glyphs;
+    private readonly QuadBatch batch;
+    private readonly ListRenderer lists;
+    private readonly SpriteEffect plain;
+    private readonly AlphaTestEffect cutOut;
+    private readonly RenderTarget2D lightMap;
+    private readonly Region light;
+
+    public FrameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new TextureAtlas(device);
+        sprites = new SpriteTextures(atlas);
+        glyphs = new GlyphTextures(atlas);
+        batch = new QuadBatch(device);
+        lists = new ListRenderer(device, batch, sprites, glyphs);
+        plain = new SpriteEffect(device);
+        cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
+        lightMap = new RenderTarget2D(device, (int)(VirtualScreen.Width * LightMapScale), (int)(VirtualScreen.Height * LightMapScale));
+        light = new Region(lightMap, Vector2.Zero, Vector2.One, OwnsTexture: true);
+    }
+
+    public void Render(Frame frame, Rectangle picture, bool isNewScene)
+    {
+        float scale = picture.Height / VirtualScreen.Height;
+        PrepareTextures(frame, scale, isNewScene);
+        device.RasterizerState = RenderStates.Clipped;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        if (frame.HasLightMap)
+        {
+            device.SetRenderTarget(lightMap);
+            device.Clear(ToColor(frame.Ambient * (1 / Frame.LightRange)));
+            lists.Draw(frame.Lights, LightMapScale, plain);
+            device.SetRenderTarget(null);
+        }
+
+        device.Viewport = new Viewport(device.PresentationParameters.Bounds);
+        device.Clear(picture == device.Viewport.Bounds ? ToColor(frame.Background) : Color.Black);
+        if (picture != device.Viewport.Bounds)
+        {
+            device.Viewport = new Viewport(picture);
+            device.Clear(ToColor(frame.Background));
+        }
+
+        cutOut.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
+        lists.Draw(frame.Masks, scale, cutOut, asMask: true);
+        lists.Draw(frame.Lit, scale, plain);
+        if (frame.HasLightMap)
+        {
+            batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
+            batch.Add(light, new Box(0, 0, picture.Width, picture.Height), DrawList.Whole, Color.White, Color.White);
+        }
+
+        lists.Draw(frame.Unlit, scale, plain);
+    }
+
+    public void Dispose()
+    {
+        sprites.Clear();
+        atlas.Dispose();
+        plain.Dispose();
+        cutOut.Dispose();
+        lightMap.Dispose();
+    }
+
+    private static Color ToColor(Colour colour) => new(colour.R, colour.G, colour.B);
+
+    private void PrepareTextures(Frame frame, float scale, bool isNewScene)
+    {
+        if (atlas.IsOverfull)
+        {
+            sprites.Clear();
+            glyphs.Clear();
+            atlas.Clear();
+        }
+
+        if (isNewScene)
+        {
+            sprites.BeginScene();
+        }
+
+        lists.Request(frame.Lights, LightMapScale);
+        lists.Request(frame.Masks, scale);
+        lists.Request(frame.Lit, scale);
+        lists.Request(frame.Unlit, scale);
+        foreach ((Sprite sprite, float artScale) in frame.Upcoming)
+        {
+            sprites.Request(sprite, artScale * scale, isSeen: false);
+        }
+
+        if (isNewScene)
+        {
+            sprites.DropUnused();
+        }
+
+        sprites.Upload();
+    }
+}

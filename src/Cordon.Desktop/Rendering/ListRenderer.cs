@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Blend = Cordon.Engine.Blend;
+
+namespace Cordon.Desktop;
+
+/// <summary>Draws a draw list into the device's viewport.</summary>
+internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, SpriteTextures sprites, GlyphTextures glyphs)
+{
+    private static readonly Quad Middle = new Box(DrawList.Whole.Centre, DrawList.Whole.Centre);
+
+    // Real pixels per virtual pixel.
+    private Vector2 scale;
+
+    public void Request(DrawList list, float pixelScale)
+    {
+        sprites.Request(Shapes.Square, 1, isSeen: true);
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            if (command.Sprite is not null)
+            {
+                sprites.Request(command.Sprite, command.Scale * pixelScale, isSeen: true);
+            }
+        }
+    }
+
+    public void Draw(DrawList list, float pixelScale, Effect effect, bool asMask = false)
+    {
+        scale = new Vector2(device.Viewport.Width, device.Viewport.Height) / VirtualScreen.Size;
+        Region white = sprites.RegionOf(Shapes.Square, 1);
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            BlendState blend = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
+            batch.Use(asMask
+                ? new QuadBatch.State(effect, RenderStates.NoColour, RenderStates.WriteMask, Scissor(command.Clip))
+                : new QuadBatch.State(effect, blend, RenderStates.For(command.Mask), Scissor(command.Clip)));
+            Color left = Premultiplied(command.Left, command.Blend);
+            Color right = Premultiplied(command.Right, command.Blend);
+            if (command.IsText)
+            {
+                DrawText(list.TextOf(command), command, left);
+            }
+            else if (command.Sprite is null)
+            {
+                batch.Add(white, ToPixels(command.Corners), Middle, left, right);
+            }
+            else
+            {
+                Region region = sprites.RegionOf(command.Sprite, command.Scale * pixelScale);
+                batch.Add(region, ToPixels(command.Corners), command.Source, left, right);
+            }
+        }
+
+        batch.Flush();
+    }
+
+    // With premultiplied colours, an alpha of zero adds without covering, so additive quads need no state of their own.
+    private static Color Premultiplied(Colour colour, Blend blend)
+    {
+        float alpha = Maths.Clamp01(colour.A);
+        return new Color(colour.R * alpha, colour.G * alpha, colour.B * alpha, blend == Blend.Additive ? 0 : alpha);
+    }
+
+    private void DrawText(ReadOnlySpan<char> text, in DrawCommand command, Color colour)
+    {
+        Vector2 pen = ToPixels(command.Corners.BottomLeft);
+        float size = command.Scale * scale.X;
+        foreach (char character in text)
+        {
+            if (!char.IsWhiteSpace(character) && !char.IsControl(character))
+            {
+                float x = MathF.Floor(pen.X);
+                int phase = Math.Min((int)((pen.X - x) * GlyphTextures.Phases), GlyphTextures.Phases - 1);
+                Glyph glyph = glyphs.Get(character, command.Weight, size, phase);
+                Vector2 topLeft = new Vector2(x, MathF.Round(pen.Y)) + glyph.Offset;
+                var place = new Box(topLeft.X, topLeft.Y + glyph.Size.Y, glyph.Size.X, -glyph.Size.Y);
+                batch.Add(glyph.Region, place, DrawList.Whole, colour, colour);
+            }
+
+            pen.X += Fonts.Shared.Advance(character, command.Weight) * size;
+        }
+    }
+
+    private Vector2 ToPixels(Vector2 point) => new Vector2(point.X, VirtualScreen.Height - point.Y) * scale;
+
+    private Quad ToPixels(in Quad quad) =>
+        new(ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), ToPixels(quad.TopLeft));
+
+    private Rectangle Scissor(Box clip)
+    {
+        Vector2 low = Vector2.Round(ToPixels(clip.Min));
+        Vector2 high = Vector2.Round(ToPixels(clip.Max));
+        Viewport view = device.Viewport;
+        return new Rectangle(view.X + (int)low.X, view.Y + (int)high.Y, (int)(high.X - low.X), (int)(low.Y - high.Y));
+    }
+}

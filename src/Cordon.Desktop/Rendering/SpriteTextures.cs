@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Cordon.Desktop;
+
+/// <summary>
+/// The sprites' pixels, at the levels they are seen at. While a level is being drawn in the background another stands in;
+/// only a sprite with no pixels at all holds up the frame.
+/// </summary>
+internal sealed class SpriteTextures(TextureAtlas atlas)
+{
+    // Bytes of background work uploaded in one frame.
+    private const int UploadBudget = 1 << 20;
+
+    private readonly Dictionary<Sprite, Entry> entries = [];
+    private readonly List<Level> pending = [];
+    private readonly List<Level> urgent = [];
+    private int scene;
+
+    public void Request(Sprite sprite, float pixelsPerArtUnit, bool isSeen)
+    {
+        if (!entries.TryGetValue(sprite, out Entry? entry))
+        {
+            entries[sprite] = entry = new Entry();
+        }
+
+        entry.Scene = scene;
+        int number = Rasteriser.LevelFor(sprite, pixelsPerArtUnit);
+        Level level = entry.Find(number) ?? Order(sprite, entry, number, inBackground: !isSeen || entry.Nearest(number) is not null);
+        if (isSeen && level.Region is null && entry.Nearest(number) is null && !urgent.Contains(level))
+        {
+            urgent.Add(level);
+        }
+    }
+
+    /// <summary>Makes everything that was requested as seen ready to draw.</summary>
+    public void Upload()
+    {
+        if (urgent.Count > 0)
+        {
+            DrawUrgent();
+        }
+
+        int budget = UploadBudget;
+        for (int i = pending.Count - 1; i >= 0 && budget > 0; i--)
+        {
+            if (pending[i].Pixels.IsValueCreated)
+            {
+                budget -= Upload(pending[i]);
+            }
+        }
+    }
+
+    public Region RegionOf(Sprite sprite, float pixelsPerArtUnit) =>
+        entries[sprite].Nearest(Rasteriser.LevelFor(sprite, pixelsPerArtUnit))!.Region!;
+
+    /// <summary>From now on, only sprites that are requested again count as in use.</summary>
+    public void BeginScene() => scene++;
+
+    /// <summary>Frees the large textures that the present scene has not asked for.</summary>
+    public void DropUnused() => Drop(entry => entry.Scene != scene && entry.Levels.Exists(l => l.Region is not { OwnsTexture: false }));
+
+    public void Clear() => Drop(_ => true);
+
+    private Level Order(Sprite sprite, Entry entry, int number, bool inBackground)
+    {
+        var level = new Level(number, new Lazy<SKBitmap>(() => Rasteriser.Draw(sprite, number, border: true)));
+        entry.Levels.Add(level);
+        pending.Add(level);
+        if (inBackground)
+        {
+            ArtWorkers.Add(() => _ = level.Pixels.Value);
+        }
+
+        return level;
+    }
+
+    private void DrawUrgent()
+    {
+        // A fault stays in its lazy value and surfaces, unwrapped, in the upload.
+        Task.WhenAll(urgent.Select(level => Task.Run(() => level.Pixels.Value))).ContinueWith(all => all.Exception).Wait();
+        urgent.ForEach(level => Upload(level));
+        urgent.Clear();
+    }
+
+    private int Upload(Level level)
+    {
+        using SKBitmap pixels = level.Pixels.Value;
+        level.Region = atlas.Add(pixels);
+        pending.Remove(level);
+        return pixels.ByteCount;
+    }
+
+    private void Drop(Func<Entry, bool> isDropped)
+    {
+        foreach ((Sprite sprite, Entry entry) in entries.Where(pair => isDropped(pair.Value)).ToList())
+        {
+            entries.Remove(sprite);
+            foreach (Level level in entry.Levels)
+            {
+                pending.Remove(level);
+                if (level.Region is { OwnsTexture: true })
+                {
+                    level.Region.Texture.Dispose();
+                }
+            }
+        }
+    }
+
+    private sealed class Level(int number, Lazy<SKBitmap> pixels)
+    {
+        public int Number { get; } = number;
+        public Lazy<SKBitmap> Pixels { get; } = pixels;
+        public Region? Region { get; set; }
+    }
+
+    private sealed class Entry
+    {
+        public List<Level> Levels { get; } = [];
+        public int Scene { get; set; }
+
+        public Level? Find(int number)
+        {
+            foreach (Level level in Levels)
+            {
+                if (level.Number == number)
+                {
+                    return level;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>The closest level that has been uploaded.</summary>
+        public Level? Nearest(int number)
+        {
+            Level? best = null;
+            foreach (Level level in Levels)
+            {
+                if (level.Region is not null && (best is null || Math.Abs(level.Number - number) < Math.Abs(best.Number - number)))
+                {
+                    best = level;
+                }
+            }
+
+            return best;
+        }
+    }
+}

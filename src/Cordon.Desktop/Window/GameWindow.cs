@@ -1,0 +1,129 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Cordon.Desktop;
+
+/// <summary>A resizable window that shows the virtual screen as large as fits, between black bars.</summary>
+public sealed class GameWindow : Microsoft.Xna.Framework.Game
+{
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
+
+    private readonly Frame frame = new();
+    private FrameRenderer renderer = null!;
+    private Func<bool>? pass;
+    private Scene? scene;
+
+    private GameWindow()
+    {
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.Title = "Cordon";
+    }
+
+    private Rectangle Picture
+    {
+        get
+        {
+            Rectangle all = GraphicsDevice.PresentationParameters.Bounds;
+            float scale = MathF.Min(all.Width / VirtualScreen.Width, all.Height / VirtualScreen.Height);
+            int width = Math.Max(1, (int)MathF.Round(VirtualScreen.Width * scale));
+            int height = Math.Max(1, (int)MathF.Round(VirtualScreen.Height * scale));
+            return new Rectangle((all.Width - width) / 2, (all.Height - height) / 2, width, height);
+        }
+    }
+
+    /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
+    public static GameWindow Open()
+    {
+        const string NoDisplay = "Cordon needs a display and found none: start it from a desktop session, or set DISPLAY.";
+        ArtWorkers.Start();
+        try
+        {
+            var window = new GameWindow();
+            if (!HasDisplay())
+            {
+                throw new WindowException(NoDisplay);
+            }
+
+            window.RunOneFrame();
+            return window;
+        }
+        catch (Exception fault) when (fault is not WindowException)
+        {
+            string reason = fault.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new WindowException(
+                HasDisplay() ? $"Cordon needs OpenGL and could not start it: install a graphics driver. ({reason})" : NoDisplay,
+                fault);
+        }
+    }
+
+    /// <summary>Calls back, with the window's events handled in between, until it answers false or the window is closed.</summary>
+    public void Loop(Func<bool> eachPass)
+    {
+        pass = eachPass;
+        Run();
+    }
+
+    public void Show(World world)
+    {
+        IsMouseVisible = world.Application.ShowsSystemCursor;
+        Paint(world);
+        GraphicsDevice.Present();
+        Sdl.PumpEvents();
+    }
+
+    /// <summary>The pixels that the window really draws for the world as it is now.</summary>
+    public SKBitmap Capture(World world)
+    {
+        Paint(world);
+        Rectangle all = GraphicsDevice.PresentationParameters.Bounds;
+        byte[] pixels = new byte[all.Width * all.Height * 4];
+        GraphicsDevice.GetBackBufferData(pixels);
+        var bitmap = new SKBitmap(all.Width, all.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        pixels.CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    internal Vector2 ToVirtual(int x, int y)
+    {
+        Rectangle picture = Picture;
+        var share = new Vector2((x + 0.5f - picture.Left) / picture.Width, (picture.Bottom - y - 0.5f) / picture.Height);
+        return Vector2.Clamp(share, Vector2.Zero, Vector2.One) * VirtualScreen.Size;
+    }
+
+    protected override void LoadContent() => renderer = new FrameRenderer(GraphicsDevice);
+
+    protected override void Update(GameTime gameTime)
+    {
+        FrameworkDispatcher.Update();
+        if (pass?.Invoke() == false)
+        {
+            Exit();
+        }
+    }
+
+    // Pictures are drawn by Show, when the caller has one.
+    protected override bool BeginDraw() => false;
+
+    protected override void UnloadContent() => renderer.Dispose();
+
+    // Without a display SDL does not fail: it falls back to a driver that shows nothing.
+    private static bool HasDisplay() => Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");
+
+    private void Paint(World world)
+    {
+        world.System<GraphicsSystem>().Compose(frame);
+        renderer.Render(frame, Picture, isNewScene: scene != world.Scenes.Active);
+        scene = world.Scenes.Active;
+    }
+}
