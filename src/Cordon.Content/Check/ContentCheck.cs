@@ -1,0 +1,65 @@
+using System.Reflection;
+
+namespace Cordon.Content;
+
+/// <summary>Loads all content, builds every scene and applies every rule, gathering the faults instead of stopping at one.</summary>
+public sealed class ContentCheck
+{
+    private const int FramesPerScene = 5;
+
+    private readonly GameContent content;
+    private readonly List<string> faults = [];
+
+    private ContentCheck(GameContent content) => this.content = content;
+
+    public static IReadOnlyList<string> Run(GameContent content)
+    {
+        var check = new ContentCheck(content);
+        check.Attempt("start", check.CheckAll);
+        return [.. check.faults.Distinct()];
+    }
+
+    private void CheckAll()
+    {
+        using World world = CordonGame.Start(new GameOptions { Content = content });
+        foreach (PropertyInfo library in typeof(GameContent).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            Attempt(library.Name, () => library.GetValue(content));
+        }
+
+        foreach (string scene in world.Scenes.Names.Append(SceneNames.FirstBase))
+        {
+            Attempt($"scene {scene}", () => Visit(world, scene));
+        }
+
+        foreach (Type rule in typeof(IContentRule).Assembly.GetTypes().Where(t => t.IsClass && t.IsAssignableTo(typeof(IContentRule))))
+        {
+            Attempt(rule.Name, () => faults.AddRange(((IContentRule)Activator.CreateInstance(rule)!).Check(content)));
+        }
+    }
+
+    private static void Visit(World world, string scene)
+    {
+        if (world.Scenes.Survivors.Roots.Count == 0 && scene is not (SceneNames.Menu or SceneNames.FirstBase))
+        {
+            Visit(world, SceneNames.FirstBase);
+        }
+
+        world.Scenes.Open(scene);
+        world.RunFrames(FramesPerScene);
+        world.System<GraphicsSystem>().Compose(new Frame());
+    }
+
+    private void Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception thrown)
+        {
+            Exception fault = thrown is TargetInvocationException { InnerException: { } inner } ? inner : thrown;
+            faults.Add(fault is ContentException ? fault.Message : $"{what}: {fault}");
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Cordon.Playtest;
+
+public sealed record PlayOptions
+{
+    public bool InWindow { get; init; }
+    public int Seed { get; init; }
+
+    /// <summary>Null for a fresh folder that is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Where pictures and states are written; null to skip them.</summary>
+    public string? OutputFolder { get; init; }
+}

@@ -1,0 +1,73 @@
+using System.CommandLine;
+using Cordon.Desktop;
+
+namespace Cordon.Playtest;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays, checks and draws the real game.") { RunVerb(), CheckVerb(), SheetVerb() };
+        try
+        {
+            return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception fault)
+        {
+            bool isPlain = fault is PlaytestException or ContentException or WindowException or DataFolderInUseException;
+            Console.Error.WriteLine(isPlain ? fault.Message : fault);
+            return 1;
+        }
+    }
+
+    private static Command RunVerb()
+    {
+        var file = new Argument<string>("FILE") { Description = "The script; see docs/playtests.md" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window, at the game's own pace" };
+        var seed = new Option<int>("--seed");
+        var dataFolder = new Option<string?>("--data-dir") { Description = "Use this data folder instead of a fresh one" };
+        var output = new Option<string>("--out") { Description = "Where pictures and states go", DefaultValueFactory = _ => "out" };
+        var verb = new Command("run", "Plays a script from the title screen.") { file, window, seed, dataFolder, output };
+        verb.SetAction(given =>
+        {
+            var options = new PlayOptions
+            {
+                InWindow = given.GetValue(window),
+                Seed = given.GetValue(seed),
+                DataFolder = given.GetValue(dataFolder),
+                OutputFolder = given.GetValue(output),
+            };
+            Playthrough.Run(options, play => ScriptRunner.Run(play, given.GetRequiredValue(file)));
+            Console.WriteLine($"{given.GetValue(file)}: passed");
+        });
+        return verb;
+    }
+
+    private static Command CheckVerb()
+    {
+        var verb = new Command("check", "Loads all content and every scene, and applies the content rules.");
+        verb.SetAction(_ =>
+        {
+            IReadOnlyList<string> faults = ContentCheck.Run(GameContent.Default);
+            Console.WriteLine(faults.Count == 0 ? "The content is sound." : string.Join('\n', faults));
+            return Math.Sign(faults.Count);
+        });
+        return verb;
+    }
+
+    private static Command SheetVerb()
+    {
+        var what = new Argument<string[]>("WHAT") { Description = Vocabulary.All.Sheets.Usage, Arity = ArgumentArity.OneOrMore };
+        var output = new Option<string>("--out") { Description = "The PNG file to write", Required = true };
+        var verb = new Command("sheet", "Draws things side by side, to be looked at.") { what, output };
+        verb.SetAction(given =>
+        {
+            var words = new Words(given.GetRequiredValue(what));
+            using var sheet = new Sheet();
+            Vocabulary.All.Sheets[words.Text()](sheet, words);
+            words.End();
+            sheet.Save(given.GetRequiredValue(output));
+        });
+        return verb;
+    }
+}
