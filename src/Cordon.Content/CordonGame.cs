@@ -15,6 +15,7 @@ public static class CordonGame
                 Version = typeof(CordonGame).Assembly.GetName().Version!.ToString(3),
             },
         };
+        world.Interface.TextMetrics = Fonts.Shared;
         Layers.Install(world);
         world.Interface.ButtonClicked += _ => Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Click);
         RegisterScenes(world.Scenes, options.Content);

@@ -5,6 +5,9 @@ public sealed record PlayOptions
     public bool InWindow { get; init; }
     public int Seed { get; init; }
 
+    /// <summary>Whether a shot that shows next to nothing fails the run.</summary>
+    public bool RefusesBlankShots { get; init; }
+
     /// <summary>Null for a fresh folder that is deleted afterwards.</summary>
     public string? DataFolder { get; init; }
 

@@ -28,7 +28,7 @@ public sealed partial class Playthrough
 
     public void Point(Vector2 at)
     {
-        World.Input.MoveMouse(at);
+        World.Input.MovePointer(at);
         Frames(1);
     }
 

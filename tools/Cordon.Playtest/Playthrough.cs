@@ -24,6 +24,7 @@ public sealed partial class Playthrough : IDisposable
     }
 
     public World World => session!.World;
+    public bool RefusesBlankShots => options.RefusesBlankShots;
     public bool KeepsOutput => options.OutputFolder is not null;
 
     /// <summary>Every line logged so far.</summary>

@@ -27,12 +27,14 @@ internal static class Program
         var seed = new Option<int>("--seed");
         var dataFolder = new Option<string?>("--data-dir") { Description = "Use this data folder instead of a fresh one" };
         var output = new Option<string>("--out") { Description = "Where pictures and states go", DefaultValueFactory = _ => "out" };
-        var verb = new Command("run", "Plays a script from the title screen.") { file, window, seed, dataFolder, output };
+        var noBlank = new Option<bool>("--no-blank") { Description = "Fail when a shot is blank" };
+        var verb = new Command("run", "Plays a script from the title screen.") { file, window, seed, dataFolder, output, noBlank };
         verb.SetAction(given =>
         {
             var options = new PlayOptions
             {
                 InWindow = given.GetValue(window),
+                RefusesBlankShots = given.GetValue(noBlank),
                 Seed = given.GetValue(seed),
                 DataFolder = given.GetValue(dataFolder),
                 OutputFolder = given.GetValue(output),

@@ -10,20 +10,24 @@ public sealed class GraphicsSystem : WorldSystem
     private readonly Camera standIn = new Node("Camera").Add(new Camera());
     private int serial;
 
-    /// <summary>Raised after the world is drawn, to draw over it.</summary>
-    public event Action<DrawList>? Overlay;
-
     internal List<Camera> Cameras { get; } = [];
     internal List<AmbientLight> AmbientLights { get; } = [];
     internal CameraDirector Director { get; } = new();
     internal Camera MainCamera => Cameras.Count > 0 ? Cameras[^1] : standIn;
 
+    /// <summary>The picture that the player sees.</summary>
     public void Compose(Frame frame)
+    {
+        ComposeWorld(frame, MainCamera.Projection);
+        World.Interface.Draw(frame.Unlit);
+    }
+
+    /// <summary>The world alone, from any point of view.</summary>
+    public void ComposeWorld(Frame frame, in Projection projection)
     {
         frame.Clear();
         frame.Background = MainCamera.Background;
         frame.Ambient = AmbientLights.Count > 0 ? AmbientLights[^1].Light : Colour.White;
-        Projection projection = MainCamera.Projection;
         Cull(frame, projection);
         foreach (Sighting sighting in seen)
         {
@@ -34,7 +38,6 @@ public sealed class GraphicsSystem : WorldSystem
         }
 
         (frame.Unlit.Blend, frame.Unlit.Mask) = (Blend.Normal, MaskInteraction.None);
-        Overlay?.Invoke(frame.Unlit);
     }
 
     internal int NextSerial() => serial++;

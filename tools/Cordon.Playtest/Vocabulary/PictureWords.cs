@@ -18,11 +18,6 @@ internal sealed class PictureWords : IVocabulary
         words.Steps.Add("shot NAME", (play, given) => Shot(play, given.Text()));
         words.Steps.Add("strip NAME COUNT EVERY [TARGET [HEIGHT]]", Strip);
         words.Steps.Add("state NAME", (play, given) => State(play, given.Text()));
-        words.Probes.Add("blank", (play, _) =>
-        {
-            using SKBitmap picture = play.Picture();
-            return picture.Pixels.Distinct().Take(FewestColours).Count() < FewestColours;
-        });
         words.Sheets.Add("art PREFIX...", (sheet, given) =>
         {
             foreach (Sprite sprite in given.Rest().DefaultIfEmpty("").SelectMany(GameContent.Default.Art.StartingWith))
@@ -38,6 +33,10 @@ internal sealed class PictureWords : IVocabulary
         {
             using SKBitmap picture = play.Picture();
             Png.Save(picture, play.OutputPath($"{name}.png"));
+            if (play.RefusesBlankShots && picture.Pixels.Distinct().Take(FewestColours).Count() < FewestColours)
+            {
+                throw new PlaytestException("the picture is blank");
+            }
         }
         else
         {

@@ -1,0 +1,23 @@
+using Cordon.Playtest;
+
+namespace Cordon.Tests;
+
+public sealed class WholeGameTests
+{
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "playtests");
+
+    public static TheoryData<string> Scripts => [.. Directory.GetFiles(Folder, "*.play").Select(path => Path.GetFileName(path)).Order()];
+
+    [Fact]
+    public void The_shipped_content_is_sound()
+    {
+        IReadOnlyList<string> faults = ContentCheck.Run(GameContent.Default);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    [Trait("Category", "Slow")]
+    public void Playtest_passes(string script) =>
+        Playthrough.Run(new PlayOptions(), play => ScriptRunner.Run(play, Path.Combine(Folder, script)));
+}
