@@ -33,7 +33,7 @@ public sealed class ContentFolder(string root)
     public Table<T> ReadTable<T>(string fileOrFolder)
     {
         var all = new MapValue(new SourceLine(fileOrFolder, 1), []);
-        foreach (var file in Directory.Exists(FullPath(fileOrFolder)) ? Files(fileOrFolder, Yaml) : [fileOrFolder])
+        foreach (var file in Path.HasExtension(fileOrFolder) ? [fileOrFolder] : Files(fileOrFolder, Yaml))
         {
             foreach (var (name, entry) in MapValue.From(Parse(file), "").Entries)
                 all.Add(name, entry);
