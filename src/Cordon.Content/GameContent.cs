@@ -8,7 +8,6 @@ public sealed class GameContent(ContentFolder folder)
     public static GameContent Default { get; } = new(ContentFolder.Default);
 
     public ContentFolder Folder { get; } = folder;
-    public ArtLibrary Art => field ??= new ArtLibrary(Folder.FullPath("art"));
 
     public ClipLibrary Clips => field ??= new ClipLibrary(Folder);
 
