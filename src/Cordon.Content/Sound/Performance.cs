@@ -18,13 +18,32 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
     private readonly float barSeconds = score.Beats * 60f / score.Tempo;
     private readonly float[] stereo = new float[2 * FramesOf(score)];
     private readonly float[] hallSend = new float[FramesOf(score)];
-    private readonly Dictionary<(string Instrument, int Semitones, float Held), float[]> sounded = [];
     private readonly Random random = new(0);
 
     public static int FramesOf(Score score) =>
         Samples.In(score.Order.Sum(name => score.Sections[name].Bars) * score.Beats * 60f / score.Tempo + TailSeconds);
 
     public float[] Render()
+    {
+        // Each different note is made once and then laid down wherever it occurs.
+        foreach (var alike in Notes().GroupBy(played => (played.Player, played.Note.Semitones, Held(played.Player, played.Note))))
+        {
+            (ScorePlayer player, int semitones, float held) = alike.Key;
+            var plan = new SoundPlan(instruments, player.Instrument, variation: 0, MathF.Pow(2f, semitones / 12f), held);
+            using var sound = new Scratch(plan.Frames);
+            plan.RenderInto(sound.Span);
+            foreach ((_, Note note) in alike)
+                Play(sound.Span, player, note);
+        }
+
+        new Reverb(HallDecaySeconds, HallSize).AddTo(stereo, hallSend, HallLevel);
+        Samples.FadeOut(stereo, 2 * Samples.In(TailSeconds));
+        Samples.Normalise(stereo, PeakDecibels);
+        return stereo;
+    }
+
+    /// <summary>Every note of the piece, its start counted from the first bar.</summary>
+    private IEnumerable<(ScorePlayer Player, Note Note)> Notes()
     {
         int firstBar = 0;
         foreach (ScoreSection section in score.Order.Select(name => score.Sections[name]))
@@ -34,22 +53,20 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
                 for (int bar = 0; bar < section.Bars; bar += phrase.Bars)
                 {
                     foreach (Note note in phrase.Notes)
-                        Play(score.Players[player], note, firstBar + bar);
+                        yield return (score.Players[player], note with { Start = firstBar + bar + note.Start });
                 }
             }
             firstBar += section.Bars;
         }
-
-        new Reverb(HallDecaySeconds, HallSize).AddTo(stereo, hallSend, HallLevel);
-        Samples.FadeOut(stereo, 2 * Samples.In(TailSeconds));
-        Samples.Normalise(stereo, PeakDecibels);
-        return stereo;
     }
 
-    private void Play(ScorePlayer player, Note note, int firstBar)
+    /// <summary>Seconds. What is struck rings the same whatever the note's length.</summary>
+    private float Held(ScorePlayer player, Note note) =>
+        instruments[player.Instrument].Layers.Values.Any(layer => layer.Sustain) ? note.Length * barSeconds : 0f;
+
+    private void Play(ReadOnlySpan<float> samples, ScorePlayer player, Note note)
     {
-        float[] samples = Sound(player.Instrument, note);
-        float start = (firstBar + note.Start) * barSeconds + LooseSeconds * random.NextSingle();
+        float start = note.Start * barSeconds + LooseSeconds * random.NextSingle();
         float gain = Decibels.ToGain(player.Gain) * note.Strength * (1f - LooseStrength * random.NextSingle());
         float pan = player.Pan + player.Spread * note.Side;
         Add(samples, start, gain, pan, player.Reverb);
@@ -61,19 +78,7 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
         }
     }
 
-    private float[] Sound(string instrument, Note note)
-    {
-        // What is struck rings the same whatever the note's length, so it is made once for each pitch.
-        float held = instruments[instrument].Layers.Values.Any(layer => layer.Sustain) ? note.Length * barSeconds : 0f;
-        if (!sounded.TryGetValue((instrument, note.Semitones, held), out float[]? samples))
-        {
-            samples = new SoundPlan(instruments, instrument, variation: 0, MathF.Pow(2f, note.Semitones / 12f), held).Render();
-            sounded[(instrument, note.Semitones, held)] = samples;
-        }
-        return samples;
-    }
-
-    private void Add(float[] samples, float seconds, float gain, float pan, float reverb)
+    private void Add(ReadOnlySpan<float> samples, float seconds, float gain, float pan, float reverb)
     {
         int start = Samples.In(seconds);
         (float right, float left) = MathF.SinCos((Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f);

@@ -9,7 +9,7 @@ internal static class Samples
     public static float Signed(this Random random) => 2f * random.NextSingle() - 1f;
 
     /// <summary>Scales the buffer so that its peak is at the given level.</summary>
-    public static void Normalise(float[] samples, float decibels)
+    public static void Normalise(Span<float> samples, float decibels)
     {
         float peak = 1e-9f;
         foreach (float sample in samples)
@@ -19,7 +19,7 @@ internal static class Samples
             samples[i] *= gain;
     }
 
-    public static void FadeOut(float[] samples, int count)
+    public static void FadeOut(Span<float> samples, int count)
     {
         for (int i = 0; i < Math.Min(count, samples.Length); i++)
             samples[^(i + 1)] *= (float)i / count;

@@ -39,9 +39,18 @@ internal sealed class SoundPlan
     public float[] Render()
     {
         var sum = new float[Frames];
+        RenderInto(sum);
+        return sum;
+    }
+
+    /// <param name="sum"><see cref="Frames"/> samples of silence.</param>
+    public void RenderInto(Span<float> sum)
+    {
         foreach (Stroke stroke in strokes)
         {
-            float[] samples = StrokeRenderer.Render(stroke);
+            using var scratch = new Scratch(Samples.In(stroke.Duration));
+            Span<float> samples = scratch.Span;
+            StrokeRenderer.Render(samples, stroke);
             if (IsLoop && stroke.Layer.Sustain)
                 samples = CloseSeam(samples, stroke.Layer.Wave is Wave.Noise or Wave.Crackle);
             int start = Samples.In(stroke.Start);
@@ -55,7 +64,6 @@ internal sealed class SoundPlan
         if (!IsLoop)
             Samples.FadeOut(sum, Samples.In(EndFadeSeconds));
         Samples.Normalise(sum, recipe.Level);
-        return sum;
     }
 
     private void Add(SoundRecipe part, float start, float pitch, float stretch, float gain)
@@ -82,7 +90,7 @@ internal sealed class SoundPlan
     private float Stray(float fraction) => 1f + random.Signed() * fraction;
 
     /// <summary>Blends what runs past the loop's end into its start. Noise adds up by power, a tone by amplitude.</summary>
-    private float[] CloseSeam(float[] samples, bool noisy)
+    private Span<float> CloseSeam(Span<float> samples, bool noisy)
     {
         int seam = Math.Min(Samples.In(SeamSeconds), Math.Min(Frames, samples.Length - Frames));
         for (int i = 0; i < seam; i++)
@@ -93,7 +101,7 @@ internal sealed class SoundPlan
         return samples[..Frames];
     }
 
-    private void Saturate(float[] sum)
+    private void Saturate(Span<float> sum)
     {
         if (recipe.Drive <= 0f)
             return;
@@ -102,7 +110,7 @@ internal sealed class SoundPlan
             sum[i] = MathF.Tanh(sum[i]);
     }
 
-    private void RemoveOffset(float[] sum)
+    private void RemoveOffset(Span<float> sum)
     {
         var filter = new DcRemovalFilter(0.997);
         // A loop goes round once first, so that the filter meets its start as it left its end.

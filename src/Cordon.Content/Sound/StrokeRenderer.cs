@@ -10,17 +10,15 @@ internal static class StrokeRenderer
 
     private const double FlatQ = 0.707;
 
-    public static float[] Render(Stroke stroke)
+    public static void Render(Span<float> samples, Stroke stroke)
     {
         var random = new Random(stroke.Seed);
-        var samples = new float[Samples.In(stroke.Duration)];
         Waves.Fill(samples, stroke, random);
         if (stroke.Layer.Bands.Length > 0)
-            samples = KeepBands(samples, stroke);
+            KeepBands(samples, stroke);
         Cut(samples, stroke);
         Shape(samples, stroke, random);
         Samples.Normalise(samples, stroke.Gain);
-        return samples;
     }
 
     /// <summary>The part of <paramref name="factor"/> reached at a frame: quickly at first, then settling.</summary>
@@ -36,9 +34,9 @@ internal static class StrokeRenderer
 
     private static bool Retunes(Stroke stroke, int frame) => frame % ControlFrames == 0 && stroke.Layer.Sweep != 1f;
 
-    private static float[] KeepBands(float[] samples, Stroke stroke)
+    private static void KeepBands(Span<float> samples, Stroke stroke)
     {
-        var kept = new float[samples.Length];
+        using var kept = new Scratch(samples.Length);
         foreach (float hz in stroke.Layer.Bands)
         {
             var band = new BandPassFilter(Cutoff(stroke, hz, 0), stroke.Layer.Q);
@@ -46,13 +44,13 @@ internal static class StrokeRenderer
             {
                 if (Retunes(stroke, i))
                     band.Change(Cutoff(stroke, hz, i), stroke.Layer.Q);
-                kept[i] += band.Process(samples[i]);
+                kept.Span[i] += band.Process(samples[i]);
             }
         }
-        return kept;
+        kept.Span.CopyTo(samples);
     }
 
-    private static void Cut(float[] samples, Stroke stroke)
+    private static void Cut(Span<float> samples, Stroke stroke)
     {
         SoundLayer layer = stroke.Layer;
         if (layer.Lowpass > 0f)
@@ -73,7 +71,7 @@ internal static class StrokeRenderer
         }
     }
 
-    private static void Shape(float[] samples, Stroke stroke, Random random)
+    private static void Shape(Span<float> samples, Stroke stroke, Random random)
     {
         int attack = Samples.In(stroke.Attack);
         int decayStart = Samples.In(stroke.Attack + stroke.Hold);

@@ -9,7 +9,7 @@ internal static class Waves
     private const float RaspHz = 70f;
     private const float HighestStep = 0.45f;
 
-    public static void Fill(float[] samples, Stroke stroke, Random random)
+    public static void Fill(Span<float> samples, Stroke stroke, Random random)
     {
         SoundLayer layer = stroke.Layer;
         switch (layer.Wave)
@@ -38,7 +38,7 @@ internal static class Waves
         }
     }
 
-    private static void AddTone(float[] samples, Stroke stroke, float ratio, float strength, Random random)
+    private static void AddTone(Span<float> samples, Stroke stroke, float ratio, float strength, Random random)
     {
         SoundLayer layer = stroke.Layer;
         var rasp = new Wander(RaspHz, random);
@@ -68,7 +68,7 @@ internal static class Waves
         return 2f * phase - 1f + after * after - before * before;
     }
 
-    private static void AddPartial(float[] samples, Stroke stroke, float ratio, Random random)
+    private static void AddPartial(Span<float> samples, Stroke stroke, float ratio, Random random)
     {
         double step = stroke.Layer.Hz * stroke.Pitch * ratio / Mixer.SampleRate;
         if (step > HighestStep)

@@ -3,7 +3,8 @@ namespace Cordon.Engine;
 /// <summary>Delays a stereo stream by 1.5 ms and uses that time to turn it down ahead of any peak that would clip.</summary>
 internal sealed class Limiter
 {
-    private const float Ceiling = 0.94f;
+    // Leaves room for the overshoot of a device that resamples.
+    private const float Ceiling = 0.86f;
     private const int LookAhead = 64;
     private const float Recovery = 1f / (0.12f * Mixer.SampleRate);
 

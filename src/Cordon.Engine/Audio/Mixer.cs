@@ -8,7 +8,7 @@ public sealed class Mixer : WorldSystem, IDisposable
     private const int VoiceCount = 64;
     private const int BlockFrames = 256;
     private const float HallwayDecaySeconds = 1.49f;
-    private const float HallwayLevel = 0.22f;
+    private const float HallwayLevel = 0.33f;
     private const float MasterSmoothing = 0.005f;
 
     private readonly Lock mixing = new();
