@@ -38,6 +38,8 @@ public static class AudioBuilder
             audioSource = node.Add(new SoundSource()),
             musicTracks = content.Music.Tracks,
             credit = content.Music.Credit,
+            pause_sprite = content.Art["ui/music-pause"],
+            play_sprite = content.Art["ui/music-play"],
         });
         return node;
     }

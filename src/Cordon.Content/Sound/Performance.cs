@@ -16,30 +16,30 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
     private const float LooseSeconds = 0.008f;
 
     private readonly float barSeconds = score.Beats * 60f / score.Tempo;
-    private readonly float[] stereo = new float[2 * FramesOf(score)];
-    private readonly float[] hallSend = new float[FramesOf(score)];
     private readonly Random random = new(0);
 
     public static int FramesOf(Score score) =>
         Samples.In(score.Order.Sum(name => score.Sections[name].Bars) * score.Beats * 60f / score.Tempo + TailSeconds);
 
-    public float[] Render()
+    public void Render(Span<float> stereo)
     {
+        using var hallSend = new Scratch(stereo.Length / 2);
+        var desk = new Desk(stereo, hallSend.Span);
+
         // Each different note is made once and then laid down wherever it occurs.
         foreach (var alike in Notes().GroupBy(played => (played.Player, played.Note.Semitones, Held(played.Player, played.Note))))
         {
             (ScorePlayer player, int semitones, float held) = alike.Key;
             var plan = new SoundPlan(instruments, player.Instrument, variation: 0, MathF.Pow(2f, semitones / 12f), held);
             using var sound = new Scratch(plan.Frames);
-            plan.RenderInto(sound.Span);
+            plan.Render(sound.Span);
             foreach ((_, Note note) in alike)
-                Play(sound.Span, player, note);
+                Play(desk, sound.Span, player, note);
         }
 
-        new Reverb(HallDecaySeconds, HallSize).AddTo(stereo, hallSend, HallLevel);
+        new Reverb(HallDecaySeconds, HallSize).AddTo(stereo, hallSend.Span, HallLevel);
         Samples.FadeOut(stereo, 2 * Samples.In(TailSeconds));
         Samples.Normalise(stereo, PeakDecibels);
-        return stereo;
     }
 
     /// <summary>Every note of the piece, its start counted from the first bar.</summary>
@@ -64,31 +64,37 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
     private float Held(ScorePlayer player, Note note) =>
         instruments[player.Instrument].Layers.Values.Any(layer => layer.Sustain) ? note.Length * barSeconds : 0f;
 
-    private void Play(ReadOnlySpan<float> samples, ScorePlayer player, Note note)
+    private void Play(Desk desk, ReadOnlySpan<float> samples, ScorePlayer player, Note note)
     {
         float start = note.Start * barSeconds + LooseSeconds * random.NextSingle();
         float gain = Decibels.ToGain(player.Gain) * note.Strength * (1f - LooseStrength * random.NextSingle());
         float pan = player.Pan + player.Spread * note.Side;
-        Add(samples, start, gain, pan, player.Reverb);
+        desk.Add(samples, start, gain, pan, player.Reverb);
         for (int repeat = 1; repeat <= EchoRepeats && player.Echo > 0f; repeat++)
         {
             float later = repeat * EchoBeats * barSeconds / score.Beats;
             float side = (repeat % 2 == 1) == (pan < 0f) ? 0.8f : -0.8f;
-            Add(samples, start + later, gain * MathF.Pow(player.Echo, repeat), side, player.Reverb);
+            desk.Add(samples, start + later, gain * MathF.Pow(player.Echo, repeat), side, player.Reverb);
         }
     }
 
-    private void Add(ReadOnlySpan<float> samples, float seconds, float gain, float pan, float reverb)
+    private readonly ref struct Desk(Span<float> stereo, Span<float> hallSend)
     {
-        int start = Samples.In(seconds);
-        (float right, float left) = MathF.SinCos((Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f);
-        int count = Math.Min(samples.Length, hallSend.Length - start);
-        for (int i = 0; i < count; i++)
+        private readonly Span<float> stereo = stereo;
+        private readonly Span<float> hallSend = hallSend;
+
+        public void Add(ReadOnlySpan<float> samples, float seconds, float gain, float pan, float reverb)
         {
-            float sample = samples[i] * gain;
-            stereo[2 * (start + i)] += sample * left;
-            stereo[2 * (start + i) + 1] += sample * right;
-            hallSend[start + i] += sample * reverb;
+            int start = Samples.In(seconds);
+            (float right, float left) = MathF.SinCos((Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f);
+            int count = Math.Min(samples.Length, hallSend.Length - start);
+            for (int i = 0; i < count; i++)
+            {
+                float sample = samples[i] * gain;
+                stereo[2 * (start + i)] += sample * left;
+                stereo[2 * (start + i) + 1] += sample * right;
+                hallSend[start + i] += sample * reverb;
+            }
         }
     }
 }

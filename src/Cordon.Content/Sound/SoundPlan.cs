@@ -36,15 +36,8 @@ internal sealed class SoundPlan
 
     private bool IsLoop => recipe.Loop > 0f;
 
-    public float[] Render()
-    {
-        var sum = new float[Frames];
-        RenderInto(sum);
-        return sum;
-    }
-
     /// <param name="sum"><see cref="Frames"/> samples of silence.</param>
-    public void RenderInto(Span<float> sum)
+    public void Render(Span<float> sum)
     {
         foreach (Stroke stroke in strokes)
         {

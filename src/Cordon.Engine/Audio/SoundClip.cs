@@ -1,8 +1,8 @@
 namespace Cordon.Engine;
 
 /// <summary>A sound whose length is known at once and whose samples are made only when somebody is going to hear it.</summary>
-/// <param name="render">Gives <paramref name="frames"/> frames of interleaved samples in [-1, 1]. Runs on any thread.</param>
-public sealed class SoundClip(string name, int frames, int channels, Func<float[]> render)
+/// <param name="render">Writes the clip, interleaved and within [-1, 1], into a silent buffer. Runs on any thread.</param>
+public sealed class SoundClip(string name, int frames, int channels, Action<Span<float>> render)
 {
     private readonly Lock rendering = new();
     private volatile short[]? samples;
@@ -27,7 +27,7 @@ public sealed class SoundClip(string name, int frames, int channels, Func<float[
     {
         lock (rendering)
         {
-            return samples ??= Quantise(render());
+            return samples ??= Render();
         }
     }
 
@@ -52,11 +52,13 @@ public sealed class SoundClip(string name, int frames, int channels, Func<float[
         }
     }
 
-    private short[] Quantise(float[] rendered)
+    private short[] Render()
     {
+        using var rendered = new Scratch(frames * channels);
+        render(rendered.Span);
         var whole = new short[frames * channels];
         for (int i = 0; i < whole.Length; i++)
-            whole[i] = (short)MathF.Round(Math.Clamp(rendered[i], -1f, 1f) * short.MaxValue);
+            whole[i] = (short)MathF.Round(Math.Clamp(rendered.Span[i], -1f, 1f) * short.MaxValue);
         return whole;
     }
 }

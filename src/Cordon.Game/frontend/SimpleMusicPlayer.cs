@@ -3,6 +3,9 @@ namespace Cordon.Game;
 /// <summary>Plays track after track, with a fade at every change. Its controls are on the interface hub.</summary>
 public sealed class SimpleMusicPlayer : Component
 {
+    /// <summary>The volume until the player has moved the slider.</summary>
+    public const float DefaultVolume = 0.6f;
+
     private const float StartDelay = 1.5f;
 
     public required SoundSource audioSource;
@@ -13,14 +16,14 @@ public sealed class SimpleMusicPlayer : Component
 
     public Sprite? pause_sprite;
     public Sprite? play_sprite;
-    public Button? nextButton;
-    public Button? pauseButton;
-    public Button? stopButton;
-    public Label? Title;
     public float fadeDuration = 1f;
     public bool playRandom = true;
-    public float maxvolume = 0.5f;
+    public float maxvolume = DefaultVolume;
 
+    private Button? nextButton;
+    private Button? pauseButton;
+    private Button? stopButton;
+    private Label? Title;
     private Routine? fadeOut;
 
     public static SimpleMusicPlayer? sharedinstace => Published.Find<SimpleMusicPlayer>();
@@ -93,6 +96,8 @@ public sealed class SimpleMusicPlayer : Component
     private IEnumerator<Wait> LateInitialization()
     {
         yield return Wait.Seconds(StartDelay);
+        if (Published.Find<UI_Animation_Handler>() is { } hub)
+            (nextButton, pauseButton, stopButton, Title) = (hub.Next, hub.Pause, hub.Stop, hub.Title);
         nextButton?.Clicked.Add(PlayNextTrack);
         pauseButton?.Clicked.Add(TogglePause);
         stopButton?.Clicked.Add(StopMusic);
@@ -138,5 +143,9 @@ public sealed class SimpleMusicPlayer : Component
         then();
     }
 
-    private void ShowPauseFace() => (pauseButton?.Node.Widget as Image)?.Sprite = isPaused ? play_sprite : pause_sprite;
+    private void ShowPauseFace()
+    {
+        Node? face = pauseButton?.Node.FindChild("Icon") ?? pauseButton?.Node;
+        (face?.Widget as Image)?.Sprite = isPaused ? play_sprite : pause_sprite;
+    }
 }

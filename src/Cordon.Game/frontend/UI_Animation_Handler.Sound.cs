@@ -19,6 +19,7 @@ public sealed partial class UI_Animation_Handler
 
     public void setMusicPlayerVolume()
     {
+        SimpleMusicPlayer.sharedinstace?.setMusicPlayerVolume(Music_Player_Volume.Value);
         World.Store.SetFloat(Keys.MusicVolume, Music_Player_Volume.Value);
     }
 

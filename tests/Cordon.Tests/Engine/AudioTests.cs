@@ -5,7 +5,7 @@ public sealed class AudioTests : WorldTest
     [Fact]
     public void Playing_follows_game_time_through_pitch_pause_and_loop_and_synthesises_nothing()
     {
-        var clip = new SoundClip("unheard", Mixer.SampleRate, 1, () => throw new InvalidOperationException());
+        var clip = new SoundClip("unheard", Mixer.SampleRate, 1, _ => throw new InvalidOperationException());
         SoundSource source = Source();
         World.Mixer.WarmUp([clip]);
         source.Play(clip);
@@ -76,7 +76,7 @@ public sealed class AudioTests : WorldTest
     {
         var random = new Random(1);
         float[] samples = [.. Enumerable.Range(0, 4000).Select(_ => random.NextSingle() * 2 - 1)];
-        var noise = new SoundClip("noise", samples.Length, 1, () => samples);
+        var noise = new SoundClip("noise", samples.Length, 1, buffer => samples.CopyTo(buffer));
         noise.Prepare();
         SoundSource source = Source(heard: true);
         source.Reverb = true;
@@ -101,7 +101,7 @@ public sealed class AudioTests : WorldTest
 
     private static SoundClip Steady(float level)
     {
-        var clip = new SoundClip("steady", Mixer.SampleRate, 1, () => [.. Enumerable.Repeat(level, Mixer.SampleRate)]);
+        var clip = new SoundClip("steady", Mixer.SampleRate, 1, buffer => buffer.Fill(level));
         clip.Prepare();
         return clip;
     }

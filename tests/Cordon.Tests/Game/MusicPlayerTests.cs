@@ -13,6 +13,7 @@ public sealed class MusicPlayerTests : WorldTest
     {
         Node panel = Spawn("Panel");
         (next, pause, stop) = (NewButton(), NewButton(), NewButton());
+        Published.Set(new UI_Animation_Handler { Next = next, Pause = pause, Stop = stop, Title = title });
 
         Button NewButton() => panel.AddWidget("Button", new Image()).Node.Add(new Button());
     }
@@ -127,12 +128,8 @@ public sealed class MusicPlayerTests : WorldTest
             playRandom = random,
             pause_sprite = new Sprite("pause", default),
             play_sprite = new Sprite("play", default),
-            nextButton = next,
-            pauseButton = pause,
-            stopButton = stop,
-            Title = title,
         });
 
-        static SoundClip Track(int number) => new($"{number}", TrackSeconds * Mixer.SampleRate, 1, () => []);
+        static SoundClip Track(int number) => new($"{number}", TrackSeconds * Mixer.SampleRate, 1, _ => { });
     }
 }

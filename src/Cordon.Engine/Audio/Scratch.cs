@@ -1,9 +1,9 @@
 using System.Buffers;
 
-namespace Cordon.Content;
+namespace Cordon.Engine;
 
 /// <summary>A borrowed buffer of silence. Synthesis would otherwise leave hundreds of megabytes of garbage.</summary>
-internal readonly ref struct Scratch
+public readonly ref struct Scratch
 {
     private readonly float[] borrowed;
 
