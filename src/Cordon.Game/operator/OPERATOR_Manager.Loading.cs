@@ -26,7 +26,7 @@ public sealed partial class OPERATOR_Manager
 
     public void _Load(string name)
     {
-        //+        Published.Find<SimpleMusicPlayer>()?.StopMusic();
+        SimpleMusicPlayer.sharedinstace?.StopMusic();
         ReturnTilesOfTheScene();
         Run(LoadSceneAsync(name));
     }
