@@ -25,9 +25,6 @@ public static class Layers
     public const int Items = 9;
     public const int Props = 10;
 
-    /// <summary>The triggers on the enemies' hands.</summary>
-    public const int Grip = 11;
-
     /// <summary>Blades and the kicking foot.</summary>
     public const int Melee = 12;
 
@@ -51,10 +48,9 @@ public static class Layers
         LayerMatrix matrix = world.System<PhysicsWorld>().Layers;
         matrix.Clear();
         matrix.Allow(Ground, Player, PlayerParts, Bones, Enemies, EnvironmentFX, Items, Props);
-        matrix.Allow(Player, Areas, Bones, Enemies, Grip);
+        matrix.Allow(Player, Areas, Bones, Enemies);
         matrix.Allow(Bones, Melee, DrawnWeapon, EnemySensor);
         matrix.Allow(Enemies, Melee, DrawnWeapon, EnemySensor);
-        matrix.Allow(EnvironmentFX, EnvironmentFX);
         matrix.Allow(Items, ItemSensor);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Base_Manager : Component
     private void Arrive()
     {
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
-        //+        manager.Clean_Up_CAs();
+        manager.Clean_Up_CAs();
         if (OPERATOR_Spawn_Locations.Count > 0)
         {
             manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;

@@ -63,7 +63,7 @@ public sealed partial class OPERATOR_Manager
 
         Loading = true;
         SceneLoad load = World.Scenes.Load(sceneName, held: true);
-        //+        grabbed_list.Clear();
+        grabbed_list.Clear();
         //+        Published.Find<Controls_Aiming>()?.ResetControls();
         //+        Published.Find<Controls_Movement>()?.ResetControls();
         ParkDecals();

@@ -21,10 +21,12 @@ public sealed partial class OPERATOR_Manager : Component
     protected override void OnStart()
     {
         Published.Set(this);
+        Run(DecreaseActivityBar());
     }
 
     protected override void OnStep()
     {
         RecoverHearing();
+        DriveRagdolls();
     }
 }

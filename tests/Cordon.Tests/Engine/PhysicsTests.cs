@@ -146,7 +146,7 @@ public sealed class PhysicsTests : WorldTest
         if (ignoredBy == "matrix")
         {
             Layers.Install(World);
-            crate.Node.Layer = Layers.Grip;
+            crate.Node.Layer = Layers.Areas;
         }
 
         World.RunSeconds(1);

@@ -96,15 +96,15 @@ public sealed partial class PlayerShoot
     {
         switch (struck.Tag)
         {
-            //+            case Tags.Prop when struck.Find<Props_Hitpoint>() is { } prop:
-            //+                prop.Damage(amount, push);
-            //+                return true;
-            //+            case Tags.Armor when struck.Find<Armor_Hitpoint>() is { } armour:
-            //+                armour.Hit(amount, push);
-            //+                return true;
-            //+            case Tags.Enemy when struck.Find<Hitpoint>() is { } part:
-            //+                part.Damage(amount, push);
-            //+                return true;
+            case Tags.Prop when struck.Find<Props_Hitpoint>() is { } prop:
+                prop.Damage(amount, push);
+                return true;
+            case Tags.Armor when struck.Find<Armor_Hitpoint>() is { } armour:
+                armour.Hit(amount, push);
+                return true;
+            case Tags.Enemy when struck.Find<Hitpoint>() is { } part:
+                part.Damage(amount, push);
+                return true;
             default:
                 return false;
         }

@@ -1,0 +1,68 @@
+namespace Cordon.Game;
+
+/// <summary>The area that ends a raid. Its countdown runs while the operator is inside and pauses outside.</summary>
+public sealed class Extraction : Component
+{
+    private const float CountedPerStep = 0.01f;
+
+    public float timer = 5;
+    public required Label text;
+    public bool startTimer;
+
+    /// <summary>How many of the operator's colliders are inside.</summary>
+    private int inside;
+
+    private bool hasFired;
+
+    protected override void OnTriggerEnter(Collider other) => Count(other, 1);
+
+    protected override void OnTriggerExit(Collider other) => Count(other, -1);
+
+    protected override void OnStep()
+    {
+        // Someone who has gone down in the area is not flown out from under the death screen.
+        if (!startTimer || OPERATOR_Manager.sharedinstance.isdead)
+        {
+            return;
+        }
+
+        // Rounded, or five hundred small errors would add a step.
+        timer = MathF.Round(timer - CountedPerStep, 3);
+        ShowTime();
+        if (timer <= 0)
+        {
+            Extract();
+        }
+    }
+
+    private void Count(Collider other, int change)
+    {
+        if (other.Node.Tag == Tags.Player)
+        {
+            inside += change;
+            startTimer = inside > 0 && !hasFired;
+        }
+    }
+
+    private void ShowTime()
+    {
+        Span<char> buffer = stackalloc char[16];
+        TimeSpan.FromMilliseconds(MathF.Round(MathF.Max(timer, 0) * 1000)).TryFormat(buffer, out int length, @"hh\:mm\:ss\.fff");
+        text.SetText(buffer[..length]);
+    }
+
+    private void Extract()
+    {
+        (startTimer, hasFired) = (false, true);
+        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+        manager.start_simulation = false;
+        Audio_Handler.sharedInstance?.PlayAudio(SoundBank.Interface, InterfaceSound.Extract, Node.Position);
+        if (Tutorial_Handler.IsRunning)
+        {
+            Tutorial_Handler.Report(TutorialStep.Extract);
+        }
+
+        UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
+        manager._Load(SceneNames.Base);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Cordon.Game;
+
+/// <summary>An enemy's hand: it pins itself to the operator when it touches him, and the enemy then bites.</summary>
+public sealed class HandStick : Component
+{
+    private const float SecondsBetweenGrips = 3;
+
+    public required NoSelfCol nsc;
+
+    /// <summary>The layers it may grip.</summary>
+    public LayerMask groundLayer;
+
+    /// <summary>The grip is lost when the hand is farther than <see cref="threshold_distance"/> from this.</summary>
+    public required Node distant_parent;
+
+    public float threshold_distance;
+    public FixedJoint handJoint = null!;
+    public bool gripEnabled;
+    public bool isStuck;
+
+    private Body handRb = null!;
+
+    public void StickHand(Collider held)
+    {
+        if (nsc.dead)
+        {
+            return;
+        }
+
+        OPERATOR_Manager.sharedinstance.grabbed_list.Add(this);
+        Vector2 point = held.ClosestPoint(Node.Position);
+        handJoint.ConnectedBody = held.Body;
+        handJoint.Anchor = handRb.ToLocal(point);
+        handJoint.ConnectedAnchor = held.Body?.ToLocal(point) ?? point;
+        handJoint.Enabled = true;
+        nsc.speed = 0;
+        SetStuck(true);
+    }
+
+    public void UnstickHand()
+    {
+        handJoint.Enabled = false;
+        handJoint.ConnectedBody = null;
+        SetStuck(false);
+        Run(Re_EnableGrabbing());
+    }
+
+    public void DisableGrip()
+    {
+        gripEnabled = false;
+        UnstickHand();
+    }
+
+    public void EnableGrip() => gripEnabled = true;
+
+    protected override void OnCreate()
+    {
+        handRb = Node.Get<Body>();
+        handJoint = Node.Find<FixedJoint>() ?? Node.Add(new FixedJoint());
+        handJoint.Enabled = false;
+        handJoint.CollideConnected = true;
+        handJoint.Broke += UnstickHand;
+        gripEnabled = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+        if (gripEnabled && !isStuck && groundLayer.Contains(other.Node.Layer) && manager.grabbed_list.Count < manager.Grab_Threshold)
+        {
+            StickHand(other);
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (isStuck && Vector2.Distance(Node.Position, distant_parent.Position) > threshold_distance)
+        {
+            DisableGrip();
+        }
+    }
+
+    private void SetStuck(bool stuck)
+    {
+        isStuck = nsc.grabbed = stuck;
+        nsc.Anim.SetBool(EnemyMotion.Bite, stuck);
+    }
+
+    private IEnumerator<Wait> Re_EnableGrabbing()
+    {
+        yield return Wait.Seconds(SecondsBetweenGrips);
+        EnableGrip();
+    }
+}
