@@ -15,9 +15,8 @@ public static class CordonGame
                 Version = typeof(CordonGame).Assembly.GetName().Version!.ToString(3),
             },
         };
-        world.Interface.TextMetrics = Fonts.Shared;
         Layers.Install(world);
-        world.Interface.ButtonClicked += _ => Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Click);
+        ShellBuilder.Install(world);
         RegisterScenes(world.Scenes, options.Content);
         world.Scenes.Open(SceneNames.Menu);
         return world;
@@ -30,6 +29,7 @@ public static class CordonGame
         {
             scenes.DismissSurvivors();
             scene.Add(AudioBuilder.Handler(content.Sounds));
+            TitleScreen.Build(scene, content.Art);
         });
         scenes.Register(SceneNames.FirstBase, scene =>
         {

@@ -19,6 +19,7 @@ public sealed class Survivors
         Services = AddRoot(new Node("Services"));
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
+        Shell = ShellBuilder.Build(this);
     }
 
     public GameContent Content { get; }
@@ -33,6 +34,7 @@ public sealed class Survivors
 
     public Game_Settings Settings { get; }
     public Tutorial_Handler Tutorial { get; }
+    public Shell Shell { get; }
 
     public static Survivors Build(Scene scene, GameContent content)
     {

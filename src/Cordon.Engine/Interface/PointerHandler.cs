@@ -30,6 +30,9 @@ public abstract class Control : Component, IPointerHandler
         }
     } = true;
 
+    /// <summary>Off for a control that shows in its own way that it cannot be used.</summary>
+    public bool Dims { get; set; } = true;
+
     public Widget Widget => Node.Widget ?? throw new InvalidOperationException($"{Node.Path} has a control but no widget.");
 
     public abstract bool Handles(PointerPhase phase);
@@ -42,5 +45,5 @@ public abstract class Control : Component, IPointerHandler
         RefreshLook();
     }
 
-    private protected virtual void RefreshLook() => Node?.Widget?.Dimming = Interactable ? 1 : UnusableOpacity;
+    private protected virtual void RefreshLook() => Node?.Widget?.Dimming = Interactable || !Dims ? 1 : UnusableOpacity;
 }

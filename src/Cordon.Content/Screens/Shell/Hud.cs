@@ -1,0 +1,59 @@
+namespace Cordon.Content;
+
+/// <summary>The read-outs over the world: vitals, activity and stamina; and the frame that marks a selected tile.</summary>
+internal static class Hud
+{
+    public const float VitalsWidth = 360;
+
+    private const float RowHeight = 36;
+    private const int ActivityMarks = 5;
+
+    public static void Build(Shell shell)
+    {
+        BuildVitals(shell);
+        BuildActivity(shell);
+        BuildSelector(shell);
+    }
+
+    private static void BuildVitals(Shell shell)
+    {
+        OPERATOR_Manager manager = shell.Manager;
+        Image plate = shell.Hud.AddPlate("Vitals", Theme.Glass).At(Theme.Margin, Theme.Margin, VitalsWidth, 3 * RowHeight + 18);
+        plate.With(new EachFrame(() => plate.Offset = new Vector2(Theme.Margin, -Theme.Margin - shell.TopBar.Reach)));
+        (manager.Health_Text, manager.Health_Text_tick) = Row(0, "HEALTH", Theme.Danger);
+        (manager.Energy_Text, manager.Energy_Text_tick) = Row(1, "ENERGY", Theme.Warning);
+        (manager.Hydration_Text, manager.Hydration_Text_tick) = Row(2, "HYDRATION", Theme.Accent);
+
+        (Label Value, Label Change) Row(int place, string name, Colour colour)
+        {
+            Widget row = plate.AddGroup(name).AcrossTop(9 + place * RowHeight, RowHeight, margin: 15);
+            row.AddPlate("Mark", colour, radius: 0).Pin(Anchor.Left, 0, 0, 5, 21);
+            row.AddText("Name", name, TextStyle.Small.In(Theme.Muted)).Pin(Anchor.Left, 18, 0, 120, RowHeight);
+            return (
+                row.AddText("Value", "100.00%", TextStyle.Strong, Anchor.Right).Pin(Anchor.Right, 76, 0, 110, RowHeight),
+                row.AddText("Change", "", TextStyle.Small, Anchor.Right).Pin(Anchor.Right, 0, 0, 70, RowHeight));
+        }
+    }
+
+    private static void BuildActivity(Shell shell)
+    {
+        Widget bar = shell.AddZoneGroup(shell.Hud, inRaids: true).AddGroup("Activity").Pin(Anchor.Top, 0, 54, 450, 12);
+        bar.AddText("Name", "ACTIVITY", TextStyle.Small.In(Theme.Muted), Anchor.Centre).AcrossTop(-30, 26).HasShadow = true;
+        Gauge gauge = bar.AddGauge("Rail", Theme.Muted);
+        gauge.Colour = Theme.Well.WithAlpha(0.85f);
+        for (int mark = 1; mark < ActivityMarks; mark++)
+        {
+            bar.AddPlate("Mark", Theme.WellEdge, radius: 0).Pin(Anchor.Left, bar.Width * mark / ActivityMarks - 1.5f, 0, 3, 12);
+        }
+
+        shell.Manager.ACTIVITY_BAR = bar.Node.Add(new Slider { Max = ActivityMarks, FillImage = gauge.Level });
+        bar.TakesPointer = false;
+    }
+
+    private static void BuildSelector(Shell shell)
+    {
+        shell.Hub.Selector = shell.Toasts.Add("Selector", new Image { Sprite = shell.Art["ui/selector"], Colour = Colour.Clear });
+        shell.Hub.Selector.Node.SiblingIndex = 0;
+        shell.Hub.selectionSpeed = 14;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Cordon.Content;
+
+/// <summary>The toasts in the top right corner, and the success and failure banner.</summary>
+internal static class ToastStack
+{
+    private const float Width = 400;
+    private const float BannerSeconds = 2.5f;
+
+    public static void Build(Shell shell)
+    {
+        Widget holder = shell.Toasts.AddGroup("Stack").Pin(Anchor.TopRight, Theme.Margin, 0, Width, 0)
+            .With(new ColumnLayout { Spacing = 8, FitsHeight = true });
+        shell.Root.Add(new EachFrame(() => holder.Offset = new Vector2(-Theme.Margin, -Theme.Margin - shell.TopBar.Reach)));
+        shell.Manager.Notifications_Holder = holder.Node;
+        shell.Manager.Notification_Prefab = new Template(Toast);
+        BuildBanner(shell);
+    }
+
+    private static Node Toast()
+    {
+        // The column places the slot, so that the card inside is free to slide.
+        Widget slot = Kit.Root("Toast", new Widget()).At(0, 0, Width, 0);
+        Image card = slot.AddPlate("Card", Theme.Well.WithAlpha(0.92f), Theme.PanelEdge, radius: 4).AcrossTop(0, 0)
+            .With(new ColumnLayout { Padding = new Insets(22, 12, 14, 12), Spacing = 3, FitsHeight = true, StretchesChildren = true });
+        Image mark = card.AddPlate("Mark", Theme.Accent, radius: 0).Stretch(0, 0, Width - 6, 0);
+        mark.IgnoresLayout = true;
+        Reveal reveal = card.Node.Add(new Reveal(new Vector2(120, 0)));
+        var toast = new Notification
+        {
+            title = card.AddParagraph("Title", "", TextStyle.Strong, fitsHeight: true),
+            description = card.AddParagraph("Description", "", TextStyle.Note, fitsHeight: true),
+            status = card.AddParagraph("Status", "", TextStyle.Note, fitsHeight: true),
+            Status_Img = mark,
+            anim = slot.Node.Add(new ClipPlayer(Passage(Notification.ShowClip, true), Passage(Notification.HideClip, false))),
+        };
+        toast.anim.On(Notification.ShowClip, toast.Start_Timer);
+        toast.anim.On(Notification.HideClip, toast.Destroy);
+        reveal.Snap(false);
+        return slot.With(toast).Node;
+
+        Clip Passage(string name, bool comesIn) => new(name, Theme.ClipSeconds, progress =>
+        {
+            reveal.Follow(comesIn, progress);
+            card.Node.Child("Status").Get<Label>().Colour = Colour.Lerp(mark.Colour, Colour.White, 0.3f);
+            slot.Height = card.Height * reveal.Presence;
+        })
+        { Events = [new ClipEvent(Theme.ClipSeconds, name)] };
+    }
+
+    private static void BuildBanner(Shell shell)
+    {
+        Image banner = shell.Toasts.AddPlate("Banner", Theme.Well).Pin(Anchor.Top, 0, Theme.TopBarHeight + 40, 760, 72);
+        shell.Hub.Notification_Text = banner.AddText("Text", "", TextStyle.Title, Anchor.Centre).Stretch(Theme.Gap, 0, Theme.Gap, 0);
+        Reveal reveal = banner.Hidden(new Vector2(0, 30));
+        TimedCall? hiding = null;
+        foreach ((string clip, Colour colour) in new[] { (PanelClips.NotifySuccess, Theme.Cash), (PanelClips.NotifyFail, Theme.Danger) })
+        {
+            shell.OnClip(clip, reveal, opens: true);
+            shell.OnClip(clip, _ => (banner.Colour, banner.OutlineColour) = (colour * 0.2f, colour));
+            shell.AfterClip(clip, () =>
+            {
+                hiding?.Cancel();
+                hiding = reveal.After(BannerSeconds, reveal.Hide);
+            });
+        }
+    }
+}
