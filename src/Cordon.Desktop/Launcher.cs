@@ -12,10 +12,13 @@ internal static class Launcher
         ArtWorkers.Start();
         var options = new GameOptions { Seed = Random.Shared.Next(), SurvivesFaults = true };
         Task<GameSession> starting = Task.Run(() => new GameSession(dataFolder, options));
+        Task<MusicLibrary> music = Task.Run(() => options.Content.Music);
         try
         {
             using var window = GameWindow.Open();
             using GameSession session = starting.GetAwaiter().GetResult();
+            music.GetAwaiter().GetResult();
+            using var sound = new SoundDevice(session.World.Mixer, AudioBuilder.AllClips(options.Content));
             Play(window, session.World);
             return 0;
         }
