@@ -1,0 +1,77 @@
+namespace Cordon.Content;
+
+/// <summary>
+/// One place, read from <c>content/zones</c> and named after its file. The floor is flat at y = 0 and runs from x = 0 to
+/// <see cref="Length"/>, so a marker that stands on it is a single x.
+/// </summary>
+public sealed record ZoneDefinition : Definition
+{
+    /// <summary>What the player sees the place called.</summary>
+    public required string Title { get; init; }
+
+    /// <summary>A line or two under the title.</summary>
+    public required string Blurb { get; init; }
+
+    /// <summary>The sprite for the deploy screen, in places that can be chosen there.</summary>
+    public string? Thumbnail { get; init; }
+
+    /// <summary>The distance between the two end walls.</summary>
+    public required float Length { get; init; }
+
+    /// <summary>The light that falls everywhere. The darker it is, the more the lamps count.</summary>
+    public required Colour Ambient { get; init; }
+
+    /// <summary>The sprite repeated along the floor.</summary>
+    public string? Ground { get; init; }
+
+    /// <summary>Sky and distance, back to front.</summary>
+    public BackdropLayer[] Backdrop { get; init; } = [];
+
+    /// <summary>Buildings and furnishings that nothing collides with, back to front.</summary>
+    public Decor[] Decor { get; init; } = [];
+
+    /// <summary>Lights that belong to no sprite.</summary>
+    public PlacedLight[] Lights { get; init; } = [];
+
+    /// <summary>Where the operator may arrive.</summary>
+    public float[] OperatorSpawns { get; init; } = [];
+
+    /// <summary>Where the infected may appear, out of the arriving operator's sight.</summary>
+    public float[] EnemySpawns { get; init; } = [];
+
+    /// <summary>The middle of the area that leads home.</summary>
+    public Fixture? Extraction { get; init; }
+
+    /// <summary>Where a friendly guard stands.</summary>
+    public float? Guard { get; init; }
+
+    /// <summary>The middle of the gate that leads on to the next place; its picture is decor.</summary>
+    public float? Gate { get; init; }
+
+    /// <summary>Wave mode's ammunition station.</summary>
+    public Fixture? AmmoStation { get; init; }
+
+    /// <summary>Wave mode's sample station.</summary>
+    public Fixture? SampleStation { get; init; }
+
+    /// <summary>Where an item may lie in the open.</summary>
+    public float[] LooseLoot { get; init; } = [];
+
+    /// <summary>What can be searched.</summary>
+    public ContainerSpot[] Containers { get; init; } = [];
+
+    /// <summary>Things that tasks send the operator to, each with a <c>name</c> of its own within the zone.</summary>
+    public Fixture[] Objectives { get; init; } = [];
+
+    /// <summary>What can be shot down.</summary>
+    public HangingProp[] HangingProps { get; init; } = [];
+
+    /// <summary>Doors that differ from raid to raid.</summary>
+    public Dressing Doors { get; init; } = new();
+
+    /// <summary>Clutter that differs from raid to raid.</summary>
+    public Dressing Props { get; init; } = new();
+
+    /// <summary>Furniture that differs from raid to raid.</summary>
+    public Dressing Furniture { get; init; } = new();
+}
