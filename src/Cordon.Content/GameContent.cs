@@ -11,6 +11,8 @@ public sealed class GameContent(ContentFolder folder)
 
     public ClipLibrary Clips => field ??= new ClipLibrary(Folder);
 
+    public ZoneLibrary Zones => field ??= new ZoneLibrary(Folder);
+
     public ArtLibrary Art => field ??= new ArtLibrary(Folder.FullPath("art"));
 
     /// <summary>Every item, weapons included.</summary>

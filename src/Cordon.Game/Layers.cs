@@ -6,6 +6,9 @@ public static class Layers
     /// <summary>Floors, ramps and the walls at a zone's ends.</summary>
     public const int Ground = 0;
 
+    /// <summary>The box that confines the view; it meets nothing.</summary>
+    public const int CameraBounds = 1;
+
     public const int Player = 3;
 
     /// <summary>The operator's feet and sling, which rest on the ground and meet nothing else.</summary>

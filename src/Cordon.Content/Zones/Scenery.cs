@@ -25,12 +25,21 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
     public static Vector2 RestingView(ZoneDefinition zone) => new(zone.Length / 2, ViewBottom + Camera.DefaultLensSize);
 
     /// <summary>The picture and light of a container, objective, station or extraction, on a root at its place.</summary>
-    public Node BuildFixture(Fixture fixture, string name)
+    public Node BuildFixture(Fixture fixture, string name) =>
+        BuildProp(name, new Vector2(fixture.X, 0), SpriteOf(fixture, "sprite", fixture.Sprite), fixture.Light, fixture);
+
+    /// <summary>The picture and light of a hanging prop, on a root where it hangs at rest.</summary>
+    public Node BuildHangingProp(HangingProp prop, string name)
     {
-        var node = new Node(name) { LocalPosition = new Vector2(fixture.X, 0) };
-        Sprite sprite = SpriteOf(fixture, "sprite", fixture.Sprite);
+        Sprite sprite = SpriteOf(prop, "sprite", prop.Sprite);
+        return BuildProp(name, prop.At - new Vector2(0, prop.Rope + sprite.Point("left").Y), sprite, prop.Light, prop);
+    }
+
+    private Node BuildProp(string name, Vector2 at, Sprite sprite, string? light, Definition owner)
+    {
+        var node = new Node(name) { LocalPosition = at };
         node.Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Props });
-        lights.AddAtPoints(node, sprite, fixture.Light, fixture);
+        lights.AddAtPoints(node, sprite, light, owner);
         return node;
     }
 

@@ -32,6 +32,9 @@ public sealed record HangingProp : Definition
 
     /// <summary>The length of each rope.</summary>
     public required float Rope { get; init; }
+
+    /// <summary>The kind of light that shines from the sprite's light points.</summary>
+    public string? Light { get; init; }
 }
 
 /// <summary>Points that each get one of a few sprites, drawn on <see cref="DrawLayer.Ground"/> to cover the decor.</summary>
