@@ -35,10 +35,12 @@ public static class CordonGame
         {
             scenes.DismissSurvivors();
             Survivors.Build(scene, content);
+            scene.Add(Scenery.Build(content, content.Zones[SceneNames.Base]));
             scene.Add(AudioBuilder.MusicPlayer(content));
         });
         scenes.Register(SceneNames.Base, scene =>
         {
+            scene.Add(Scenery.Build(content, content.Zones[SceneNames.Base]));
             scene.Add(AudioBuilder.MusicPlayer(content));
         });
     }
