@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
+using Svg;
+using Svg.Model.Services;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
 
@@ -20,7 +22,11 @@ internal static class SvgPictures
             var svg = new SKSvg();
             svg.Settings.TypefaceProviders = [new GameTypefaces()];
             string markup = sprite is SvgSprite file ? File.ReadAllText(file.Path) : sprite.Markup ?? "";
-            return svg.FromSvg(markup) ?? throw new FormatException("there is nothing to draw");
+            SvgDocument document = SvgService.FromSvg(markup) ?? throw new FormatException("it is not an SVG document");
+
+            // The picture's size is rounded to whole units; the view box must fill it all the same.
+            document.AspectRatio = new SvgAspectRatio(SvgPreserveAspectRatio.none);
+            return svg.FromSvgDocument(document) ?? throw new FormatException("there is nothing to draw");
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {

@@ -8,14 +8,9 @@ public sealed class WindZone : Component
 
     public float Radius { get; set; } = 10;
 
-    /// <summary>How much strength it loses in a second, so that a blast dies away by itself.</summary>
-    public float Decay { get; set; }
-
     protected internal override void OnEnable() => World.System<WindField>().Zones.Add(this);
 
     protected internal override void OnDisable() => World.System<WindField>().Zones.Remove(this);
-
-    protected internal override void OnFrame() => Strength = Maths.Approach(Strength, 0, Decay * Clock.FrameTime);
 }
 
 /// <summary>The sum of the wind zones.</summary>
