@@ -12,6 +12,8 @@ public static partial class Tags
     public const string Store = "Store";
     public const string MainCamera = "MainCamera";
     public const string CameraBound = "Camera_Bound";
+    public const string FollowCamera = "Camrove_Camera";
+    public const string CameraFollow = "Camera_Follow";
     public const string AudioHandler = "Audio_Handler";
     public const string WindZone = "WindZone";
     public const string ShockwaveEmitter = "Weapon_Shockwave_Emitter";

@@ -15,7 +15,7 @@ public sealed class Base_Manager : Component
         if (OPERATOR_Spawn_Locations.Count > 0)
         {
             manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;
-            //+            manager.ResetIKs();
+            manager.ResetIKs();
         }
 
         if (!manager.fakeloading)

@@ -15,7 +15,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         isdead = true;
-        //+        ScaleVisionCircle(0);
+        ScaleVisionCircle(0);
         Extraction_Status_Text?.Text = "EXTRACTON FAILED";
         Extraction_Status_Text?.Colour = Colour.Red;
         //+        PlayPanel(PanelClips.ExtractionPanelShow);

@@ -64,8 +64,8 @@ public sealed partial class OPERATOR_Manager
         Loading = true;
         SceneLoad load = World.Scenes.Load(sceneName, held: true);
         grabbed_list.Clear();
-        //+        Published.Find<Controls_Aiming>()?.ResetControls();
-        //+        Published.Find<Controls_Movement>()?.ResetControls();
+        Published.Find<Controls_Aiming>()?.ResetControls();
+        Published.Find<Controls_Movement>()?.ResetControls();
         ParkDecals();
         while (load.Progress < SceneLoad.ReadyProgress && !load.IsDone)
         {
@@ -98,7 +98,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         Loading = false;
-        //+        ResetIKs();
+        ResetIKs();
     }
 
     private void ShowProgress(string heading, float progress)

@@ -64,13 +64,13 @@ public sealed partial class OPERATOR_Manager
         if (!isdead)
         {
             AddEffect(EffectKinds.Damage, damage, 1);
-            //+            UpdateFOVScale();
+            UpdateFOVScale();
         }
     }
 
-    //+    public void UpdateFOVScale() => ScaleVisionCircle(Health / MaxHealth);
+    public void UpdateFOVScale() => ScaleVisionCircle(Health / MaxHealth);
 
-    //+    private void ScaleVisionCircle(float share) => Published.Find<FieldOfView>()?.FOV_Circle.LocalScale = FOV_MaxScale * share;
+    private void ScaleVisionCircle(float share) => Published.Find<FieldOfView>()?.FOV_Circle.LocalScale = FOV_MaxScale * share;
 
     private void AddEffect(string kind, float amount, int ticks)
     {

@@ -24,9 +24,22 @@ public sealed partial class OPERATOR_Manager : Component
         Run(DecreaseActivityBar());
     }
 
+    protected override void OnLateFrame()
+    {
+        DrawStrap();
+        if (vcam is not null)
+        {
+            EaseFraming(vcam);
+            RecoverStamina();
+            ShowStamina();
+        }
+    }
+
     protected override void OnStep()
     {
         RecoverHearing();
+        MoveSling();
+        SightAlongWeapon();
         DriveRagdolls();
     }
 }

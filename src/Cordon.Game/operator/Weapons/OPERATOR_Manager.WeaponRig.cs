@@ -82,7 +82,7 @@ public sealed partial class OPERATOR_Manager
         weapon.Node.PlaceAt(weaponShowPosition);
         weapon.Node.LocalScale = weaponShowPosition.LocalScale;
         Initialize_Animation();
-        //+        PlayerInput.SharedInstance.c_shoot = weapon;
+        PlayerInput.SharedInstance.c_shoot = weapon;
         weapon.Node.Layer = Layers.DrawnWeapon;
         Check_Chamber();
         Tutorial_Handler.Report(TutorialStep.DrawWeapon);
@@ -114,8 +114,7 @@ public sealed partial class OPERATOR_Manager
         {
             "Pistol" => Handgun_Holster,
             "Heavy" => Back_Holster,
-            //+            _ => Rifle_Sling,
-            _ => Back_Holster, //-
+            _ => Rifle_Sling,
         };
         if (weapon.isMelee)
         {

@@ -30,8 +30,8 @@ public sealed partial class PlayerShoot
     {
         if (isMelee)
         {
-            //+            Operator.isAttacking = Operator.CanUseStamina;
-            //+            Player_Animator.SetBool("knife", Operator.isAttacking);
+            Operator.isAttacking = Operator.CanUseStamina;
+            Player_Animator.SetBool("knife", Operator.isAttacking);
             return;
         }
 
@@ -48,7 +48,7 @@ public sealed partial class PlayerShoot
         Operator.Deafen(deafening_Power);
         Player_Animator.Trigger("Shoot");
         ShootRay(origin, destination, damage, single: true);
-        //+        PlayerMovement.sharedinstance.Recoil(origin, destination, hitForce);
+        PlayerMovement.sharedinstance.Recoil(origin, destination, hitForce);
         PlayMuzzleEffects();
         OPERATOR_Manager.RemoveObjectFromPersistency(round.Node);
         Chambered_Bullet = null;
@@ -59,7 +59,8 @@ public sealed partial class PlayerShoot
     public void ShootRay(Vector2 origin, Vector2 destination, float rayDamage, bool single)
     {
         //+        Operator.Activity(rayDamage * ActivityPerDamage);
-        ReadOnlySpan<RayHit> rayHits = Cast(origin, destination, RayLength, m_Results);
+        Vector2 start = Operator.LineOfFireStart(origin, destination);
+        ReadOnlySpan<RayHit> rayHits = Cast(start, destination, RayLength + Vector2.Distance(start, origin), m_Results);
         if (rayHits.IsEmpty)
         {
             return;

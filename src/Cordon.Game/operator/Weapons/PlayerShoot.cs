@@ -122,8 +122,8 @@ public sealed partial class PlayerShoot : Component
         }
         else
         {
-            //+            NearCheck_num = Maths.Approach(NearCheck_num, PlayerInput.SharedInstance.enemyClose ? 1 : 0, NearCheckPerFrame);
-            //+            Player_Animator.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, NearCheck_num);
+            NearCheck_num = Maths.Approach(NearCheck_num, PlayerInput.SharedInstance.enemyClose ? 1 : 0, NearCheckPerFrame);
+            Player_Animator.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, NearCheck_num);
             recoil = isShooting ? recoil : MathF.Max(0, recoil - RecoilDecayPerFrame);
         }
 

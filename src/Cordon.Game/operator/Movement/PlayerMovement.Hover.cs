@@ -1,0 +1,51 @@
+namespace Cordon.Game;
+
+public sealed partial class PlayerMovement
+{
+    /// <summary>How much harder the spring pulls down, for each unit above the hover height, than its full push upward.</summary>
+    private const float PullDownFactor = 10;
+
+    public LayerMask m_WhatIsGround;
+
+    /// <summary>Where the hover ray starts.</summary>
+    public required Node m_GroundCheck;
+
+    public float hoverHeight = 1.5f, hoverForce = 10, hoverDamping = 5;
+
+    /// <summary>Torque for each degree of tilt, and for each degree a second.</summary>
+    public float uprightTorque = 50, uprightDamping = 5;
+
+    /// <summary>The last distance to the ground that the hover ray measured.</summary>
+    public float current_height_distance;
+
+    public required Node feet_Target_1, feet_Target_2;
+    public required Body feet_rigidbody2D_1, feet_rigidbody2D_2;
+
+    /// <summary>The share of the way to their targets that the feet cover in a second.</summary>
+    public float feet_Strenght;
+
+    protected override void OnStep()
+    {
+        Hover();
+        PullFoot(feet_rigidbody2D_1, feet_Target_1);
+        PullFoot(feet_rigidbody2D_2, feet_Target_2);
+        m_Rigidbody2D.AddTorque(-m_Rigidbody2D.Rotation * uprightTorque - m_Rigidbody2D.AngularVelocity * uprightDamping);
+    }
+
+    private void Hover()
+    {
+        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground))
+        {
+            return;
+        }
+
+        float height = current_height_distance = ground.Distance;
+        float lift = height < hoverHeight
+            ? (1 - height / hoverHeight) * hoverForce - m_Rigidbody2D.Velocity.Y * hoverDamping
+            : (hoverHeight - height) * hoverForce * PullDownFactor;
+        m_Rigidbody2D.AddForce(new Vector2(0, lift));
+    }
+
+    private void PullFoot(Body foot, Node target) =>
+        foot.MoveTo(Maths.Mix(foot.Position, target.Position, Clock.StepTime * feet_Strenght));
+}

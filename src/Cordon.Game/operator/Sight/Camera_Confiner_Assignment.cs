@@ -1,0 +1,8 @@
+namespace Cordon.Game;
+
+/// <summary>Keeps the follow camera inside the bounds of the scene that this stands in.</summary>
+public sealed class Camera_Confiner_Assignment : Component
+{
+    protected override void OnStart() =>
+        World.Tagged(Tags.FollowCamera).Get<FollowCamera>().Confines = World.Tagged(Tags.CameraBound).Get<Collider>().Bounds;
+}
