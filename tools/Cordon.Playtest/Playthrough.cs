@@ -12,6 +12,7 @@ public sealed partial class Playthrough : IDisposable
     private readonly FramePacer pacer = new();
     private readonly List<string> log = [];
     private GameSession? session;
+    private SoundDevice? sound;
     private DateTime startedAt = new(2030, 6, 1, 12, 0, 0);
     private int framesDue;
 
@@ -64,9 +65,11 @@ public sealed partial class Playthrough : IDisposable
     public void Restart(TimeSpan later = default)
     {
         startedAt = (session?.World.Calendar() ?? startedAt) + later;
+        sound?.Dispose();
         session?.Dispose();
         session = null;
         session = new GameSession(dataFolder, new GameOptions { Seed = options.Seed });
+        sound = window is null ? null : new SoundDevice(World.Mixer, AudioBuilder.AllClips(GameContent.Default));
         World.Calendar = () => startedAt.AddSeconds(World.Clock.Time);
         Frames(1);
     }
@@ -110,6 +113,7 @@ public sealed partial class Playthrough : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+        sound?.Dispose();
         session?.Dispose();
         if (options.DataFolder is null)
         {
