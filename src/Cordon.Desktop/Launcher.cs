@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Cordon.Desktop;
 
@@ -34,6 +35,12 @@ internal static class Launcher
         using var input = new WindowInput(window, world.Input);
         var pacer = new FramePacer();
         bool shown = false;
+
+        // A request to end from outside is honoured between frames, so that the game is saved.
+        bool interrupted = false;
+        void Interrupt(PosixSignalContext signal) => (signal.Cancel, interrupted) = (!interrupted, true);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         world.Application.LinkRequested += OpenLink;
         window.Loop(() =>
         {
@@ -50,7 +57,7 @@ internal static class Launcher
             }
 
             pacer.WaitForNextFrame();
-            return !world.Application.HasQuit;
+            return !world.Application.HasQuit && !interrupted;
         });
         Log.Info($"Showed {pacer.PicturesPerSecond:0.0} frames a second.");
     }

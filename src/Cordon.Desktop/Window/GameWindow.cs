@@ -46,6 +46,12 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     public static GameWindow Open()
     {
         const string NoDisplay = "Cordon needs a display and found none: start it from a desktop session, or set DISPLAY.";
+        const string NoOpenGl = "Cordon needs OpenGL and could not start it: install a graphics driver.";
+        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
+        {
+            throw new WindowException(NoDisplay);
+        }
+
         ArtWorkers.Start();
         try
         {
@@ -60,10 +66,8 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
         catch (Exception fault) when (fault is not WindowException)
         {
-            string reason = fault.GetBaseException().Message.ReplaceLineEndings(" ");
-            throw new WindowException(
-                HasDisplay() ? $"Cordon needs OpenGL and could not start it: install a graphics driver. ({reason})" : NoDisplay,
-                fault);
+            Log.Error($"The window cannot open: {fault}");
+            throw new WindowException(HasDisplay() ? NoOpenGl : NoDisplay, fault);
         }
     }
 
@@ -119,6 +123,8 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     // Without a display SDL does not fail: it falls back to a driver that shows nothing.
     private static bool HasDisplay() => Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");
+
+    private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     private void Paint(World world)
     {
