@@ -112,6 +112,8 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         FrameworkDispatcher.Update();
         if (pass?.Invoke() == false)
         {
+            // Exit takes effect only after a further update.
+            pass = null;
             Exit();
         }
     }
