@@ -100,6 +100,11 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
             {
                 Node node = AddPicture(parent, decor, decor.At + step * copy, layer, order).Node;
                 lights.AddAtPoints(node, sprite, decor.Light, decor);
+                if (decor.Sway > 0)
+                {
+                    node.Add(new Sway { Degrees = decor.Sway });
+                }
+
                 if (decor.Front)
                 {
                     Slide(node, FrontParallax);

@@ -39,6 +39,9 @@ public sealed record Decor : ZonePicture
     /// <summary>Passes in front of the figures, faster than the world.</summary>
     public bool Front { get; init; }
 
+    /// <summary>How many degrees it leans to and fro about its pivot.</summary>
+    public float Sway { get; init; }
+
     /// <summary>The kind of light that shines from each of the sprite's points whose name starts with "light".</summary>
     public string? Light { get; init; }
 }
