@@ -29,6 +29,9 @@ public static class CordonGame
         {
             scenes.DismissSurvivors();
             scene.Add(AudioBuilder.Handler(content.Sounds));
+            ZoneDefinition view = content.Zones[SceneNames.Menu];
+            scene.Add(Scenery.Build(content, view));
+            scene.Add("Camera", Scenery.RestingView(view)).Add(new Camera());
             TitleScreen.Build(scene, content.Art);
         });
         scenes.Register(SceneNames.FirstBase, scene =>

@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>An entry of <c>content/lights.yaml</c>: a pool that lights what stands in it, and the haze around its source.</summary>
+/// <summary>An entry of <c>content/lights.yaml</c>: a pool of light, and the haze around its source.</summary>
 public sealed record LightKind : Definition
 {
     /// <summary>The colour of pool, glow and cone.</summary>

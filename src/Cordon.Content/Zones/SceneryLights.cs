@@ -56,6 +56,6 @@ internal sealed class SceneryLights(GameContent content, Colour ambient)
         Sprite sprite = content.Art[$"scenery/light/{shape}"];
         Node node = lamp.AddChild(shape);
         node.LocalScale = size / sprite.Bounds.Size;
-        node.Add(new SpriteView { Sprite = sprite, Tint = tint, Layer = DrawLayer.Scenery, Blend = Blend.Additive, Unlit = true });
+        node.Add(new SpriteView { Sprite = sprite, Tint = tint, Blend = Blend.Additive, Unlit = true });
     }
 }

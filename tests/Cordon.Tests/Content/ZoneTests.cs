@@ -30,7 +30,8 @@ public sealed class ZoneTests : WorldTest
             AssertNear(start with { X = zone.Length }, Cast(start, Vector2.UnitX), 0.05f);
         }
 
-        Assert.All(dressing.SelectMany(set => set.Sprites).Append(zone.Thumbnail).OfType<string>(), sprite => _ = Content.Art[sprite]);
+        var sprites = dressing.SelectMany(set => set.Sprites).Append(zone.Thumbnail).OfType<string>();
+        Assert.All(sprites, sprite => Assert.True(Content.Art.Has(sprite)));
     }
 
     [Theory]
