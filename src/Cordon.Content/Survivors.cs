@@ -39,6 +39,7 @@ public sealed class Survivors
     public static Survivors Build(Scene scene, GameContent content)
     {
         var survivors = new Survivors(scene, content);
+        ShotEffects.AddTo(survivors);
         return survivors;
     }
 

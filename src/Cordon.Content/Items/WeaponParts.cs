@@ -55,6 +55,7 @@ internal static class WeaponParts
         AddWeapon(node, item, weapon, look.Point("muzzle"), content);
         weapon.CasingEjector = node.AddChild("Ejector", look.Point("ejector"));
         weapon.MagazineEjector = node.AddChild("Magazine Well", look.Point("magazine"));
+        MuzzleEffects.AddTo(weapon, stats, content.Art);
         if (magazine.Internal)
         {
             weapon.Current_Magazine = node.AddChild(templates[stats.Magazine].Build()).Get<Magazine>();

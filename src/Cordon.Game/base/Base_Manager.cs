@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 /// <summary>Receives the operator a second after the base has come up.</summary>
@@ -20,7 +19,7 @@ public sealed class Base_Manager : Component
 
         if (!manager.fakeloading)
         {
-            //+            UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
+            UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
         }
     }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 public sealed partial class OPERATOR_Manager
@@ -18,7 +17,7 @@ public sealed partial class OPERATOR_Manager
         ScaleVisionCircle(0);
         Extraction_Status_Text?.Text = "EXTRACTON FAILED";
         Extraction_Status_Text?.Colour = Colour.Red;
-        //+        PlayPanel(PanelClips.ExtractionPanelShow);
-        //+        Notify("Extraction Failed", "Status Update", "UNCONSCIOUS", ToastColours.Failure, 5);
+        Hub.PlayNow(PanelClips.ExtractionPanelShow);
+        Notify("Extraction Failed", "Status Update", "UNCONSCIOUS", ToastColours.Failure, 5);
     }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 // Using a consumable: the weapon is put away, a clip plays, and its last event applies the effects.
@@ -10,7 +9,7 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Show what is being eaten or drunk in the hand.</summary>
     public SpriteView? food_sprite, drink_sprite;
 
-    //+    public ParticleEmitter? InstaClot_Particle;
+    public ParticleEmitter? InstaClot_Particle;
 
     /// <summary>The trigger of the use clip for each <see cref="_Item.Usable_Type"/>.</summary>
     public static IReadOnlyDictionary<string, string> UseTriggers { get; } = new Dictionary<string, string>
@@ -41,7 +40,7 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    //+    public void PlayParticleItem() => InstaClot_Particle?.Play();
+    public void PlayParticleItem() => InstaClot_Particle?.Play();
 
     public void DoneUsingItem()
     {

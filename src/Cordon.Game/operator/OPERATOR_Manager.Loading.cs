@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 // The start-up bar, and scene changes behind the same bar.
@@ -44,7 +43,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         ShowProgress("//INITIALIZING ITEMS AND EQUIPMENTS", 1);
-        //+        PlayPanel(PanelClips.HideLoad);
+        Hub.PlayNow(PanelClips.HideLoad);
         fakeloading = false;
         StartTick();
     }
@@ -54,11 +53,11 @@ public sealed partial class OPERATOR_Manager
         Zone = sceneName != SceneNames.Base;
         if (Zone)
         {
-            //+            UI_Animation_Handler.sharedinstance.DisableButtons();
+            Hub.DisableButtons();
         }
         else
         {
-            //+            UI_Animation_Handler.sharedinstance.EnableButtons();
+            Hub.EnableButtons();
         }
 
         Loading = true;

@@ -18,11 +18,17 @@ public sealed partial class OPERATOR_Manager : Component
     /// <summary>Available from the manager's start on, not during creation.</summary>
     public static OPERATOR_Manager sharedinstance => Published.Get<OPERATOR_Manager>();
 
+    private static UI_Animation_Handler Hub => UI_Animation_Handler.sharedinstance;
+
     protected override void OnStart()
     {
         Published.Set(this);
+        InitializePool();
         Run(DecreaseActivityBar());
+        Run(Initialize_Load());
     }
+
+    protected override void OnDestroy() => StopTick();
 
     protected override void OnLateFrame()
     {

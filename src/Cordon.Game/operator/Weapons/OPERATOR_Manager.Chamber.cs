@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 // The action, worked by hand with the chamber slider, and the read-outs of chamber and magazine.
@@ -105,7 +104,7 @@ public sealed partial class OPERATOR_Manager
         if (currentWeapon is { } weapon && !checking_chamber && chamber >= ChamberPeek)
         {
             checking_chamber = true;
-            //+            PlayPanel(PanelClips.ChamberShow);
+            Hub.PlayNow(PanelClips.ChamberShow);
             ShowChamberContents(weapon.Chambered_Bullet);
         }
     }
@@ -119,7 +118,7 @@ public sealed partial class OPERATOR_Manager
 
         // Also when the weapon was put away meanwhile, or the panel would stay up for good.
         checking_chamber = false;
-        //+        PlayPanel(PanelClips.ChamberHide);
+        Hub.PlayNow(PanelClips.ChamberHide);
         if (currentWeapon is { } weapon)
         {
             weapon.PlayActionClosing();
@@ -188,9 +187,9 @@ public sealed partial class OPERATOR_Manager
 
     private IEnumerator<Wait> magcheck_()
     {
-        //+        PlayPanel(PanelClips.ChamberShow);
+        Hub.PlayNow(PanelClips.ChamberShow);
         yield return Wait.Seconds(ReadOutSeconds);
-        //+        PlayPanel(PanelClips.ChamberHide);
+        Hub.PlayNow(PanelClips.ChamberHide);
         shown = false;
     }
 

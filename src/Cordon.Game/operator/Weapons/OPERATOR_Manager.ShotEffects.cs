@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 // What a shot leaves behind: blood, smoke and a tracer, all from objects made once at start.
@@ -16,7 +15,7 @@ public sealed partial class OPERATOR_Manager
     public int poolSize = 10;
 
     /// <summary>The hit smoke, then the blood smoke.</summary>
-//+    public List<ParticleEmitter> MuzzleFlash = [];
+    public List<ParticleEmitter> MuzzleFlash = [];
 
     /// <summary>The tracer: a sprite one unit long.</summary>
     public Node spriteTransform = null!;
@@ -92,7 +91,7 @@ public sealed partial class OPERATOR_Manager
     private IEnumerator<Wait> Puff(int smoke, Vector2 origin, Vector2 destination)
     {
         yield return Wait.EndOfFrame;
-        //+        MuzzleFlash[smoke].Node.Place(origin, (origin - destination).Unit().Angle());
-        //+        MuzzleFlash[smoke].Play();
+        MuzzleFlash[smoke].Node.Place(origin, (origin - destination).Unit().Angle());
+        MuzzleFlash[smoke].Play();
     }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 // Drawing and holstering, and the relays from the operator's clips to the drawn weapon.

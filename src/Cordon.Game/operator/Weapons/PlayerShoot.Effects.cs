@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
@@ -13,11 +12,14 @@ public sealed partial class PlayerShoot
     public int Wound_Category;
 
     /// <summary>Muzzle effects; a shot plays one of the first two.</summary>
-    //+    public List<ParticleEmitter> PSs = [];
+    public List<ParticleEmitter> PSs = [];
 
-    //+    public ParticleEmitter? EMPTY_CASING_FX_LEFT, EMPTY_CASING_FX_RIGHT;
+    public ParticleEmitter? EMPTY_CASING_FX_LEFT, EMPTY_CASING_FX_RIGHT;
 
     private float shakeTimer, shakeTimerTotal, startingIntensity;
+
+    /// <summary>Raised for every cartridge fired.</summary>
+    public event Action? Fired;
 
     public void ApplyEntryWound(Vector2 point, Node struck, Vector2 origin) => Run(Wound_Category switch
     {
@@ -41,14 +43,14 @@ public sealed partial class PlayerShoot
     {
         Node wind = World.Tagged(Tags.WindZone);
         wind.Position = weaponTip.Position;
-        //+        wind.Get<WindZone>().Strength = ShockwaveWind;
+        wind.Get<WindZone>().Strength = ShockwaveWind;
         World.Tagged(Tags.ShockwaveEmitter).LocalScale = World.Tagged(Tags.ShockwaveMax).LocalScale;
 
         // On the operator, so that the wind still drops when the weapon is put away within the second.
         Operator.After(ShockwaveSeconds, static () =>
         {
             World.Tagged(Tags.ShockwaveEmitter).LocalScale = World.Tagged(Tags.ShockwaveMin).LocalScale;
-            //+            World.Tagged(Tags.WindZone).Get<WindZone>().Strength = 0;
+            World.Tagged(Tags.WindZone).Get<WindZone>().Strength = 0;
         });
     }
 
@@ -56,7 +58,7 @@ public sealed partial class PlayerShoot
 
     public void ShakeCamera(float intensity, float time)
     {
-        //+        Operator.vcam.ShakeAmplitude = startingIntensity = intensity;
+        Operator.vcam?.ShakeAmplitude = startingIntensity = intensity;
         shakeTimer = shakeTimerTotal = time;
     }
 
@@ -65,18 +67,19 @@ public sealed partial class PlayerShoot
         if (shakeTimer > 0)
         {
             shakeTimer -= Clock.FrameTime;
-            //+            Operator.vcam.ShakeAmplitude = startingIntensity * Maths.Clamp01(shakeTimer / shakeTimerTotal);
+            Operator.vcam?.ShakeAmplitude = startingIntensity * Maths.Clamp01(shakeTimer / shakeTimerTotal);
         }
     }
 
     private void PlayMuzzleEffects()
     {
-        //+        if (PSs.Count > 0)
+        if (PSs.Count > 0)
         {
-            //+            PSs[World.Dice.Between(0, Math.Min(2, PSs.Count))].Play();
+            PSs[World.Dice.Between(0, Math.Min(2, PSs.Count))].Play();
         }
 
-        //+        (PlayerMovement.sharedinstance.direction ? EMPTY_CASING_FX_RIGHT : EMPTY_CASING_FX_LEFT)?.Play();
+        (PlayerMovement.sharedinstance.direction ? EMPTY_CASING_FX_RIGHT : EMPTY_CASING_FX_LEFT)?.Play();
+        Fired?.Invoke();
     }
 
     private void ShowHit(Node struck, Vector2 origin, Vector2 destination, bool wounds)

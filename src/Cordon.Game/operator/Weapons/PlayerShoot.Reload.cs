@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
@@ -88,7 +87,7 @@ public sealed partial class PlayerShoot
         Current_Magazine = null;
         if (fresh is null)
         {
-            //+            Operator.Notify("I GOT NO MAG LEFT!", "", $"{compatible_magazine}:{caliber}", ToastColours.OutOfAmmo, 5);
+            Operator.Notify("I GOT NO MAG LEFT!", "", $"{compatible_magazine}:{caliber}", ToastColours.OutOfAmmo, 5);
         }
         else
         {

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
@@ -58,7 +57,7 @@ public sealed partial class PlayerShoot
     /// <summary>Casts one penetrating ray. With <paramref name="single"/> its first hit plays an impact.</summary>
     public void ShootRay(Vector2 origin, Vector2 destination, float rayDamage, bool single)
     {
-        //+        Operator.Activity(rayDamage * ActivityPerDamage);
+        Operator.Activity(rayDamage * ActivityPerDamage);
         Vector2 start = Operator.LineOfFireStart(origin, destination);
         ReadOnlySpan<RayHit> rayHits = Cast(start, destination, RayLength + Vector2.Distance(start, origin), m_Results);
         if (rayHits.IsEmpty)

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
@@ -86,8 +85,5 @@ public sealed partial class PlayerShoot
         (isShooting, isLoadable, isReloading) = (false, true, false);
     }
 
-    private void NotifyNoAmmo()
-    {
-        //+        Operator.Notify("I GOT NO AMMO LEFT!", "   ", caliber, ToastColours.OutOfAmmo, 5);
-    }
+    private void NotifyNoAmmo() => Operator.Notify("I GOT NO AMMO LEFT!", "   ", caliber, ToastColours.OutOfAmmo, 5);
 }

@@ -1,4 +1,3 @@
-#pragma warning disable //-
 namespace Cordon.Game;
 
 /// <summary>The values of <see cref="PlayerShoot.firemode"/>. Any other value fires as <see cref="Timed"/>.</summary>
