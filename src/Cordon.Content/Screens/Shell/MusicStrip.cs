@@ -18,7 +18,7 @@ internal static class MusicStrip
         strip.AddPicture("Speaker", shell.Art["ui/volume"], Theme.Muted).Pin(Anchor.Right, 154, 0, 26, 26);
         hub.Music_Player_Volume = strip.AddSlider("Volume", 0, 1).Pin(Anchor.Right, 24, 0, 112, 38).Slider;
         hub.Music_Player_Volume.Knob!.Size = new Vector2(20);
-        hub.Music_Player_Volume.Value = 0.5f;
+        hub.Music_Player_Volume.Value = SimpleMusicPlayer.DefaultVolume;
         hub.Music_Player_Volume.Changed.Add(_ => hub.setMusicPlayerVolume());
         shell.OnClip(PanelClips.InitializeHud, shell.Panel(strip, PanelClips.ShowMusicPlayer, slide: new Vector2(0, 30)), opens: true);
 
