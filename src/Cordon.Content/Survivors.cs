@@ -20,6 +20,7 @@ public sealed class Survivors
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
         Shell = ShellBuilder.Build(this);
+        Deploy = new DeployScreen(Shell, content.Zones);
     }
 
     public GameContent Content { get; }
@@ -35,6 +36,7 @@ public sealed class Survivors
     public Game_Settings Settings { get; }
     public Tutorial_Handler Tutorial { get; }
     public Shell Shell { get; }
+    public DeployScreen Deploy { get; }
 
     public static Survivors Build(Scene scene, GameContent content)
     {

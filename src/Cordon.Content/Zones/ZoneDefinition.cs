@@ -15,6 +15,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>The sprite for the deploy screen, in places that can be chosen there.</summary>
     public string? Thumbnail { get; init; }
 
+    /// <summary>Its place on the deploy screen, lowest first.</summary>
+    public int Order { get; init; }
+
     /// <summary>The distance between the two end walls.</summary>
     public required float Length { get; init; }
 

@@ -12,6 +12,7 @@ internal static class Hud
     {
         BuildVitals(shell);
         BuildActivity(shell);
+        BuildStamina(shell);
         BuildSelector(shell);
     }
 
@@ -48,6 +49,16 @@ internal static class Hud
 
         shell.Manager.ACTIVITY_BAR = bar.Node.Add(new Slider { Max = ActivityMarks, FillImage = gauge.Level });
         bar.TakesPointer = false;
+    }
+
+    private static void BuildStamina(Shell shell)
+    {
+        Widget gauge = shell.Hud.AddGroup("Stamina");
+        Image dial = gauge.Centred(0, 0).AddPlate("Dial", Theme.Glass, radius: 26).Pin(Anchor.BottomRight, 0, 0, 52, 52);
+        Image ring = dial.AddPicture("Fill", shell.Art["ui/ring"], Theme.Warning);
+        ring.FillKind = FillKind.Radial;
+        dial.AddPicture("Runner", shell.Art["ui/runner"]).Centred(24, 24).With(new UIFlip());
+        (shell.Manager.Stamina_Indicator, shell.Manager.Stamina_fill, gauge.Node.IsOn) = (gauge.Node, ring, false);
     }
 
     private static void BuildSelector(Shell shell)

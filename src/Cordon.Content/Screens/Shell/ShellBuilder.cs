@@ -7,6 +7,7 @@ public static class ShellBuilder
     {
         var shell = new Shell(survivors.AddRoot(new Node("Interface")), survivors.Manager, survivors.Content.Art);
         Hud.Build(shell);
+        ExtractionMarker.Build(shell);
         Briefing.Build(shell);
         MusicStrip.Build(shell);
         ToastStack.Build(shell);

@@ -1,0 +1,38 @@
+namespace Cordon.Content;
+
+/// <summary>Points the way to the extraction of whichever scene has one.</summary>
+internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
+{
+    private static readonly Vector2 AboveTheGround = new(0, 15);
+
+    public static void Build(Shell shell)
+    {
+        Widget holder = shell.Hud.AddGroup("Objective");
+        Image marker = holder.AddPicture(Objective_Pointer.PointerChild, null, Theme.Cash).Centred(44, 44);
+        Label caption = holder.AddText("Caption", "", TextStyle.Small.In(Theme.Cash), Anchor.Centre).Centred(180, 26);
+        caption.HasShadow = true;
+        caption.With(new EachFrame(() => caption.Node.Position = marker.Node.Position - new Vector2(0, 42)));
+        shell.Root.Add(new ExtractionMarker(holder.Node.Add(new Objective_Pointer
+        {
+            arrowSprite = shell.Art["ui/pointer-arrow"],
+            crossSprite = shell.Art["ui/pointer-cross"],
+            Text_Holder = caption,
+        })));
+    }
+
+    protected override void OnEnable() => World.Scenes.Arrived += Aim;
+
+    protected override void OnDisable() => World.Scenes.Arrived -= Aim;
+
+    private void Aim(Scene scene)
+    {
+        if (World.AllActive<Extraction>() is [var extraction, ..])
+        {
+            pointer.Show(extraction.Node.Position with { Y = 0 } + AboveTheGround, "EXTRACTION");
+        }
+        else
+        {
+            pointer.Hide();
+        }
+    }
+}
