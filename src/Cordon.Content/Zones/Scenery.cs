@@ -6,7 +6,7 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
     // The view may pass each end wall by this much, so that the operator is never at the edge of the screen.
     private const float ViewMargin = 6;
     private const float ViewBottom = -7.5f;
-    private const float ViewHeight = 44;
+    private const float ViewHeight = 40.5f;
 
     // Collision is not continuous: a thin floor would let fast limbs through.
     private const float Thickness = 30;
