@@ -19,6 +19,8 @@ public sealed class GameContent(ContentFolder folder)
     public Table<ItemDefinition> Items => field ??= new Table<ItemDefinition>(
         new(Folder.ReadTable<ItemDefinition>("items").Concat(Folder.ReadTable<ItemDefinition>("weapons"))));
 
+    public EnemyLibrary Enemies => field ??= new EnemyLibrary(this);
+
     public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
 
     public MusicLibrary Music => field ??= new MusicLibrary(Folder);

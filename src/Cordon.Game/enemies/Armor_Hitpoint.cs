@@ -14,6 +14,10 @@ public sealed class Armor_Hitpoint : Component
     /// <summary>The piece is a body of its own, which drops off when it breaks.</summary>
     public bool Object_;
 
+    private bool isBroken;
+
+    public event Action? Broken;
+
     /// <summary>Armour takes up the whole push, so the wearer feels none of <paramref name="hitforce"/>.</summary>
     public void Hit(float Hitpoint, float hitforce)
     {
@@ -26,19 +30,24 @@ public sealed class Armor_Hitpoint : Component
 
     public void Break()
     {
-        if (!Object_)
+        if (isBroken)
+        {
+            return;
+        }
+
+        isBroken = true;
+        if (Object_)
+        {
+            Node.Find<HingeJoint>()?.Enabled = false;
+            Node.Find<Body>()?.Kind = BodyKind.Dynamic;
+        }
+        else
         {
             Object_Sprite?.Enabled = false;
             Object_Collider?.Enabled = false;
         }
-        else if (Node.Find<Body>() is { Kind: BodyKind.Kinematic } body)
-        {
-            Node.Find<HingeJoint>()?.Enabled = false;
-            body.Kind = BodyKind.Dynamic;
 
-            // Left on the limb, it would jump about on the ground whenever the wearer turns.
-            Node.SetParent(Zombie_Main);
-        }
+        Broken?.Invoke();
     }
 
     protected override void OnStart() => Armor_integrity = Armor_Initial_Integrity;

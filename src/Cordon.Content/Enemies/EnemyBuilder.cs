@@ -1,0 +1,111 @@
+namespace Cordon.Content;
+
+/// <summary>Builds one infected: skeleton, shadow and ragdoll, in the order of children that the spawners count on.</summary>
+internal sealed partial class EnemyBuilder
+{
+    private readonly GameContent content;
+    private readonly EnemyDefinition kind;
+    private readonly Node root;
+    private readonly Node shadow;
+    private readonly NoSelfCol ragdoll;
+    private readonly EnemySkeleton skeleton;
+
+    public EnemyBuilder(GameContent content, EnemyDefinition kind)
+    {
+        this.content = content;
+        this.kind = kind;
+
+        // A depth of its own keeps its limbs from being drawn in between another's.
+        root = new Node(kind.Name) { Layer = Layers.Bones, LocalDepth = World.Current.Dice.Between(0f, 1f) };
+        Node bones = root.AddChild("Skeleton");
+        shadow = root.AddChild("Shadow");
+        ragdoll = root.AddChild("Ragdoll").Add(new NoSelfCol { default_Speed = kind.SteadyPace, Animation = bones });
+        skeleton = new EnemySkeleton(bones, content.Enemies.Parts, ragdoll);
+        cloth = kind.Cloth.Length > 0 ? World.Current.Dice.Pick(kind.Cloth) : Colour.White;
+    }
+
+    public Node Build()
+    {
+        ragdoll.Anim = skeleton.Root.Add(new StateMachine(content.Clips.Controller(kind.Motion)));
+        ragdoll.Anim.SetBool(EnemyMotion.Crawl, kind.Crawls);
+        AddLimbs();
+        AddArmour();
+        AddDrive(limbs["pelvis"]);
+        ragdoll.grabhand1 = AddGrip(limbs["near-hand"]);
+        ragdoll.grabhand2 = AddGrip(limbs["far-hand"]);
+        AddShadow();
+        BindClipEvents(AddVoice());
+        ragdoll.Died += LayToRest;
+        return root;
+    }
+
+    private void AddDrive(CopyAnim pelvis)
+    {
+        const float TopSpeed = 12;
+        ragdoll.Physics_Parent = pelvis.Node;
+        (pelvis.isYes, pelvis.force_mult, pelvis.moveSpeed) = (true, kind.Pull, TopSpeed);
+
+        // The pelvis is drawn upright, a quarter turn from the direction it is to point in.
+        (pelvis.crawler, pelvis.Offset, pelvis.interval, pelvis.intervalSpeed) = (kind.Crawls, -90, 1.3f, Clock.StepTime);
+    }
+
+    private HandStick AddGrip(CopyAnim hand)
+    {
+        // An arm is 3.3 long, so only a wrenched or severed one is ever this far from the shoulder.
+        const float LongestReach = 3.6f;
+        const float GripStrength = 2_500_000;
+        hand.Node.AddChild("Grip").Add(new CircleCollider { IsTrigger = true, Radius = 0.6f, Offset = new Vector2(0, -0.4f) });
+        hand.Node.Add(new FixedJoint { Enabled = false, BreakForce = GripStrength, Frequency = 0.5f });
+        return hand.Node.Add(new HandStick
+        {
+            nsc = ragdoll,
+            groundLayer = LayerMask.Of(Layers.Player),
+            distant_parent = limbs["near-upper-arm"].Node,
+            threshold_distance = LongestReach,
+        });
+    }
+
+    private void AddShadow()
+    {
+        shadow.Add(new SpriteView { Sprite = content.Art["fx/shadow"], Layer = DrawLayer.Decals });
+        (Node pelvis, Node chest) = (limbs["pelvis"].Node, limbs["chest"].Node);
+        shadow.Add(new EachFrame(() => shadow.Position = root.Position with { X = (2 * pelvis.Position.X + chest.Position.X) / 3 }));
+    }
+
+    private EnemyVoice AddVoice()
+    {
+        Node head = limbs["head"].Node;
+        ragdoll.FleshHitSFX_Source = head.Add(new SoundSource { Volume = 0.5f });
+        ragdoll.HitSFX = content.Sounds.Clips("flesh_hit");
+        float pitch = kind.Voice * World.Current.Dice.Between(0.92f, 1.08f);
+        return head.Add(new EnemyVoice { Source = head.Add(new SoundSource { Pitch = pitch }) });
+    }
+
+    private void BindClipEvents(EnemyVoice voice)
+    {
+        SoundClip[] groans = content.Sounds.Clips("infected_groan");
+        SoundClip[] snarls = content.Sounds.Clips("infected_snarl");
+        SoundClip[] bites = content.Sounds.Clips("bite");
+        StateMachine machine = ragdoll.Anim;
+        machine.On("Damage", skeleton.Root.Add(new ENEMY_Animator_helper { nsc = ragdoll }).Damage);
+        machine.On("Damage", () => voice.Say(bites));
+        machine.On("Groan", () => voice.Mutter(groans));
+        machine.On("Snarl", () => voice.Mutter(snarls));
+        machine.On("Thud", ragdoll.PlayHitSound);
+        machine.On("PlayHitSound", ragdoll.PlayHitSound);
+        machine.On("EnableCopyAnim", ragdoll.EnableCopyAnim);
+        ragdoll.Died += () => voice.Say(content.Sounds.Clips("infected_death"));
+    }
+
+    private void LayToRest()
+    {
+        skeleton.Root.IsOn = false;
+        clothViews.ForEach(view => view.Tint = cloth * Colour.Grey);
+
+        // Losing the head kills without the head kill's freeze, and the body would lie in the line of fire for good.
+        if (ragdoll.totallyDead)
+        {
+            ragdoll.DropDead();
+        }
+    }
+}
