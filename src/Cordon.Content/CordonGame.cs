@@ -46,5 +46,6 @@ public static class CordonGame
             scene.Add(Scenery.Build(content, content.Zones[SceneNames.Base]));
             scene.Add(AudioBuilder.MusicPlayer(content));
         });
+        RaidScene.RegisterAll(scenes, content);
     }
 }

@@ -17,6 +17,7 @@ public sealed class Survivors
         Manager.Node.Add(new PlayerInventory());
         Audio = AddRoot(AudioBuilder.Handler(content.Sounds));
         Services = AddRoot(new Node("Services"));
+        Manager.Gibs = Gibs.Build(Services, content.Art);
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
         Shell = ShellBuilder.Build(this);

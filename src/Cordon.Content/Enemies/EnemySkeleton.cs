@@ -11,6 +11,7 @@ internal sealed class EnemySkeleton
     private readonly Table<BodyPartDefinition> parts;
     private readonly Dictionary<string, Node> bones = [];
     private readonly Node facing;
+    private readonly Node shoulders;
 
     public EnemySkeleton(Node root, Table<BodyPartDefinition> parts, NoSelfCol ragdoll)
     {
@@ -18,33 +19,30 @@ internal sealed class EnemySkeleton
         Root = root;
         facing = root.AddChild("Facing");
         ragdoll.SpritesToFLip.Add(facing);
+
+        // Mirrored once more, which undoes the trunk's mirroring for the arms.
+        shoulders = Bone("chest").AddChild("Shoulders");
+        ragdoll.SpritesToFLip.Add(shoulders);
         ragdoll.Arm1 = Solver("near-hand", "near-reach");
         ragdoll.Arm2 = Solver("far-hand", "far-reach");
         ragdoll.Leg1 = Solver("near-foot", "near-step");
         ragdoll.Leg2 = Solver("far-foot", "far-step");
-
-        // Mirrored once more, which undoes the trunk's mirroring for the arms.
-        ragdoll.SpritesToFLip.Add(Shoulders);
-
-        // Clips can only bind to bones that exist, and no solver asks for this one.
-        Bone("head");
     }
 
     public Node Root { get; }
-
-    private Node Shoulders => field ??= Bone("chest").AddChild("Shoulders");
 
     public Node Bone(string name)
     {
         if (!bones.TryGetValue(name, out Node? bone))
         {
             BodyPartDefinition part = parts[name];
+            string boneName = $"{name}-bone";
             bones[name] = bone = part switch
             {
-                { Parent: null } => facing.AddChild(name),
-                { Parent: "pelvis", IsLeg: true } => Root.AddChild(name, part.At),
-                { Parent: "chest", Role: PartRole.Arm } => Shoulders.AddChild(name, part.At),
-                _ => Bone(part.Parent).AddChild(name, part.At),
+                { Parent: null } => facing.AddChild(boneName),
+                { Parent: "pelvis", IsLeg: true } => Root.AddChild(boneName, part.At),
+                { Parent: "chest", Role: PartRole.Arm } => shoulders.AddChild(boneName, part.At),
+                _ => Bone(part.Parent).AddChild(boneName, part.At),
             };
         }
 

@@ -42,6 +42,15 @@ public sealed record ZoneDefinition : Definition
     /// <summary>Where the infected may appear, out of the arriving operator's sight.</summary>
     public float[] EnemySpawns { get; init; } = [];
 
+    /// <summary>The kinds of infected that the pool draws from; name one twice to make it twice as common.</summary>
+    public string[] Infected { get; init; } = [];
+
+    /// <summary>Infected that stand in the zone from the start.</summary>
+    public PlacedEnemy[] Placed { get; init; } = [];
+
+    /// <summary>The sound that loops during a raid.</summary>
+    public string Ambience { get; init; } = "ambience_street";
+
     /// <summary>The middle of the area that leads home.</summary>
     public Fixture? Extraction { get; init; }
 

@@ -46,3 +46,13 @@ public sealed record Dressing : Definition
     /// <summary>The pictures to pick from.</summary>
     public string[] Sprites { get; init; } = [];
 }
+
+/// <summary>An infected that is in the zone from the start, whatever the enemy cap.</summary>
+public sealed record PlacedEnemy : Definition
+{
+    /// <summary>Its entry in <c>enemies/kinds.yaml</c>.</summary>
+    public required string Kind { get; init; }
+
+    /// <summary>Where it stands.</summary>
+    public required float X { get; init; }
+}

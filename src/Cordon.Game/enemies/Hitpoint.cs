@@ -131,11 +131,21 @@ public sealed class Hitpoint : Component
         if (Hitpoints < 0)
         {
             spriteRenderer?.Sprite = GoreSprite;
+            SprayGibs();
             Gored?.Invoke();
             if (dismemberable)
             {
                 Sever(ragdoll);
             }
+        }
+    }
+
+    private void SprayGibs()
+    {
+        if (OPERATOR_Manager.sharedinstance.Gibs is { } gibs)
+        {
+            gibs.Node.Position = Node.Position;
+            gibs.Play();
         }
     }
 

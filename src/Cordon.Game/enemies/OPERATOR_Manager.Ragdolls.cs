@@ -14,6 +14,9 @@ public sealed partial class OPERATOR_Manager
 
     public int Grab_Threshold = 6;
 
+    /// <summary>Played wherever a part of an enemy is torn.</summary>
+    public ParticleEmitter? Gibs;
+
     // The job's inputs and output, one element for each limb.
     private float[] objectRot = [];
     private float[] targetRot = [];

@@ -21,6 +21,9 @@ public sealed class Zone : Component
     /// <summary>The limbs of enemies that the scene holds from the start.</summary>
     public List<CopyAnim> pre_placed_CAs = [];
 
+    /// <summary>Raised when the raid has been set going.</summary>
+    public event Action? Began;
+
     public static Zone sharedinstance => Published.Get<Zone>();
 
     protected override void OnCreate()
@@ -50,6 +53,7 @@ public sealed class Zone : Component
         manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
         Run(start_tut());
+        Began?.Invoke();
     }
 
     private static IEnumerator<Wait> start_tut()
