@@ -13,10 +13,11 @@ public sealed class DeployScreen
     public DeployScreen(Shell shell, ZoneLibrary zones)
     {
         this.shell = shell;
-        float width = (Tabs.PageSize.X - (Columns - 1) * Theme.Gap) / Columns;
-        var grid = new GridLayout { Columns = Columns, CellSize = new Vector2(width, CardHeight), Spacing = new Vector2(Theme.Gap) };
+        var cell = new Vector2((Tabs.PageSize.X - (Columns - 1) * Theme.Gap) / Columns, CardHeight);
+        var grid = new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(Theme.Gap) };
         cards = shell.Tabs.Add(new TabScreen(Tab.Deploy)).AddList("Zones", grid).Stretch(0, 0, -ScrollList.BarRoom, 0).Content!;
-        foreach (ZoneDefinition zone in zones.All.Where(zone => zone is { Thumbnail: not null, Extraction: not null }).OrderBy(z => z.Order))
+        IEnumerable<ZoneDefinition> raids = zones.All.Where(zone => zone is { Thumbnail: not null, Extraction: not null });
+        foreach (ZoneDefinition zone in raids.OrderBy(zone => zone.Order))
         {
             AddCard(zone, $"{zone.Containers.Length} places to search", () => Deploy(zone.Name));
         }
@@ -36,7 +37,8 @@ public sealed class DeployScreen
         caption.AddText("Note", note, TextStyle.Note.In(Theme.Accent), Anchor.Right).AcrossTop(14, 40);
         caption.AddParagraph("Blurb", zone.Blurb, TextStyle.Note with { Size = 20 }).Stretch(0, 58, 0, 4);
 
-        Image prompt = window.AddPlate("Prompt", Theme.Selected, Theme.Accent).Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, 170, 50);
+        Image prompt = window.AddPlate("Prompt", Theme.Selected, Theme.Accent)
+            .Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, 170, 50);
         prompt.AddText("Text", "DEPLOY", TextStyle.Strong, Anchor.Centre);
         Reveal hover = prompt.Hidden(new Vector2(0, -12));
         card.With(new EachFrame(() =>

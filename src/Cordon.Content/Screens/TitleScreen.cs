@@ -15,7 +15,8 @@ public static class TitleScreen
         canvas.AddPicture("Logo", art["ui/logo"]).At(Left, 190, 700, 200);
         canvas.AddText("Motto", "GEAR UP. GO IN. GET OUT ALIVE.", TextStyle.Title.In(Theme.Muted)).At(Left, 400, 700, 44);
 
-        ButtonFace play = canvas.AddButton("Play", "PLAY", look: ButtonLook.Primary).At(Left, 540, Width, 88).With(new KeyFinger(Key.Enter));
+        ButtonFace play = canvas.AddButton("Play", "PLAY", look: ButtonLook.Primary).At(Left, 540, Width, 88)
+            .With(new KeyFinger(Key.Enter));
         play.Caption.FontSize = 34;
         Image ring = play.AddPicture("Indicator", art["ui/ring"], Theme.Accent).Pin(Anchor.Right, 24, 0, 44, 44);
         (ring.FillKind, ring.Fill) = (FillKind.Radial, 0);
@@ -32,7 +33,18 @@ public static class TitleScreen
         canvas.AddText("VersionName", "Version", TextStyle.Note).Pin(Anchor.BottomLeft, Left, 50, 74, 30);
         Label version = canvas.AddText("Version", "", TextStyle.Note).Pin(Anchor.BottomLeft, Left + 76, 50, 200, 30);
         version.With(new Application_Version { Text = version });
+        BuildCredit(canvas);
         ShowStoreNotices(PopUps.Message(root));
+    }
+
+    private static void BuildCredit(Widget canvas)
+    {
+        ButtonFace link = canvas.AddButton("Credit", "Roboto, under the Open Font License");
+        link.Pin(Anchor.BottomRight, Theme.Margin, 44, 350, 42);
+        (link.Colour, link.OutlineColour) = (Theme.Glass, Colour.Clear);
+        (link.Caption.FontSize, link.Caption.Weight, link.Caption.Colour) = (Theme.SmallestText, FontWeight.Medium, Theme.Muted);
+        Hyperlinks links = link.Node.Add(new Hyperlinks());
+        link.Button.OnClick(() => links.OpenLink("https://openfontlicense.org"));
     }
 
     private static void ShowStoreNotices(Pop_UP popUp) => popUp.Node.Add(new EachFrame(() =>

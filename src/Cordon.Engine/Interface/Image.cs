@@ -67,5 +67,5 @@ public class Image : Widget
     };
 
     private Colour Shone(Colour colour) =>
-        Shine == 0 ? colour : Colour.Lerp(colour, (Shine > 0 ? Colour.White : Colour.Black).WithAlpha(colour.A), MathF.Abs(Shine));
+        Colour.Lerp(colour, (Shine > 0 ? Colour.White : Colour.Black).WithAlpha(colour.A), MathF.Abs(Shine));
 }

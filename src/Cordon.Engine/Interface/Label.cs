@@ -74,7 +74,11 @@ public sealed class Label : Widget
             float dots = line.IsCut ? World.Interface.TextMetrics.Measure(TextBlock.Ellipsis, size, Weight) : 0;
             float left = area.Min.X + (area.Width - line.Width * scale - dots) * Alignment.X;
             list.Text(Text.AsSpan(line.Start, line.Length), new Vector2(left, baseline), size, Weight, colour);
-            list.Text(line.IsCut ? TextBlock.Ellipsis : "", new Vector2(left + line.Width * scale, baseline), size, Weight, colour);
+            if (line.IsCut)
+            {
+                list.Text(TextBlock.Ellipsis, new Vector2(left + line.Width * scale, baseline), size, Weight, colour);
+            }
+
             baseline -= block.LineStep * scale;
         }
     }

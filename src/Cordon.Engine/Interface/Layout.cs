@@ -54,5 +54,7 @@ public abstract class Layout : Component
 
     /// <summary>Puts a child's top left corner x right of and y below the widget's own.</summary>
     protected void Place(Widget child, float x, float y) =>
-        child.Node.LocalPosition = new Vector2(Widget.Area.Min.X + x - child.Area.Min.X, Widget.Area.Max.Y - y - child.Area.Max.Y);
+        child.Node.LocalPosition = TopLeftOf(Widget) + new Vector2(x, -y) - TopLeftOf(child);
+
+    private static Vector2 TopLeftOf(Widget widget) => new(widget.Area.Min.X, widget.Area.Max.Y);
 }

@@ -42,7 +42,8 @@ public static class Placement
         widget.Pin(Anchor.Centre, 0, 0, width, height);
 
     /// <summary>Covers the parent but for a margin.</summary>
-    public static T Stretch<T>(this T widget, float margin = 0) where T : Widget => widget.Stretch(margin, margin, margin, margin);
+    public static T Stretch<T>(this T widget, float margin = 0) where T : Widget =>
+        widget.Stretch(margin, margin, margin, margin);
 
     public static T Stretch<T>(this T widget, float left, float top, float right, float bottom) where T : Widget
     {

@@ -29,7 +29,7 @@ internal static class PointerDispatch
         {
             if (HandlerOf(node.Components[i], phase) is { } handler)
             {
-                World.Current.Guard(node, (handler, phase, finger), static call => call.handler.OnPointer(call.phase, call.finger));
+                World.Current.Guard(node, (handler, phase, finger), static to => to.handler.OnPointer(to.phase, to.finger));
             }
         }
     }

@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-/// <summary>The player's options: the control scheme, with the on-screen layout for it, and the wave mode's extra enemies.</summary>
+/// <summary>The player's options: the control scheme with its on-screen layout, and the wave mode's extra enemies.</summary>
 public sealed class Game_Settings : Component
 {
     public const int DefaultExtraEnemies = 2;
@@ -83,7 +83,8 @@ public sealed class Game_Settings : Component
         ShowEnemiesNum();
     }
 
-    private static int KnownOrFirst(int scheme) => scheme >= 0 && scheme < Descriptions.Length ? scheme : ControlScheme.StickFires;
+    private static int KnownOrFirst(int scheme) =>
+        scheme >= 0 && scheme < Descriptions.Length ? scheme : ControlScheme.StickFires;
 
     private void ShowEnemiesNum() => EnemyNum_Text?.Text = $"Additional Infected/Enemies Added Per Wave {EnemyNum}";
 

@@ -15,7 +15,8 @@ public sealed partial class OPERATOR_Manager
     }
 
     /// <summary>Ends the drags and presses under way on item tiles, except on those in the weapon slots.</summary>
-    public void ClearAllTouches() => CancelTouches(finger => TileUnder(finger) is { Parent.Name: not ("Primary" or "Secondary") });
+    public void ClearAllTouches() =>
+        CancelTouches(finger => TileUnder(finger) is { Parent.Name: not ("Primary" or "Secondary") });
 
     private static Node? TileUnder(Finger finger) => (finger.Dragged ?? finger.Pressed) is { Tag: Tags.Item } tile ? tile : null;
 

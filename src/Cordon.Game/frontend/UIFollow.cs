@@ -38,7 +38,8 @@ public class UIFollow : Component
         m_LookAheadPos = MathF.Abs(moved) > lookAheadMoveThreshold
             ? new Vector2(MathF.CopySign(lookAheadFactor, moved), 0)
             : Maths.Approach(m_LookAheadPos, Vector2.Zero, lookAheadReturnSpeed * Clock.FrameTime);
-        Vector2 next = Maths.Spring(Node.Position, target.Position + m_LookAheadPos, ref m_CurrentVelocity, damping, Clock.FrameTime);
+        Vector2 aim = target.Position + m_LookAheadPos;
+        Vector2 next = Maths.Spring(Node.Position, aim, ref m_CurrentVelocity, damping, Clock.FrameTime);
         Node.Position = new Box(minBounds, maxBounds).Confine(next, new Vector2(halfWidth, halfHeight));
     }
 }

@@ -50,7 +50,8 @@ public sealed class WidgetTests : WidgetTest
     [InlineData(FlowGridLayoutGroup.Constraint.Flexible, 2, 85, 175)]
     [InlineData(FlowGridLayoutGroup.Constraint.FixedColumnCount, 3, 130, 130)]
     [InlineData(FlowGridLayoutGroup.Constraint.FixedRowCount, 7, 310, 40)]
-    public void A_flow_grid_breaks_its_rows_by_its_constraint(FlowGridLayoutGroup.Constraint mode, int perRow, float right, float height)
+    public void A_flow_grid_breaks_its_rows_by_its_constraint(
+        FlowGridLayoutGroup.Constraint mode, int perRow, float right, float height)
     {
         Widget grid = Canvas.AddGroup("Grid").At(0, 0, 100, 0)
             .With(new FlowGridLayoutGroup { ConstraintMode = mode, ConstraintCount = 3, FitsHeight = true });
@@ -66,7 +67,8 @@ public sealed class WidgetTests : WidgetTest
         ScrollList stash = Canvas.AddList("Stash", new GridLayout()).Centred(420, 300);
         for (int i = 0; i < 600; i++)
         {
-            stash.Content!.AddPlate("Tile", Colour.White, radius: 0).With(new Button()).AddText("Name", "Bandage", TextStyle.Small);
+            stash.Content!.AddPlate("Tile", Colour.White, radius: 0).With(new Button())
+                .AddText("Name", "Bandage", TextStyle.Small);
         }
 
         // The least of a few, since lists grow and the runtime warms up in the first.

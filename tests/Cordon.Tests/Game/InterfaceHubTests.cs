@@ -88,7 +88,8 @@ public sealed class InterfaceHubTests : WidgetTest
         World.RunSeconds(0.5f);
         Assert.Empty(Titles());
 
-        IEnumerable<string> Titles() => game.Manager.Notifications_Holder.AllInTree<Notification>().Select(toast => toast.title.Text);
+        IEnumerable<string> Titles() =>
+            game.Manager.Notifications_Holder.AllInTree<Notification>().Select(toast => toast.title.Text);
     }
 
     [Theory]
@@ -100,7 +101,8 @@ public sealed class InterfaceHubTests : WidgetTest
         Widget panel = game.Shell.Tiles.AddGroup(parent);
         Widget[] tiles = [panel.AddGroup("Held").Centred(90, 90), panel.AddGroup("Idle").At(0, 500, 90, 90)];
         Array.ForEach(tiles, tile => tile.Node.Tag = Tags.Item);
-        (List<PointerPhase> held, List<PointerPhase> idle) = (Record(tiles[0], PointerPhase.EndDrag), Record(tiles[1], PointerPhase.EndDrag));
+        List<PointerPhase> held = Record(tiles[0], PointerPhase.EndDrag);
+        List<PointerPhase> idle = Record(tiles[1], PointerPhase.EndDrag);
         Pull(tiles[0].ScreenCentre, new Vector2(40, 0));
         game.Manager.Zone = inRaid;
         game.Manager.ClearAllInput();
@@ -124,7 +126,8 @@ public sealed class InterfaceHubTests : WidgetTest
         Game_Settings options = game.Settings;
         Assert.Equal(ControlScheme.FireButton, options.control_scheme);
         (options.Walk_Stick, options.Safety) = (Spawn("Stick"), Spawn("Safety"));
-        (options.Default_Walk_Position, options.Default_Safety_Position) = (Spawn("Left", -Vector2.One), Spawn("Right", Vector2.One));
+        options.Default_Walk_Position = Spawn("Left", -Vector2.One);
+        options.Default_Safety_Position = Spawn("Right", Vector2.One);
         Widget field = Canvas.AddGroup("Field");
         options.Scheme_1_Images.Add(field);
 

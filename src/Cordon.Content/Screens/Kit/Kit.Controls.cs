@@ -18,7 +18,8 @@ public static partial class Kit
     }
 
     /// <summary>A round button with an icon. Given keys, they press it and the first one is shown on it.</summary>
-    public static ButtonFace AddRoundButton(this Widget parent, string name, Sprite? icon, Action? onClick = null, params Key[] keys)
+    public static ButtonFace AddRoundButton(
+        this Widget parent, string name, Sprite? icon, Action? onClick = null, params Key[] keys)
     {
         ButtonFace face = parent.AddFace(name, onClick).Centred(84, 84);
         (face.Colour, face.OutlineColour, face.CornerRadius) = (Theme.Glass, Theme.Muted, float.MaxValue);
@@ -37,7 +38,8 @@ public static partial class Kit
     {
         Image cap = parent.AddPlate("Key", Theme.Ink, Theme.Muted, radius: 5);
         Label label = cap.AddText("Lettering", lettering, TextStyle.Small with { Weight = FontWeight.Bold }, Anchor.Centre);
-        return cap.Centred(MathF.Max(KeyCapHeight, Fonts.Shared.Measure(lettering, label.FontSize, label.Weight) + 14), KeyCapHeight);
+        float width = Fonts.Shared.Measure(lettering, label.FontSize, label.Weight) + 14;
+        return cap.Centred(MathF.Max(KeyCapHeight, width), KeyCapHeight);
     }
 
     public static string CaptionOf(Key key) => key switch
@@ -51,6 +53,7 @@ public static partial class Kit
     {
         SliderTrack track = parent.Add(name, new SliderTrack()).Centred(320, 40);
         Gauge rail = track.AddGauge("Rail", Theme.Accent).Stretch(0, 16, 0, 16);
+        rail.Colour = Theme.WellEdge;
         Image knob = track.AddPlate("Knob", Theme.Text, radius: KnobSize / 2).Centred(KnobSize, KnobSize);
         knob.TakesPointer = true;
         track.Node.Add(new Slider { Min = min, Max = max, WholeNumbers = wholeNumbers, FillImage = rail.Level, Knob = knob });

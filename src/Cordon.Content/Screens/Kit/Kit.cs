@@ -21,7 +21,8 @@ public static partial class Kit
     /// <summary>An invisible holder that covers its parent.</summary>
     public static Widget AddGroup(this Widget parent, string name) => parent.Add(name, new Widget()).Stretch();
 
-    public static Image AddPlate(this Widget parent, string name, Colour colour, Colour edge = default, float radius = Theme.Radius) =>
+    public static Image AddPlate(
+        this Widget parent, string name, Colour colour, Colour edge = default, float radius = Theme.Radius) =>
         parent.Add(name, new Image { Colour = colour, OutlineColour = edge, CornerRadius = radius }).Stretch();
 
     /// <summary>A sprite fitted into its place.</summary>
@@ -52,7 +53,8 @@ public static partial class Kit
     public static TitledPanel AddPanel(this Widget parent, string name, string title)
     {
         TitledPanel panel = parent.Add(name, new TitledPanel()).Stretch();
-        (panel.Colour, panel.OutlineColour, panel.CornerRadius, panel.TakesPointer) = (Theme.Panel, Theme.PanelEdge, Theme.Radius, true);
+        (panel.Colour, panel.OutlineColour, panel.CornerRadius) = (Theme.Panel, Theme.PanelEdge, Theme.Radius);
+        panel.TakesPointer = true;
         panel.Title = panel.AddText("Title", title, TextStyle.Heading).AcrossTop(2, Theme.PanelHeaderHeight, Theme.Gap);
         panel.Note = panel.AddText("Note", "", TextStyle.Note, Anchor.Right).AcrossTop(2, Theme.PanelHeaderHeight, Theme.Gap);
         panel.Body = panel.AddGroup("Body").Stretch(Theme.Gap, Theme.PanelHeaderHeight, Theme.Gap, Theme.Gap);

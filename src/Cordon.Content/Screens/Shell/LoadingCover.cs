@@ -18,7 +18,8 @@ internal static class LoadingCover
     {
         Image cover = shell.Loading.AddPlate("Cover", Theme.Ink, radius: 0);
         cover.TakesPointer = true;
-        cover.Add("Glow", new Image { Sprite = Shapes.Glow, Colour = Theme.Accent.WithAlpha(0.07f) }).Pin(Anchor.Centre, 0, 90, 1500, 700);
+        cover.Add("Glow", new Image { Sprite = Shapes.Glow, Colour = Theme.Accent.WithAlpha(0.07f) })
+            .Pin(Anchor.Centre, 0, 90, 1500, 700);
         cover.AddPicture("Logo", shell.Art["ui/logo"]).Pin(Anchor.Centre, 0, 90, 700, 200);
         SliderTrack bar = cover.Add("Bar", new SliderTrack()).Pin(Anchor.Bottom, 0, 280, BarWidth, 8);
         shell.Manager.slider = bar.Node.Add(new Slider { FillImage = bar.AddGauge("Rail", Theme.Accent).Level });

@@ -20,11 +20,13 @@ internal static class MusicStrip
         hub.Music_Player_Volume.Knob!.Size = new Vector2(20);
         hub.Music_Player_Volume.Value = SimpleMusicPlayer.DefaultVolume;
         hub.Music_Player_Volume.Changed.Add(_ => hub.setMusicPlayerVolume());
-        shell.OnClip(PanelClips.InitializeHud, shell.Panel(strip, PanelClips.ShowMusicPlayer, slide: new Vector2(0, 30)), opens: true);
+        Reveal reveal = shell.Panel(strip, PanelClips.ShowMusicPlayer, slide: new Vector2(0, 30));
+        shell.OnClip(PanelClips.InitializeHud, reveal, opens: true);
 
         Button Transport(string name, string icon, int place)
         {
-            ButtonFace face = strip.AddRoundButton(name, shell.Art[icon]).Pin(Anchor.Left, 10 + place * 52, 0, ButtonSize, ButtonSize);
+            ButtonFace face = strip.AddRoundButton(name, shell.Art[icon])
+                .Pin(Anchor.Left, 10 + place * 52, 0, ButtonSize, ButtonSize);
             (face.Colour, face.OutlineColour) = (Theme.Raised, Colour.Clear);
             return face.Button;
         }

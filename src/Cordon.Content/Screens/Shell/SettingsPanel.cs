@@ -15,7 +15,8 @@ internal static class SettingsPanel
         (shade.TakesPointer, shade.Node.IsOn) = (true, false);
         Image panel = shade.AddPlate("Panel", Theme.Panel.WithAlpha(1), Theme.WellEdge).Centred(Width, 720);
         panel.AddText("Title", "SETTINGS", TextStyle.Title).At(Inset, 24, 300, 54);
-        panel.AddRoundButton("Close", shell.Art["ui/close"], () => shade.Node.IsOn = false).Pin(Anchor.TopRight, Inset, 24, 54, 54);
+        panel.AddRoundButton("Close", shell.Art["ui/close"], () => shade.Node.IsOn = false)
+            .Pin(Anchor.TopRight, Inset, 24, 54, 54);
 
         BuildSchemes(panel, options);
         Settings settings = shell.Root.Add(new Settings
@@ -42,14 +43,16 @@ internal static class SettingsPanel
     private static void BuildSchemes(Widget panel, Game_Settings options)
     {
         panel.AddText("SchemeHeading", "ON-SCREEN CONTROLS", TextStyle.Heading).At(Inset, 96, Inner, 30);
-        panel.AddText("SchemeNote", "Keyboard and mouse work in all three", TextStyle.Note, Anchor.Right).At(Inset, 96, Inner, 30);
+        panel.AddText("SchemeNote", "Keyboard and mouse work in all three", TextStyle.Note, Anchor.Right)
+            .At(Inset, 96, Inner, 30);
         options.btn1 = Choice(ControlScheme.StickFires);
         options.btn2 = Choice(ControlScheme.TouchField);
         options.btn3 = Choice(ControlScheme.FireButton);
 
         Button Choice(int scheme)
         {
-            ButtonFace face = panel.AddButton($"Scheme{scheme}", Game_Settings.Describe(scheme), () => options.Set_Control_Scheme(scheme));
+            ButtonFace face = panel.AddButton($"Scheme{scheme}", Game_Settings.Describe(scheme));
+            face.Button.OnClick(() => options.Set_Control_Scheme(scheme));
             face.At(Inset, 138 + scheme * 68, Inner, 58).Button.Dims = false;
             face.Caption.Stretch(62, 0, Theme.Gap, 0).Alignment = Anchor.Left;
             face.Caption.Weight = FontWeight.Medium;
@@ -90,10 +93,13 @@ internal static class SettingsPanel
     private static void BuildWaysOut(Shell shell, Widget panel, Settings settings)
     {
         const float ButtonWidth = (Inner - Theme.Gap) / 2;
-        panel.AddButton("Menu", "MAIN MENU", () => LeaveForMenu(shell.Manager, settings)).Pin(Anchor.BottomLeft, Inset, 60, ButtonWidth, 64);
+        panel.AddButton("Menu", "MAIN MENU", () => LeaveForMenu(shell.Manager, settings))
+            .Pin(Anchor.BottomLeft, Inset, 60, ButtonWidth, 64);
         ButtonFace exit = panel.AddButton("Exit", "HOLD TO SAVE AND EXIT", look: ButtonLook.Danger)
-            .Pin(Anchor.BottomRight, Inset, 60, ButtonWidth, 64)
-            .With(new PointerEvents().On(PointerPhase.Down, shell.Hub.ExitPointerDown).On(PointerPhase.Up, shell.Hub.ExitPointerUp));
+            .Pin(Anchor.BottomRight, Inset, 60, ButtonWidth, 64);
+        exit.Node.Add(new PointerEvents())
+            .On(PointerPhase.Down, shell.Hub.ExitPointerDown)
+            .On(PointerPhase.Up, shell.Hub.ExitPointerUp);
         shell.Hub.Exit_Fill = exit.AddPlate("Fill", Theme.Danger * 0.8f);
         (shell.Hub.Exit_Fill.Fill, shell.Hub.Exit_Fill.Node.SiblingIndex) = (0, 0);
     }
@@ -102,7 +108,8 @@ internal static class SettingsPanel
     {
         if (manager.Zone)
         {
-            Conditional_POP_UP.SharedInstance.Ask("Abandon the raid?", "What you found here will be lost.", settings.Load_Main_Menu);
+            Conditional_POP_UP.SharedInstance.Ask(
+                "Abandon the raid?", "What you found here will be lost.", settings.Load_Main_Menu);
         }
         else
         {
@@ -114,7 +121,8 @@ internal static class SettingsPanel
     private static void BuildOpeners(Shell shell, Node panel)
     {
         Sprite gear = shell.Art["ui/settings"];
-        ButtonFace inBar = shell.TopBar.Strip.AddRoundButton("Options", gear, () => panel.IsOn = true).Pin(Anchor.Right, Theme.Margin, 0, 54, 54);
+        ButtonFace inBar = shell.TopBar.Strip.AddRoundButton("Options", gear, () => panel.IsOn = true)
+            .Pin(Anchor.Right, Theme.Margin, 0, 54, 54);
         shell.Tabs.Changed += () => inBar.Node.IsOn = shell.Tabs.Current is null;
         ButtonFace inRaid = shell.AddZoneGroup(shell.Hud, inRaids: true).AddRoundButton("Options", gear, () => panel.IsOn = true)
             .Pin(Anchor.TopLeft, Theme.Margin + Hud.VitalsWidth + Theme.Gap, Theme.Margin, 54, 54);

@@ -100,7 +100,7 @@ public sealed class Shell
         return group;
     }
 
-    /// <summary>Lets Escape close something on a layer; the front layer is asked first, and with no taker the settings open.</summary>
+    /// <summary>Lets Escape close something. Front layers are asked first; if none takes it, the settings open.</summary>
     public void OnEscape(Widget layer, Func<bool> tryClose) => escapeClaims.Add((layer, tryClose));
 
     internal bool OfferEscape() => escapeClaims

@@ -106,7 +106,8 @@ public sealed class Tabs : Component
     private void BuildTab(TabScreen screen)
     {
         string caption = screen.Tab.ToString().ToUpperInvariant();
-        ButtonFace face = shell.TopBar.TabRow.AddButton($"{screen.Tab}", caption, () => SwitchTo(Current == screen ? null : screen));
+        ButtonFace face = shell.TopBar.TabRow.AddButton($"{screen.Tab}", caption);
+        face.Button.OnClick(() => SwitchTo(Current == screen ? null : screen));
         (face.Colour, face.OutlineColour, face.CornerRadius, face.Caption.Colour) = (Theme.Ink, Colour.Clear, 0, Theme.Muted);
         face.Node.SiblingIndex = screens.IndexOfKey(screen.Tab);
         float captionWidth = Fonts.Shared.Measure(caption, face.Caption.FontSize, face.Caption.Weight) + 2;

@@ -6,6 +6,8 @@ internal static class ToastStack
     private const float Width = 400;
     private const float BannerSeconds = 2.5f;
 
+    private static readonly Insets CardPadding = new(22, 12, 14, 12);
+
     public static void Build(Shell shell)
     {
         Widget holder = shell.Toasts.AddGroup("Stack").Pin(Anchor.TopRight, Theme.Margin, 0, Width, 0)
@@ -21,7 +23,7 @@ internal static class ToastStack
         // The column places the slot, so that the card inside is free to slide.
         Widget slot = Kit.Root("Toast", new Widget()).At(0, 0, Width, 0);
         Image card = slot.AddPlate("Card", Theme.Well.WithAlpha(0.92f), Theme.PanelEdge, radius: 4).AcrossTop(0, 0)
-            .With(new ColumnLayout { Padding = new Insets(22, 12, 14, 12), Spacing = 3, FitsHeight = true, StretchesChildren = true });
+            .With(new ColumnLayout { Padding = CardPadding, Spacing = 3, FitsHeight = true, StretchesChildren = true });
         Image mark = card.AddPlate("Mark", Theme.Accent, radius: 0).Stretch(0, 0, Width - 6, 0);
         mark.IgnoresLayout = true;
         Reveal reveal = card.Node.Add(new Reveal(new Vector2(120, 0)));
@@ -50,10 +52,13 @@ internal static class ToastStack
     private static void BuildBanner(Shell shell)
     {
         Image banner = shell.Toasts.AddPlate("Banner", Theme.Well).Pin(Anchor.Top, 0, Theme.TopBarHeight + 40, 760, 72);
-        shell.Hub.Notification_Text = banner.AddText("Text", "", TextStyle.Title, Anchor.Centre).Stretch(Theme.Gap, 0, Theme.Gap, 0);
+        shell.Hub.Notification_Text = banner.AddText("Text", "", TextStyle.Title, Anchor.Centre).Stretch(Theme.Gap);
         Reveal reveal = banner.Hidden(new Vector2(0, 30));
         TimedCall? hiding = null;
-        foreach ((string clip, Colour colour) in new[] { (PanelClips.NotifySuccess, Theme.Cash), (PanelClips.NotifyFail, Theme.Danger) })
+        ShowOn(PanelClips.NotifySuccess, Theme.Cash);
+        ShowOn(PanelClips.NotifyFail, Theme.Danger);
+
+        void ShowOn(string clip, Colour colour)
         {
             shell.OnClip(clip, reveal, opens: true);
             shell.OnClip(clip, _ => (banner.Colour, banner.OutlineColour) = (colour * 0.2f, colour));

@@ -7,11 +7,13 @@ public sealed class TopBar
 
     internal TopBar(Shell shell)
     {
-        Strip = shell.AddCanvas("TopBar", CanvasOrder.TopBar).AddPlate("Bar", Theme.Ink, radius: 0).AcrossTop(0, Theme.TopBarHeight);
+        Strip = shell.AddCanvas("TopBar", CanvasOrder.TopBar).AddPlate("Bar", Theme.Ink, radius: 0)
+            .AcrossTop(0, Theme.TopBarHeight);
         Strip.TakesPointer = true;
         Strip.AddPlate("Edge", Theme.PanelEdge, radius: 0).AcrossBottom(0, 1.5f);
         TabRow = Strip.AddGroup("Tabs").Stretch(Theme.Margin, 0, 0, 0).With(new RowLayout { StretchesChildren = true });
-        Cash = Strip.AddText("Cash", "", TextStyle.Cash, Anchor.Right).Pin(Anchor.Right, ButtonSize + 2 * Theme.Margin, 0, 280, 60);
+        Cash = Strip.AddText("Cash", "", TextStyle.Cash, Anchor.Right)
+            .Pin(Anchor.Right, ButtonSize + 2 * Theme.Margin, 0, 280, 60);
         Close = Strip.AddRoundButton("Close", shell.Art["ui/close"]).Pin(Anchor.Right, Theme.Margin, 0, ButtonSize, ButtonSize);
         Close.Node.IsOn = false;
         Reveal = shell.Panel(Strip, PanelClips.ShowAll, slide: new Vector2(0, Theme.TopBarHeight));
