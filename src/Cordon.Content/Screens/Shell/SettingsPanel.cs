@@ -109,7 +109,7 @@ internal static class SettingsPanel
         if (manager.Zone)
         {
             Conditional_POP_UP.SharedInstance.Ask(
-                "Abandon the raid?", "What you found here will be lost.", settings.Load_Main_Menu);
+                "Leave the raid?", "The raid ends here. Your next game starts in the base.", settings.Load_Main_Menu);
         }
         else
         {
