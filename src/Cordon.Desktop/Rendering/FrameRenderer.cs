@@ -7,13 +7,20 @@ namespace Cordon.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
+    private const int MostPages = 3;
 
     private readonly GraphicsDevice device;
-    private readonly TextureAtlas atlas;
+
+    // Limbs, icons and glyphs alternate by the hundred and every change of texture is slow, so scenery keeps off their page.
+    private readonly TextureAtlas smallArt;
+    private readonly TextureAtlas largeArt;
     private readonly SpriteTextures sprites;
     private readonly GlyphTextures glyphs;
     private readonly QuadBatch batch;
     private readonly ListRenderer lists;
+    private readonly Overdraw overdraw;
+    private readonly List<Piece> pieces = [];
+    private readonly List<Piece> unlitPieces = [];
     private readonly SpriteEffect plain;
     private readonly AlphaTestEffect cutOut;
     private readonly RenderTarget2D lightMap;
@@ -22,11 +29,13 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        atlas = new TextureAtlas(device);
-        sprites = new SpriteTextures(atlas);
-        glyphs = new GlyphTextures(atlas);
+        smallArt = new TextureAtlas(device);
+        largeArt = new TextureAtlas(device);
+        sprites = new SpriteTextures(smallArt, largeArt);
+        glyphs = new GlyphTextures(smallArt);
         batch = new QuadBatch(device);
         lists = new ListRenderer(device, batch, sprites, glyphs);
+        overdraw = new Overdraw(sprites);
         plain = new SpriteEffect(device);
         cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
         lightMap = new RenderTarget2D(device, (int)(VirtualScreen.Width * LightMapScale), (int)(VirtualScreen.Height * LightMapScale));
@@ -43,7 +52,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             device.SetRenderTarget(lightMap);
             device.Clear(ToColor(frame.Ambient * (1 / Frame.LightRange)));
-            lists.Draw(frame.Lights, LightMapScale, plain);
+            DrawAlone(frame.Lights, LightMapScale, plain);
             device.SetRenderTarget(null);
         }
 
@@ -56,21 +65,25 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         cutOut.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
-        lists.Draw(frame.Masks, scale, cutOut, asMask: true);
-        lists.Draw(frame.Lit, scale, plain);
+        DrawAlone(frame.Masks, scale, cutOut, asMask: true);
+        overdraw.Begin();
+        overdraw.Cut(frame.Unlit, scale, unlitPieces);
+        overdraw.Cut(frame.Lit, scale, pieces);
+        lists.Draw(frame.Lit, pieces, scale, plain);
         if (frame.HasLightMap)
         {
             batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
             batch.Add(light, new Box(0, 0, picture.Width, picture.Height), DrawList.Whole, Color.White, Color.White);
         }
 
-        lists.Draw(frame.Unlit, scale, plain);
+        lists.Draw(frame.Unlit, unlitPieces, scale, plain);
     }
 
     public void Dispose()
     {
         sprites.Clear();
-        atlas.Dispose();
+        smallArt.Dispose();
+        largeArt.Dispose();
         plain.Dispose();
         cutOut.Dispose();
         lightMap.Dispose();
@@ -78,13 +91,22 @@ internal sealed class FrameRenderer : IDisposable
 
     private static Color ToColor(Colour colour) => new(colour.R, colour.G, colour.B);
 
+    private void DrawAlone(DrawList list, float scale, Effect effect, bool asMask = false)
+    {
+        overdraw.Begin();
+        overdraw.Cut(list, scale, pieces);
+        lists.Draw(list, pieces, scale, effect, asMask);
+    }
+
     private void PrepareTextures(Frame frame, float scale, bool isNewScene)
     {
-        if (atlas.IsOverfull)
+        // Starting again with only what is still drawn takes a moment, which a change of scene hides.
+        if (Math.Max(smallArt.PageCount, largeArt.PageCount) > (isNewScene ? 1 : MostPages))
         {
             sprites.Clear();
             glyphs.Clear();
-            atlas.Clear();
+            smallArt.Clear();
+            largeArt.Clear();
         }
 
         if (isNewScene)

@@ -24,30 +24,33 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
         }
     }
 
-    public void Draw(DrawList list, float pixelScale, Effect effect, bool asMask = false)
+    public void Draw(DrawList list, List<Piece> frontToBack, float pixelScale, Effect effect, bool asMask = false)
     {
         scale = new Vector2(device.Viewport.Width, device.Viewport.Height) / VirtualScreen.Size;
         Region white = sprites.RegionOf(Shapes.Square, 1);
-        foreach (ref readonly DrawCommand command in list.Commands)
+        for (int i = frontToBack.Count - 1; i >= 0; i--)
         {
+            Piece piece = frontToBack[i];
+            ref readonly DrawCommand command = ref list.Commands[piece.Command];
             BlendState blend = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
             batch.Use(asMask
                 ? new QuadBatch.State(effect, RenderStates.NoColour, RenderStates.WriteMask, Scissor(command.Clip))
                 : new QuadBatch.State(effect, blend, RenderStates.For(command.Mask), Scissor(command.Clip)));
             Color left = Premultiplied(command.Left, command.Blend);
             Color right = Premultiplied(command.Right, command.Blend);
+            Quad corners = ToPixels(piece.Area ?? command.Corners);
             if (command.IsText)
             {
                 DrawText(list.TextOf(command), command, left);
             }
             else if (command.Sprite is null)
             {
-                batch.Add(white, ToPixels(command.Corners), Middle, left, right);
+                batch.Add(white, corners, Middle, left, right);
             }
             else
             {
-                Region region = sprites.RegionOf(command.Sprite, command.Scale * pixelScale);
-                batch.Add(region, ToPixels(command.Corners), command.Source, left, right);
+                Quad source = piece.Area is null ? command.Source : command.Source.Piece(piece.Shares);
+                batch.Add(sprites.RegionOf(command.Sprite, command.Scale * pixelScale), corners, source, left, right);
             }
         }
 

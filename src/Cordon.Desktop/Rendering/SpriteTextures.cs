@@ -6,10 +6,13 @@ namespace Cordon.Desktop;
 /// The sprites' pixels, at the levels they are seen at. While a level is being drawn in the background another stands in;
 /// only a sprite with no pixels at all holds up the frame.
 /// </summary>
-internal sealed class SpriteTextures(TextureAtlas atlas)
+internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeArt)
 {
     // Bytes of background work uploaded in one frame.
     private const int UploadBudget = 1 << 20;
+
+    // In square art units: worth cutting down to where it has ink.
+    private const float LargeArt = 128 * 128;
 
     private readonly Dictionary<Sprite, Entry> entries = [];
     private readonly List<Level> pending = [];
@@ -61,9 +64,15 @@ internal sealed class SpriteTextures(TextureAtlas atlas)
 
     public void Clear() => Drop(_ => true);
 
+    private static Picture Draw(Sprite sprite, int level)
+    {
+        SKBitmap bitmap = Rasteriser.Draw(sprite, level, border: true);
+        return new Picture(bitmap, sprite.ArtBounds.Width * sprite.ArtBounds.Height >= LargeArt ? new Coverage(bitmap) : null);
+    }
+
     private Level Order(Sprite sprite, Entry entry, int number, bool inBackground)
     {
-        var level = new Level(number, new Lazy<SKBitmap>(() => Rasteriser.Draw(sprite, number, border: true)));
+        var level = new Level(number, new Lazy<Picture>(() => Draw(sprite, number)));
         entry.Levels.Add(level);
         pending.Add(level);
         if (inBackground)
@@ -84,8 +93,9 @@ internal sealed class SpriteTextures(TextureAtlas atlas)
 
     private int Upload(Level level)
     {
-        using SKBitmap pixels = level.Pixels.Value;
-        level.Region = atlas.Add(pixels);
+        using SKBitmap pixels = level.Pixels.Value.Bitmap;
+        Coverage? coverage = level.Pixels.Value.Coverage;
+        level.Region = (coverage is null ? smallArt : largeArt).Add(pixels) with { Coverage = coverage };
         pending.Remove(level);
         return pixels.ByteCount;
     }
@@ -106,10 +116,12 @@ internal sealed class SpriteTextures(TextureAtlas atlas)
         }
     }
 
-    private sealed class Level(int number, Lazy<SKBitmap> pixels)
+    private sealed record Picture(SKBitmap Bitmap, Coverage? Coverage);
+
+    private sealed class Level(int number, Lazy<Picture> pixels)
     {
         public int Number { get; } = number;
-        public Lazy<SKBitmap> Pixels { get; } = pixels;
+        public Lazy<Picture> Pixels { get; } = pixels;
         public Region? Region { get; set; }
     }
 

@@ -5,13 +5,12 @@ using SkiaSharp;
 namespace Cordon.Desktop;
 
 /// <summary>Where a picture lies in a texture: its bottom left corner and its extent, in texture coordinates.</summary>
-internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool OwnsTexture);
+internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool OwnsTexture, Coverage? Coverage = null);
 
 /// <summary>Packs small pictures onto shelves of shared pages; a large one gets a texture of its own.</summary>
 internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSize = 2048;
-    private const int MostPages = 4;
     private const int LargestShared = 320;
     private const int ShelfStep = 16;
 
@@ -20,8 +19,8 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
     private int freeTop;
     private byte[] staging = [];
 
-    /// <summary>Pages only ever fill up. When there are too many, their users start again with what they still draw.</summary>
-    public bool IsOverfull => pages.Count > MostPages;
+    /// <summary>Pages only ever fill up, until the atlas is cleared.</summary>
+    public int PageCount => pages.Count;
 
     /// <summary>Uploads a picture that has a border of one pixel, which the region leaves out.</summary>
     public Region Add(SKBitmap picture)

@@ -18,13 +18,6 @@ internal sealed class PictureWords : IVocabulary
         words.Steps.Add("shot NAME", (play, given) => Shot(play, given.Text()));
         words.Steps.Add("strip NAME COUNT EVERY [TARGET [HEIGHT]]", Strip);
         words.Steps.Add("state NAME", (play, given) => State(play, given.Text()));
-        words.Sheets.Add("art PREFIX...", (sheet, given) =>
-        {
-            foreach (Sprite sprite in given.Rest().DefaultIfEmpty("").SelectMany(GameContent.Default.Art.StartingWith))
-            {
-                sheet.Add(sprite.Name, sprite);
-            }
-        });
     }
 
     private static void Shot(Playthrough play, string name)

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Cordon.Desktop;
+
+/// <summary>
+/// Cuts large upright pictures down to the cells of the screen where they have ink and nothing solid lies in front.
+/// Without a graphics card, filling pixels is nearly the whole cost of a frame.
+/// </summary>
+internal sealed class Overdraw(SpriteTextures sprites)
+{
+    // In virtual pixels; one bit for each cell of a row.
+    private const int Cell = 30;
+    private const int Columns = (int)VirtualScreen.Width / Cell;
+    private const int Rows = (int)VirtualScreen.Height / Cell;
+    private const float SmallestCut = 5 * Cell * 5 * Cell;
+
+    private readonly ulong[] hidden = new ulong[Rows];
+    private readonly ulong[] wanted = new ulong[Rows + 1];
+
+    /// <summary>Starts a frame. Its lists must then be cut from the front one to the back one.</summary>
+    public void Begin() => Array.Clear(hidden);
+
+    /// <summary>Fills the list with what is worth drawing of each command, front to back.</summary>
+    public void Cut(DrawList list, float pixelScale, List<Piece> pieces)
+    {
+        pieces.Clear();
+        for (int i = list.Commands.Length - 1; i >= 0; i--)
+        {
+            ref readonly DrawCommand command = ref list.Commands[i];
+            Box shown = command.Corners.Bounds.Intersect(command.Clip);
+            if (command.IsText || shown.Width * shown.Height < SmallestCut || !IsUpright(command))
+            {
+                pieces.Add(new Piece(i, DrawList.Whole));
+                continue;
+            }
+
+            Mark(command, shown, command.Sprite is { } sprite ? sprites.RegionOf(sprite, command.Scale * pixelScale).Coverage : null);
+            TakeRectangles(i, command.Corners, shown, pieces);
+        }
+    }
+
+    private static bool IsUpright(in DrawCommand command) =>
+        command.Left == command.Right && IsUpright(command.Corners) && IsUpright(command.Source);
+
+    private static bool IsUpright(in Quad quad) => quad == new Box(quad.BottomLeft, quad.TopRight);
+
+    private static Vector2 Share(in Quad corners, Vector2 point) => (point - corners.BottomLeft) / (corners.TopRight - corners.BottomLeft);
+
+    private void Mark(in DrawCommand command, Box shown, Coverage? coverage)
+    {
+        bool hides = command is { Blend: Blend.Normal, Mask: MaskInteraction.None, Left.A: >= 1 };
+        Array.Clear(wanted);
+        for (int row = (int)(shown.Min.Y / Cell); row < Rows && row * Cell < shown.Max.Y; row++)
+        {
+            for (int column = (int)(shown.Min.X / Cell); column < Columns && column * Cell < shown.Max.X; column++)
+            {
+                ulong bit = 1UL << column;
+                var cell = new Box(column * Cell, row * Cell, Cell, Cell);
+                Cover cover = (hidden[row] & bit) != 0 ? Cover.None
+                    : command.Sprite is null ? Cover.Solid
+                    : coverage?.Between(command.Source.At(Share(command.Corners, cell.Min)), command.Source.At(Share(command.Corners, cell.Max)))
+                        ?? Cover.Partial;
+                wanted[row] |= cover == Cover.None ? 0 : bit;
+                hidden[row] |= hides && cover == Cover.Solid && cell.Intersect(shown) == cell ? bit : 0;
+            }
+        }
+    }
+
+    // Each run of wanted cells is grown upward as far as it goes: few, tall rectangles draw faster than many strips.
+    private void TakeRectangles(int command, in Quad corners, Box shown, List<Piece> pieces)
+    {
+        for (int row = 0; row < Rows; row++)
+        {
+            while (wanted[row] != 0)
+            {
+                int first = BitOperations.TrailingZeroCount(wanted[row]);
+                int length = BitOperations.TrailingZeroCount(~(wanted[row] >> first));
+                ulong run = ulong.MaxValue >> (Columns - length) << first;
+                int end = row;
+                while ((wanted[end] & run) == run)
+                {
+                    wanted[end++] &= ~run;
+                }
+
+                Box area = new Box(first * Cell, row * Cell, length * Cell, (end - row) * Cell).Intersect(shown);
+                pieces.Add(new Piece(command, new Box(Share(corners, area.Min), Share(corners, area.Max)), area));
+            }
+        }
+    }
+}
+
+/// <summary>A command to draw: all of it, or only the given shares of it, which lie in that area of the screen.</summary>
+internal readonly record struct Piece(int Command, Box Shares, Box? Area = null);

@@ -1,0 +1,62 @@
+namespace Cordon.Playtest;
+
+/// <summary>Sheets of the content.</summary>
+internal sealed class SheetWords : IVocabulary
+{
+    private const int ClipFrames = 15;
+    private const string UsualRig = "Operator";
+
+    // From a figure's feet to its middle.
+    private static readonly Vector2 Waist = new(0, 5.5f);
+
+    private static GameContent Content => GameContent.Default;
+
+    public void AddTo(Vocabulary words)
+    {
+        words.Sheets.Add("art PREFIX...", (sheet, given) =>
+        {
+            foreach (Sprite sprite in given.Rest().DefaultIfEmpty("").SelectMany(Content.Art.StartingWith))
+            {
+                sheet.Add(sprite.Name, sprite);
+            }
+        });
+        words.Sheets.Add("items [CATEGORY...]", (sheet, given) =>
+        {
+            List<string> categories = given.Rest();
+            foreach (ItemDefinition item in Content.Items.Values.Where(item => categories is [] || categories.Contains(item.Category)))
+            {
+                sheet.Add(item.Name, Content.Art[item.Picture ?? item.Sprite]);
+            }
+        });
+        words.Sheets.Add("clip NAME [RIG [SCRIPT]]", (sheet, given) =>
+            Playthrough.Run(new PlayOptions(), play => AddClip(sheet, play, given)));
+    }
+
+    // The rig is one that stands in the base, or one that the script has brought about.
+    private static void AddClip(Sheet sheet, Playthrough play, Words given)
+    {
+        string name = given.Text();
+        Clip clip = Content.Clips.Clips.GetValueOrDefault(name) ?? throw new PlaytestException($"there is no clip '{name}'");
+        var target = new Target(given.Text(UsualRig));
+        if (given.Any)
+        {
+            ScriptRunner.Run(play, given.Text());
+        }
+        else
+        {
+            play.World.Scenes.Open(SceneNames.FirstBase);
+            play.Seconds(1);
+        }
+
+        Node figure = target.Node(play.World);
+        StateMachine machine = figure.FindInTree<StateMachine>() ?? throw new PlaytestException($"{target} has no state machine");
+        machine.Enabled = false;
+        ClipPlayer player = machine.Node.Add(new ClipPlayer(clip) { Speed = clip.Length / (ClipFrames - 1) / Clock.FrameTime });
+        player.Play();
+        for (int frame = 0; frame < ClipFrames; frame++)
+        {
+            sheet.Add($"{clip.Length * frame / (ClipFrames - 1):0.00} s", figure.Position + Waist);
+            play.Frames(1);
+        }
+    }
+}
