@@ -18,7 +18,8 @@ public sealed partial class Playthrough
         bool IsReady()
         {
             (Vector2? now, string? inTheWay) = target.Locate(World);
-            bool atRest = now is { } point && (!target.IsWidget(World) || (before is { } last && Vector2.Distance(last, point) < 1));
+            bool atRest = now is { } point
+                && (!target.IsWidget(World) || (before is { } last && Vector2.Distance(last, point) < 1));
             (before, obstacle) = (now, inTheWay ?? "keeps moving");
             return atRest;
         }

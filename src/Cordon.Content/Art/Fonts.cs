@@ -9,7 +9,8 @@ public sealed class Fonts : ITextMetrics
     // Widths are measured once at a size large enough for rounding not to matter.
     private const float MeasuringSize = 256;
 
-    private readonly Lazy<SKTypeface>[] faces = [.. Enum.GetValues<FontWeight>().Select(w => new Lazy<SKTypeface>(() => Load(w)))];
+    private readonly Lazy<SKTypeface>[] faces =
+        [.. Enum.GetValues<FontWeight>().Select(w => new Lazy<SKTypeface>(() => Load(w)))];
     private readonly ConcurrentDictionary<int, float> advances = new();
 
     private Fonts() { }

@@ -36,7 +36,7 @@ internal static class SvgPictures
 
     private sealed class GameTypefaces : ITypefaceProvider
     {
-        public SKTypeface FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+        public SKTypeface FromFamilyName(string name, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
             Fonts.Shared.Face(weight switch
             {
                 >= SKFontStyleWeight.SemiBold => FontWeight.Bold,

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Cordon.Content;
 
-/// <summary>Loads all content, builds every scene and applies every rule, gathering the faults instead of stopping at one.</summary>
+/// <summary>Loads all content, builds every scene and applies every rule, gathering all the faults.</summary>
 public sealed class ContentCheck
 {
     private const int FramesPerScene = 5;
@@ -32,7 +32,8 @@ public sealed class ContentCheck
             Attempt($"scene {scene}", () => Visit(world, scene));
         }
 
-        foreach (Type rule in typeof(IContentRule).Assembly.GetTypes().Where(t => t.IsClass && t.IsAssignableTo(typeof(IContentRule))))
+        Type[] types = typeof(IContentRule).Assembly.GetTypes();
+        foreach (Type rule in types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule))))
         {
             Attempt(rule.Name, () => faults.AddRange(((IContentRule)Activator.CreateInstance(rule)!).Check(content)));
         }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Cordon.Desktop;
 
-/// <summary>Background threads that get art ready before it is seen: first pixels that are wanted soon, then any sprite in use.</summary>
+/// <summary>Threads that get art ready early: first pixels that are wanted soon, then any sprite in use.</summary>
 internal static class ArtWorkers
 {
     private const int Threads = 2;

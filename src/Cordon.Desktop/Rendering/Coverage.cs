@@ -35,7 +35,7 @@ internal sealed class Coverage
         Accumulate(open);
     }
 
-    /// <summary>Of the rectangle between two points, as shares from the bottom left, and the pixels that filtering blends in.</summary>
+    /// <summary>Of the rectangle between two points, as shares from the bottom left, with a pixel more for filtering.</summary>
     public Cover Between(Vector2 a, Vector2 b)
     {
         (Vector2 low, Vector2 high) = (Vector2.Min(a, b), Vector2.Max(a, b));

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Cordon.Desktop;
 
-/// <summary>Paints a frame with the graphics device: light map, masks, the lit world, its light, then all that is unlit.</summary>
+/// <summary>Paints a frame: light map, masks, the lit world, its light, then all that is unlit.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
@@ -38,7 +38,8 @@ internal sealed class FrameRenderer : IDisposable
         overdraw = new Overdraw(sprites);
         plain = new SpriteEffect(device);
         cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
-        lightMap = new RenderTarget2D(device, (int)(VirtualScreen.Width * LightMapScale), (int)(VirtualScreen.Height * LightMapScale));
+        Vector2 lightSize = VirtualScreen.Size * LightMapScale;
+        lightMap = new RenderTarget2D(device, (int)lightSize.X, (int)lightSize.Y);
         light = new Region(lightMap, Vector2.Zero, Vector2.One, OwnsTexture: true);
     }
 

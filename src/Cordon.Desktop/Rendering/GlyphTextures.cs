@@ -40,6 +40,9 @@ internal sealed class GlyphTextures(TextureAtlas atlas)
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.DrawText(character, shift - area.Left, -area.Top, SKTextAlign.Left, font, paint);
-        return new Glyph(atlas.Add(bitmap), new Vector2(area.Left + 1, area.Top + 1), new Vector2(area.Width - 2, area.Height - 2));
+
+        // The outermost pixels are the border, which the region leaves out.
+        area.Inflate(-1, -1);
+        return new Glyph(atlas.Add(bitmap), new Vector2(area.Left, area.Top), new Vector2(area.Width, area.Height));
     }
 }

@@ -34,7 +34,8 @@ internal sealed class Overdraw(SpriteTextures sprites)
                 continue;
             }
 
-            Mark(command, shown, command.Sprite is { } sprite ? sprites.RegionOf(sprite, command.Scale * pixelScale).Coverage : null);
+            Region? region = command.Sprite is { } sprite ? sprites.RegionOf(sprite, command.Scale * pixelScale) : null;
+            Mark(command, shown, region?.Coverage);
             TakeRectangles(i, command.Corners, shown, pieces);
         }
     }
@@ -44,7 +45,10 @@ internal sealed class Overdraw(SpriteTextures sprites)
 
     private static bool IsUpright(in Quad quad) => quad == new Box(quad.BottomLeft, quad.TopRight);
 
-    private static Vector2 Share(in Quad corners, Vector2 point) => (point - corners.BottomLeft) / (corners.TopRight - corners.BottomLeft);
+    private static Vector2 Share(in Quad corners, Vector2 point) =>
+        (point - corners.BottomLeft) / (corners.TopRight - corners.BottomLeft);
+
+    private static Vector2 InSprite(in DrawCommand command, Vector2 point) => command.Source.At(Share(command.Corners, point));
 
     private void Mark(in DrawCommand command, Box shown, Coverage? coverage)
     {
@@ -58,8 +62,7 @@ internal sealed class Overdraw(SpriteTextures sprites)
                 var cell = new Box(column * Cell, row * Cell, Cell, Cell);
                 Cover cover = (hidden[row] & bit) != 0 ? Cover.None
                     : command.Sprite is null ? Cover.Solid
-                    : coverage?.Between(command.Source.At(Share(command.Corners, cell.Min)), command.Source.At(Share(command.Corners, cell.Max)))
-                        ?? Cover.Partial;
+                    : coverage?.Between(InSprite(command, cell.Min), InSprite(command, cell.Max)) ?? Cover.Partial;
                 wanted[row] |= cover == Cover.None ? 0 : bit;
                 hidden[row] |= hides && cover == Cover.Solid && cell.Intersect(shown) == cell ? bit : 0;
             }

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Cordon.Desktop;
 
-/// <summary>Collects quads, in pixels of the viewport with y downward, and draws each run that shares its state at once.</summary>
+/// <summary>Collects quads, in pixels of the viewport with y downward, and draws each run of one state at once.</summary>
 internal sealed class QuadBatch(GraphicsDevice device)
 {
     private const int MostQuads = 2048;
@@ -56,7 +56,7 @@ internal sealed class QuadBatch(GraphicsDevice device)
     }
 
     private void Add(Region region, Vector2 at, Vector2 share, Color colour) =>
-        vertices[count++] = new VertexPositionColorTexture(new Vector3(at.X, at.Y, 0), colour, region.Origin + share * region.Extent);
+        vertices[count++] = new(new Vector3(at.X, at.Y, 0), colour, region.Origin + share * region.Extent);
 
     public readonly record struct State(Effect Effect, BlendState Blend, DepthStencilState Stencil, Rectangle Scissor);
 }

@@ -28,8 +28,9 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
 
         entry.Scene = scene;
         int number = Rasteriser.LevelFor(sprite, pixelsPerArtUnit);
-        Level level = entry.Find(number) ?? Order(sprite, entry, number, inBackground: !isSeen || entry.Nearest(number) is not null);
-        if (isSeen && level.Region is null && entry.Nearest(number) is null && !urgent.Contains(level))
+        bool isUrgent = isSeen && entry.Nearest(number) is null;
+        Level level = entry.Find(number) ?? Order(sprite, entry, number, inBackground: !isUrgent);
+        if (isUrgent && !urgent.Contains(level))
         {
             urgent.Add(level);
         }
@@ -60,7 +61,8 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     public void BeginScene() => scene++;
 
     /// <summary>Frees the large textures that the present scene has not asked for.</summary>
-    public void DropUnused() => Drop(entry => entry.Scene != scene && entry.Levels.Exists(l => l.Region is not { OwnsTexture: false }));
+    public void DropUnused() =>
+        Drop(entry => entry.Scene != scene && entry.Levels.Exists(level => level.Region is not { OwnsTexture: false }));
 
     public void Clear() => Drop(_ => true);
 
@@ -149,7 +151,8 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
             Level? best = null;
             foreach (Level level in Levels)
             {
-                if (level.Region is not null && (best is null || Math.Abs(level.Number - number) < Math.Abs(best.Number - number)))
+                bool isCloser = best is null || Math.Abs(level.Number - number) < Math.Abs(best.Number - number);
+                if (isCloser && level.Region is not null)
                 {
                     best = level;
                 }

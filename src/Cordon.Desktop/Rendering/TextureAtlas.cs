@@ -26,7 +26,8 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
     public Region Add(SKBitmap picture)
     {
         bool alone = Math.Max(picture.Width, picture.Height) > LargestShared;
-        (Texture2D texture, Point at) = alone ? (new Texture2D(device, picture.Width, picture.Height), default) : Reserve(picture);
+        (Texture2D texture, Point at) =
+            alone ? (new Texture2D(device, picture.Width, picture.Height), default) : Reserve(picture);
         if (staging.Length < picture.ByteCount)
         {
             staging = new byte[picture.ByteCount];

@@ -71,7 +71,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Calls back, with the window's events handled in between, until it answers false or the window is closed.</summary>
+    /// <summary>Calls back, handling events in between, until it answers false or the window is closed.</summary>
     public void Loop(Func<bool> eachPass)
     {
         pass = eachPass;

@@ -29,9 +29,10 @@ public sealed partial class ParticleEmitter
             Vector2 right = streaks ? particle.Velocity.Unit() : Maths.Direction(particle.Rotation);
             float length = streaks ? size + particle.Velocity.Length() * Style.Stretch : size * particle.Facing;
             var up = new Vector2(-right.Y, right.X);
-            Quad corners = projection.ToScreen(Quad.Placed(art, particle.Position, right * length / art.Width, up * size / art.Width));
+            Quad corners = Quad.Placed(art, particle.Position, right * length / art.Width, up * size / art.Width);
             Colour colour = Style.ColourAt(particle.Age);
-            list.Add(particle.Sprite, corners, DrawList.Whole, colour, colour, ArtScale(particle.Sprite, projection));
+            float scale = ArtScale(particle.Sprite, projection);
+            list.Add(particle.Sprite, projection.ToScreen(corners), DrawList.Whole, colour, colour, scale);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Cordon.Engine;
 
-/// <summary>Hears that particles met a node's collider in this frame, and where. The points are valid only during the call.</summary>
+/// <summary>Hears that particles met a node in this frame, and where. The points are valid only during the call.</summary>
 public delegate void ParticleTouch(Node other, ReadOnlySpan<Vector2> points);
 
 public sealed partial class ParticleEmitter

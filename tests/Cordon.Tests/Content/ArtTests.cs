@@ -11,7 +11,8 @@ public sealed class ArtTests : IDisposable
     [Fact]
     public void Measures_turn_y_upward_and_the_pixels_fill_a_fractional_view_box()
     {
-        Sprite sprite = Load("viewBox='-10 -30 40.5 40' data-points='muzzle:20,-10'", "<rect x='-10' y='-30' width='40.5' height='20'/>");
+        Sprite sprite = Load(
+            "viewBox='-10 -30 40.5 40' data-points='muzzle:20,-10'", "<rect x='-10' y='-30' width='40.5' height='20'/>");
 
         Assert.Equal(new Box(-10, -10, 40.5f, 40), sprite.ArtBounds);
         Assert.Equal(new Vector2(1, 0.5f), sprite.Point("muzzle"));

@@ -6,7 +6,8 @@ public sealed class WholeGameTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "playtests");
 
-    public static TheoryData<string> Scripts => [.. Directory.GetFiles(Folder, "*.play").Select(path => Path.GetFileName(path)).Order()];
+    public static TheoryData<string> Scripts =>
+        [.. Directory.GetFiles(Folder, "*.play").Select(path => Path.GetFileName(path)).Order()];
 
     [Fact]
     public void The_shipped_content_is_sound()

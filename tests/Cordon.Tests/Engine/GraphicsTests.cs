@@ -28,7 +28,8 @@ public sealed class GraphicsTests : WorldTest
         older.Enabled = true;
 
         Frame frame = Compose();
-        Assert.Equal(["older", "younger", "ordered", "deep", "front layer"], frame.Lit.Commands.ToArray().Select(c => c.Sprite!.Name));
+        IEnumerable<string> drawn = frame.Lit.Commands.ToArray().Select(command => command.Sprite!.Name);
+        Assert.Equal(["older", "younger", "ordered", "deep", "front layer"], drawn);
         Assert.Equal("far", Assert.Single(frame.Upcoming).Sprite.Name);
     }
 

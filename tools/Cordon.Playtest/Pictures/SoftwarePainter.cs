@@ -46,8 +46,9 @@ public sealed class SoftwarePainter
     private static SKPoint[] Points(in Quad quad, Func<Vector2, SKPoint> place) =>
         [place(quad.BottomLeft), place(quad.BottomRight), place(quad.TopRight), place(quad.TopLeft)];
 
-    private static SKImage ImageOf(Sprite sprite, int level)
+    private static SKImage ImageOf(Sprite sprite, float pixelsPerArtUnit)
     {
+        int level = Rasteriser.LevelFor(sprite, pixelsPerArtUnit);
         Dictionary<int, SKImage> levels = Images.GetOrCreateValue(sprite);
         if (!levels.TryGetValue(level, out SKImage? image))
         {
@@ -117,12 +118,14 @@ public sealed class SoftwarePainter
 
     private void DrawQuad(SKCanvas canvas, in DrawCommand command, SKPaint paint)
     {
-        SKImage? image = command.Sprite is { } sprite ? ImageOf(sprite, Rasteriser.LevelFor(sprite, command.Scale * scale)) : null;
+        SKImage? image = command.Sprite is { } sprite ? ImageOf(sprite, command.Scale * scale) : null;
         using SKShader? shader = image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
         (SKColor left, SKColor right) = (ToSkia(command.Left), ToSkia(command.Right));
-        SKPoint[]? source = image is null ? null : Points(command.Source, at => new(at.X * image.Width, (1 - at.Y) * image.Height));
+        SKPoint[]? source =
+            image is null ? null : Points(command.Source, at => new(at.X * image.Width, (1 - at.Y) * image.Height));
         paint.Shader = shader;
-        using var mesh = SKVertices.CreateCopy(SKVertexMode.TriangleFan, Points(command.Corners, ToPixels), source, [left, right, right, left]);
+        SKPoint[] corners = Points(command.Corners, ToPixels);
+        using var mesh = SKVertices.CreateCopy(SKVertexMode.TriangleFan, corners, source, [left, right, right, left]);
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
     }
 

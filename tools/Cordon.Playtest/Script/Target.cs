@@ -47,7 +47,8 @@ public sealed partial class Target
 
     /// <summary>The first match that is shown, or else the first of all.</summary>
     public Node Node(World world) =>
-        Shown(world).Concat(Matches(world).Skip(index ?? 0)).FirstOrDefault() ?? throw new PlaytestException($"{this} does not exist");
+        Shown(world).Concat(Matches(world).Skip(index ?? 0)).FirstOrDefault()
+        ?? throw new PlaytestException($"{this} does not exist");
 
     /// <summary>Where a node of the world is now, with the offset that was asked for.</summary>
     public Vector2 WorldPoint(World world) => Node(world).Position + inside.GetValueOrDefault();
@@ -102,7 +103,8 @@ public sealed partial class Target
         VirtualScreen.Bounds.Contains(point) ? (point, null) : (null, "is off the screen");
 
     private static bool IsInSight(Widget widget) =>
-        widget.Enabled && widget.Node.Scale is { X: not 0, Y: not 0 } && widget.ScreenArea.Grow(0.01f).Overlaps(Window(widget).Grow(-1));
+        widget.Enabled && widget.Node.Scale is { X: not 0, Y: not 0 }
+        && widget.ScreenArea.Grow(0.01f).Overlaps(Window(widget).Grow(-1));
 
     // The part of the screen that a widget's ancestors leave it.
     private static Box Window(Widget widget)

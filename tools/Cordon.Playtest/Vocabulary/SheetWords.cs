@@ -23,7 +23,8 @@ internal sealed class SheetWords : IVocabulary
         words.Sheets.Add("items [CATEGORY...]", (sheet, given) =>
         {
             List<string> categories = given.Rest();
-            foreach (ItemDefinition item in Content.Items.Values.Where(item => categories is [] || categories.Contains(item.Category)))
+            bool IsWanted(ItemDefinition item) => categories is [] || categories.Contains(item.Category);
+            foreach (ItemDefinition item in Content.Items.Values.Where(IsWanted))
             {
                 sheet.Add(item.Name, Content.Art[item.Picture ?? item.Sprite]);
             }
@@ -51,12 +52,14 @@ internal sealed class SheetWords : IVocabulary
         Node figure = target.Node(play.World);
         StateMachine machine = figure.FindInTree<StateMachine>() ?? throw new PlaytestException($"{target} has no state machine");
         machine.Enabled = false;
-        ClipPlayer player = machine.Node.Add(new ClipPlayer(clip) { Speed = clip.Length / (ClipFrames - 1) / Clock.FrameTime });
-        player.Play();
-        for (int frame = 0; frame < ClipFrames; frame++)
+        machine.Node.Add(new ClipPlayer(clip)).Play();
+
+        // At the clip's own pace, which a ragdoll needs in order to keep up.
+        int every = (int)MathF.Ceiling(clip.Length * Clock.FramesPerSecond / ClipFrames);
+        for (int frame = 0; frame * Clock.FrameTime < clip.Length; frame += every)
         {
-            sheet.Add($"{clip.Length * frame / (ClipFrames - 1):0.00} s", figure.Position + Waist);
-            play.Frames(1);
+            sheet.Add($"{frame * Clock.FrameTime:0.00} s", figure.Position + Waist);
+            play.Frames(every);
         }
     }
 }

@@ -11,7 +11,8 @@ internal sealed class Vocabulary
 {
     private Vocabulary()
     {
-        foreach (Type area in typeof(Vocabulary).Assembly.GetTypes().Where(t => t.IsClass && t.IsAssignableTo(typeof(IVocabulary))))
+        Type[] types = typeof(Vocabulary).Assembly.GetTypes();
+        foreach (Type area in types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IVocabulary))))
         {
             ((IVocabulary)Activator.CreateInstance(area)!).AddTo(this);
         }

@@ -16,7 +16,8 @@ internal sealed class WorldWords : IVocabulary
         words.Probes.Add("x TARGET", (play, given) => given.Target().Node(play.World).Position.X);
         words.Probes.Add("y TARGET", (play, given) => given.Target().Node(play.World).Position.Y);
         words.Probes.Add("setting KEY", (play, given) => Setting(play.World.Store, given.Text()));
-        words.Probes.Add("log TEXT", (play, given) => string.Join('\n', play.Logged).Contains(given.Text(), StringComparison.Ordinal));
+        words.Probes.Add("log TEXT", (play, given) =>
+            string.Join('\n', play.Logged).Contains(given.Text(), StringComparison.Ordinal));
 
         words.Setups.Add("scene NAME", (play, given) =>
         {
@@ -34,7 +35,7 @@ internal sealed class WorldWords : IVocabulary
     // Of a label, or of all the labels shown below a node.
     private static string? TextOf(Node? node) => node is null
         ? null
-        : string.Join(' ', node.AllInTree<Label>().Where(label => label is { IsShown: true, Text.Length: > 0 }).Select(l => l.Text));
+        : string.Join(' ', node.AllInTree<Label>().Where(label => label.IsShown).Select(label => label.Text)).Trim();
 
     private static object? Setting(SettingsStore store, string key) =>
         !store.Has(key) ? null
