@@ -21,6 +21,8 @@ public sealed class Survivors
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
         Shell = ShellBuilder.Build(this);
+        Inventory = new InventoryScreen(this);
+        Manager.Currency = Items.Prototype("Cash");
         Deploy = new DeployScreen(Shell, content.Zones);
     }
 
@@ -37,6 +39,7 @@ public sealed class Survivors
     public Game_Settings Settings { get; }
     public Tutorial_Handler Tutorial { get; }
     public Shell Shell { get; }
+    public InventoryScreen Inventory { get; }
     public DeployScreen Deploy { get; }
 
     public static Survivors Build(Scene scene, GameContent content)

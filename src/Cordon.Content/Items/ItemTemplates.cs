@@ -56,6 +56,7 @@ public sealed class ItemTemplates
             _name = definition.Name,
             category = definition.Category,
             sprite = content.Art[definition.Picture ?? definition.Sprite],
+            Category_Icon = content.Art[$"ui/categories/{IconOf(definition.Category)}"],
             price = definition.Price,
             weight = definition.Weight,
             stackable = definition.MaxStack > 1,
@@ -72,6 +73,9 @@ public sealed class ItemTemplates
             span = definition.Category == "Gun" ? ItemTile.WideSize : ItemTile.Size,
         };
     }
+
+    private static string IconOf(string category) =>
+        category == "Gun" ? "weapon" : Slot.Categories.Contains(category) ? "clothing" : category;
 
     private static void AddContainer(Node node, ItemDefinition definition)
     {

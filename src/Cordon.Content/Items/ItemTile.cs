@@ -1,31 +1,71 @@
 namespace Cordon.Content;
 
-/// <summary>The card that stands for an item. The rules find its children by <see cref="TileChild"/>.</summary>
-public static class ItemTile
+/// <summary>
+/// The card that stands for an item. The rules find its children by <see cref="TileChild"/>; the card itself decides what
+/// there is room for at its present size.
+/// </summary>
+public sealed class ItemTile : Image
 {
-    public static readonly Vector2 Size = new(138, 136);
-    public static readonly Vector2 WideSize = new(282, 136);
+    public const float Spacing = 6;
+
+    private const float Margin = 6;
+    private const float LineHeight = 22;
+    private const float SmallestName = 14;
+    private const float PartsHeight = 34;
+
+    public static new readonly Vector2 Size = new(136, 128);
+    public static readonly Vector2 WideSize = new(2 * Size.X + Spacing, Size.Y);
+
+    private ItemPicture picture = null!;
+    private Widget parts = null!;
+    private Image category = null!;
+    private Label name = null!, count = null!, price = null!;
+
+    /// <summary>Rows of tiles.</summary>
+    public static Layout Rows() => new FlowGridLayoutGroup { SpacingX = Spacing, SpacingY = Spacing };
 
     public static Node Build()
     {
-        var tile = new Node("Tile ") { Tag = Tags.Item };
-        tile.Add(new Image
-        {
-            Size = Size,
-            Colour = Colour.Black.WithAlpha(0.5f),
-            CornerRadius = 5,
-            OutlineColour = Colour.Parse("#2b343d"),
-            TakesPointer = true,
-        });
-        tile.Add(new PointerEvents());
-        tile.AddWidget("Image", new Image { KeepsAspect = true }.Stretch(12, 30, 12, 22));
-        tile.AddWidget("Markings", new Widget().Stretch());
-        Widget attachments = tile.AddWidget("Attachments", new Widget().AcrossBottom(4, 44, 4));
-        tile.AddWidget("Category", new Image { KeepsAspect = true }.Pin(Anchor.TopRight, 6, 30, 18, 18));
-        tile.AddWidget("Name", new Label { FontSize = 18, ShrinksTo = 14 }.AcrossTop(4, 24, 8));
-        tile.AddWidget("Stack", new Label { FontSize = 18, Alignment = Anchor.Right, HasShadow = true }.AcrossBottom(4, 24, 8));
-        tile.AddWidget("Price", new Label { FontSize = 18, Colour = Colour.Parse("#9fd6a0") }.AcrossBottom(4, 24, 8));
-        tile.Add(new Item_UI_References { Attachment_UI_Holder = attachments.Node });
-        return tile;
+        ItemTile tile = Kit.Root("Tile ", new ItemTile { Colour = OPERATOR_Manager.RestingTint, CornerRadius = 5 });
+        tile.Centred(Size.X, Size.Y).With(new PointerEvents()).Node.Tag = Tags.Item;
+        tile.picture = tile.Add("Image", new ItemPicture()).Stretch();
+        tile.AddGroup("Markings");
+        tile.parts = tile.AddGroup("Attachments").AcrossBottom(4, PartsHeight, 4);
+        tile.parts.With(new RowLayout { Spacing = 3, Alignment = Anchor.Right });
+        tile.category = tile.AddPicture("Category", null, Theme.Faint).Pin(Anchor.BottomRight, Margin, Margin, 18, 18);
+        tile.name = tile.AddText("Name", "", TextStyle.Small, Anchor.TopLeft).AcrossTop(4, 2 * LineHeight + 2, Margin);
+        tile.count = tile.AddText("Stack", "", TextStyle.Small, Anchor.Right).AcrossBottom(4, LineHeight, Margin);
+        tile.price = tile.AddText("Price", "", TextStyle.Small.In(Theme.Cash)).AcrossBottom(4, LineHeight, Margin);
+        tile.name.ShrinksTo = SmallestName;
+        tile.With(new Item_UI_References { Attachment_UI_Holder = tile.parts.Node });
+        return tile.Node;
+    }
+
+    protected override void OnLayout()
+    {
+        _Item? item = picture.Item = _Item.OfTile(Node);
+        bool isIcon = Height < 2 * LineHeight;
+        bool isShort = Height < Size.Y;
+        bool hasParts = parts.Node.Children.Count > 0;
+        name.Enabled = count.Enabled = !isIcon;
+        name.Wraps = !isShort;
+        price.Enabled = !isShort && item is not { currency: true };
+        category.Enabled = !isShort && !hasParts && !(count.Node.IsOn && count.Text.Length > 0);
+        float top = isIcon ? 3 : name.TextSize.Y + Margin + 2;
+        float bottom = isIcon ? 3 : isShort ? Margin : hasParts ? PartsHeight + Margin : LineHeight + Margin;
+        picture.Stretch(isIcon ? 3 : 2 * Margin, top, isIcon ? 3 : 2 * Margin, bottom);
+        OutlineColour = Colour != OPERATOR_Manager.RestingTint ? Theme.Accent
+            : World.Interface.Hovered == this ? Theme.Muted
+            : Theme.WellEdge;
+    }
+
+    // The tints are half transparent; over the world they need something dark behind them.
+    protected override void Draw(DrawList list, float opacity)
+    {
+        list.RoundedRectangle(Corners(Area), CornerRadius, Theme.Ink.Faded(0.85f * opacity));
+        Colour tint = Colour;
+        Colour = tint == OPERATOR_Manager.RestingTint ? tint : tint.Faded(0.6f);
+        base.Draw(list, opacity);
+        Colour = tint;
     }
 }

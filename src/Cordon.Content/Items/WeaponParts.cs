@@ -20,6 +20,11 @@ internal static class WeaponParts
         {
             AddFirearm(node, item, firearm, content, templates);
         }
+        else if (item.Attachment is { } part)
+        {
+            node.Add(new Attachment { attachment_class = part.Class, Suppresses = part.Suppressor });
+            node.Get<SpriteView>().Order = 1;
+        }
         else if (item.Blade is { } blade)
         {
             var weapon = new PlayerShoot { isMelee = true, damage = blade.Damage, hitForce = blade.KnockBack };
@@ -56,6 +61,7 @@ internal static class WeaponParts
         weapon.CasingEjector = node.AddChild("Ejector", look.Point("ejector"));
         weapon.MagazineEjector = node.AddChild("Magazine Well", look.Point("magazine"));
         MuzzleEffects.AddTo(weapon, stats, content.Art);
+        WeaponMounts.AddTo(node.Get<_Item>(), look);
         if (magazine.Internal)
         {
             weapon.Current_Magazine = node.AddChild(templates[stats.Magazine].Build()).Get<Magazine>();

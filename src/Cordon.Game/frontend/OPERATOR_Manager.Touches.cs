@@ -16,7 +16,7 @@ public sealed partial class OPERATOR_Manager
 
     /// <summary>Ends the drags and presses under way on item tiles, except on those in the weapon slots.</summary>
     public void ClearAllTouches() =>
-        CancelTouches(finger => TileUnder(finger) is { Parent.Name: not ("Primary" or "Secondary") });
+        CancelTouches(finger => TileUnder(finger) is { Parent.Tag: not (Tags.PrimaryWeaponSlot or Tags.SecondaryWeaponSlot) });
 
     private static Node? TileUnder(Finger finger) => (finger.Dragged ?? finger.Pressed) is { Tag: Tags.Item } tile ? tile : null;
 

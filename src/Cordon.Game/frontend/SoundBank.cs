@@ -17,6 +17,9 @@ public static class SoundBank
     public const int Interface = 12;
     public const int Footsteps = 13;
 
+    /// <summary>The clip of the gunfire bank that every suppressed weapon uses.</summary>
+    public const int SubsonicShot = 14;
+
     /// <summary>How many clips of the hit bank a landing round draws among.</summary>
     public const int HitVariations = 71;
 }

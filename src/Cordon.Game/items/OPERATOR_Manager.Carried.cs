@@ -27,6 +27,33 @@ public sealed partial class OPERATOR_Manager
     /// <summary>The store's catalogue of templates.</summary>
     public List<_Item> Item_Library = [];
 
+    /// <summary>The template of cash.</summary>
+    public _Item Currency = null!;
+
+    /// <summary>The item whose tile is being dragged, and the layer that the tile is on meanwhile. It lets the pointer through.</summary>
+    public _Item? grabbed_Item;
+
+    public Widget canvasRectTransform = null!;
+
+    /// <summary>What a loose item flies to while its tile is dragged.</summary>
+    public Node Hand = null!;
+
+    /// <summary>The number of tiles in the vicinity panel.</summary>
+    public Label? count_text;
+
+    /// <summary>Raised after the player has moved items about.</summary>
+    public event Action? ItemsChanged;
+
+    public bool WearsABag => _chestrig is not null || _backpack is not null;
+
+    /// <summary>Where an item goes that the player did not place himself.</summary>
+    public CarriedPlace StowingPlace =>
+        !Zone ? CarriedPlace.Inventory : _backpack is null ? CarriedPlace.ChestRig : CarriedPlace.Backpack;
+
+    /// <summary>The rig, the backpack, the pockets and the inventory, in that order.</summary>
+    public IEnumerable<_Item> CarriedItems =>
+        (_chestrig?._Items ?? []).Concat(_backpack?._Items ?? []).Concat(Pockets_Items).Concat(Inventory_Objects);
+
     /// <summary>What a reload can reach: the rig, then the pockets.</summary>
     public IEnumerable<_Item> ItemsAtHand => (_chestrig?._Items ?? []).Concat(Pockets_Items);
 
@@ -39,6 +66,27 @@ public sealed partial class OPERATOR_Manager
         CarriedPlace.Backpack when _backpack is { } pack => new Storage(pack._Items, pack.Node, Backpack_UI),
         _ => null,
     };
+
+    /// <summary>The word by which a place's panel is known in node names.</summary>
+    public static string PanelWord(CarriedPlace place) => place.ToString().ToUpperInvariant();
+
+    /// <summary>The carried place of a panel, or of its tile container.</summary>
+    public static CarriedPlace? PlaceOf(Node? panel) => panel?.Tag == Tags.Inventory
+        ? Enum.GetValues<CarriedPlace>().Cast<CarriedPlace?>().FirstOrDefault(place => panel.Name.Contains(PanelWord(place!.Value)))
+        : null;
+
+    /// <summary>Brings everything that depends on the operator's belongings up to date.</summary>
+    public void ItemsMoved()
+    {
+        Un_Hightlight();
+        Check_CurrentWeapon();
+        Check_Equipped();
+        Weight_Check();
+        CountVicinity();
+        ItemsChanged?.Invoke();
+    }
+
+    internal void CountVicinity() => count_text?.Text = $"{VicinityItems_UI.Children.Count}";
 
     /// <summary>Takes an item out of every list that holds it.</summary>
     internal void Unlist(_Item item)
@@ -58,5 +106,6 @@ public sealed partial class OPERATOR_Manager
         }
 
         current_Items_UIs.ForEach(item => item.TakeTileBack());
+        current_Items_UIs.Clear();
     }
 }

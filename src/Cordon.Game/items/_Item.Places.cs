@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-// The three moves that every rule is made of. Each first takes the item out of wherever it was.
+// The moves that every rule is made of. Each first takes the item out of wherever it was.
 public sealed partial class _Item
 {
     private static readonly Vector2 DropOffset = new(0, 7);
@@ -19,6 +19,59 @@ public sealed partial class _Item
         ShowTileIn(storage.Panel);
         UI!.SiblingIndex = position == storage.Items.Count - 1 ? int.MaxValue : position;
     }
+
+    /// <summary>Joins a stack of its kind in a carried place where there is room; what is left over goes in last.</summary>
+    public void MergeOrMoveInto(CarriedPlace place)
+    {
+        _Item? stack = place == CarriedPlace.Pockets ? null : Operator.StorageOf(place)?.Items.Find(CanJoin);
+        if (stack is null || !MergeInto(stack))
+        {
+            MoveInto(place);
+        }
+    }
+
+    /// <summary>Is put on. What was worn there goes to the inventory, or to the ground when no screen is open.</summary>
+    public void Wear(int slot)
+    {
+        HideInside(Operator.Node);
+        if (Hub.currentState == InterfaceMode.Raid)
+        {
+            Operator.WornIn(slot)?.RemovefromAnything();
+        }
+        else
+        {
+            Operator.WornIn(slot)?.MoveInto(CarriedPlace.Inventory);
+        }
+
+        equipped = true;
+        ShowTileIn(Operator.Slots[slot], Operator.Slots[slot].Get<Widget>().Size);
+        Operator.Equip_Item(this);
+    }
+
+    /// <summary>Goes where there is room for it: home in the base, into a worn bag in a raid, else to the ground.</summary>
+    public void Stow()
+    {
+        if (Operator.StorageOf(Operator.StowingPlace) is null)
+        {
+            RemovefromAnything();
+        }
+
+        MoveInto(Operator.StowingPlace);
+    }
+
+    /// <summary>Empties a rig or backpack into a carried place.</summary>
+    public void Unpack(CarriedPlace place) => Node.Find<Bag>()?._Items.ToList().ForEach(item => item.MoveInto(place));
+
+    /// <summary>Leaves the game, with all that it holds.</summary>
+    public void Discard()
+    {
+        Node.IsOn = false;
+        LeaveItsPlace();
+        Node.MoveToActiveScene();
+        Node.Destroy();
+    }
+
+    public bool IsIn(CarriedPlace place) => Operator.StorageOf(place)?.Items.Contains(this) == true;
 
     /// <summary>Becomes a hidden child of a stack, magazine, weapon or container.</summary>
     public void HideInside(Node holder)
@@ -54,7 +107,14 @@ public sealed partial class _Item
     private void LeaveItsPlace()
     {
         Operator.Unlist(this);
-        equipped = false;
+        Operator.TakeOff(this);
+        attachment?.Detach();
+        if (Operator.WorkshopWeapon == this)
+        {
+            Operator.LayOut(null);
+        }
+
+        (equipped, grab, Node.Name) = (false, false, _name);
         TakeTileBack();
     }
 }

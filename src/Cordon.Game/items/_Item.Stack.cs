@@ -49,4 +49,57 @@ public sealed partial class _Item
             _StackCount?.Node.IsOn = currency || stack_count > 1;
         }
     }
+
+    /// <summary>Adds as much to a stack of the same item as it has room for. True when nothing is left of this one.</summary>
+    public bool MergeInto(_Item stack)
+    {
+        int room = Math.Max(0, stack.Max_Stack_count - stack.stack_count);
+        bool isGone = false;
+        if (currency)
+        {
+            int amount = Math.Min(room, stack_count);
+            stack.stack_count += amount;
+            stack_count -= amount;
+            isGone = stack_count == 0;
+            Recount();
+        }
+        else if (stackable && stack_count < Max_Stack_count)
+        {
+            isGone = GiveUnits(room, unit => unit.HideInside(stack.Node));
+        }
+
+        stack.Recount();
+        if (currency && isGone)
+        {
+            Discard();
+        }
+
+        return isGone;
+    }
+
+    private bool CanJoin(_Item stack) =>
+        stack != this && stack._name == _name && stack.stack_count < stack.Max_Stack_count && stack != Operator.current_Item_being_used;
+
+    /// <summary>Hands over units one by one, the head last. True when the head went too.</summary>
+    private bool GiveUnits(int most, Action<_Item> take)
+    {
+        List<_Item> given = [.. Units.Append(this).Take(most)];
+        given.ForEach(take);
+        Recount();
+        return given.Contains(this);
+    }
+
+    /// <summary>One unit, for a use that must not take the whole stack.</summary>
+    private _Item SplitOffOne()
+    {
+        if (Units.LastOrDefault() is not { } unit)
+        {
+            return this;
+        }
+
+        unit.HideInside(Operator.Node);
+        unit.InitializeUI();
+        Recount();
+        return unit;
+    }
 }

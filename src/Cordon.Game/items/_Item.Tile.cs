@@ -44,17 +44,33 @@ public sealed partial class _Item
         UI.Children[TileChild.CategoryIcon].Get<Image>().Sprite = Category_Icon;
         _Name.Text = _name;
         _Price.Text = $"$ {price}";
+        UI.Get<PointerEvents>()
+            .On(PointerPhase.BeginDrag, StartDrag)
+            .On(PointerPhase.Drag, OnDrag)
+            .On(PointerPhase.EndDrag, EndDrag)
+            .On(PointerPhase.Down, OnSelect)
+            .On(PointerPhase.Up, DrawFromSlot);
         Recount();
     }
 
-    /// <summary>Puts the tile under the item's own node, where it is not drawn.</summary>
-    public void TakeTileBack() => UI?.SetParent(Node, keepWorldPose: false);
+    /// <summary>The item that a node stands for, if it is a tile.</summary>
+    public static _Item? OfTile(Node? tile) => tile?.Find<Item_UI_References>()?.item;
 
-    /// <summary>Shows the tile, at its usual size, as the last child of a panel.</summary>
-    public void ShowTileIn(Node panel)
+    /// <summary>Puts the tile under the item's own node, where it is not drawn.</summary>
+    public void TakeTileBack()
+    {
+        DraggedFrom = null;
+        UI?.SetParent(Node, keepWorldPose: false);
+        UI?.Get<Image>().Colour = OPERATOR_Manager.RestingTint;
+    }
+
+    /// <summary>Shows the tile as the last child of a panel or slot, at its usual size unless another is given.</summary>
+    public void ShowTileIn(Node panel, Vector2? size = null)
     {
         InitializeUI();
+        DraggedFrom = null;
         UI!.SetParent(panel, keepWorldPose: false);
-        UI.Get<Widget>().Size = span;
+        Vector2 shown = size ?? span;
+        UI.Get<Widget>().Centred(shown.X, shown.Y);
     }
 }

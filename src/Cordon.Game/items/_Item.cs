@@ -44,4 +44,7 @@ public sealed partial class _Item : Component
     protected override void OnCreate() => InitializeUI();
 
     protected override void OnStart() => Recount();
+
+    // A tile that is on show would outlive its item.
+    protected override void OnDestroy() => UI?.Destroy();
 }

@@ -91,5 +91,6 @@ public sealed partial class OPERATOR_Manager
     {
         (current_Item_being_used, isUsingItem) = (null, false);
         item.OrNull()?.RemovefromAnything();
+        Weight_Check();
     }
 }

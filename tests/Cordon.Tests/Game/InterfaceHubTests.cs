@@ -94,11 +94,12 @@ public sealed class InterfaceHubTests : WidgetTest
 
     [Theory]
     [InlineData("Pockets", false, true)]
-    [InlineData("Primary", false, false)]
+    [InlineData(Tags.PrimaryWeaponSlot, false, false)]
     [InlineData("Pockets", true, false)]
     public void Clearing_input_ends_only_a_drag_that_is_under_way(string parent, bool inRaid, bool ends)
     {
         Widget panel = game.Shell.Tiles.AddGroup(parent);
+        panel.Node.Tag = parent;
         Widget[] tiles = [panel.AddGroup("Held").Centred(90, 90), panel.AddGroup("Idle").At(0, 500, 90, 90)];
         Array.ForEach(tiles, tile => tile.Node.Tag = Tags.Item);
         List<PointerPhase> held = Record(tiles[0], PointerPhase.EndDrag);

@@ -43,7 +43,7 @@ public sealed partial class PlayerShoot
         (Vector2 origin, Vector2 destination) = (weaponTip.Position, weaponRange.Position);
         isShooting = true;
         AddRecoil();
-        PlaySound(SoundBank.Gunfire, Gunfire_Index);
+        PlaySound(SoundBank.Gunfire, Suppressed ? SoundBank.SubsonicShot : Gunfire_Index);
         Operator.Deafen(deafening_Power);
         Player_Animator.Trigger("Shoot");
         ShootRay(origin, destination, damage, single: true);

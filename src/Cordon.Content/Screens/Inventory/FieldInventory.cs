@@ -1,0 +1,112 @@
+namespace Cordon.Content;
+
+/// <summary>Handling items with no screen open: the panels' toggle, floating tiles, the vicinity and the interaction prompt.</summary>
+internal static class FieldInventory
+{
+    private const float PromptSize = 96;
+
+    /// <summary>Pixels from a point on the floor up to its prompt, which clears the operator's head.</summary>
+    private const float PromptLift = 340;
+
+    private static readonly Vector2 Reach = new(11, 12);
+
+    public static void Build(Survivors survivors, InventoryScreen screen)
+    {
+        Shell shell = survivors.Shell;
+        BuildToggle(shell, screen);
+        BuildFloatingTiles(shell);
+        BuildVicinity(shell, screen);
+        BuildPrompt(shell);
+    }
+
+    private static void BuildToggle(Shell shell, InventoryScreen screen)
+    {
+        UI_Animation_Handler hub = shell.Hub;
+        Widget group = shell.AddZoneGroup(shell.Hud, inRaids: true);
+        group.AddRoundButton("Inventory", shell.Art["ui/backpack"], () => SetOpen(!hub.is_inventory_manually_Shown), Key.I, Key.Tab)
+            .Pin(Anchor.TopRight, Theme.Margin + 2 * 80, 16, 68, 68);
+        shell.OnEscape(screen.Page, () =>
+        {
+            bool wasOpen = hub.is_inventory_manually_Shown;
+            SetOpen(false);
+            return wasOpen;
+        });
+
+        // The flags decide, not the clips that they go with: those queue, and a quick drag may end before its clip has begun.
+        shell.OnClip(PanelClips.ShowVicinityAndInventory, _ => { });
+        shell.OnClip(PanelClips.HideVicinityAndInventory, _ => { });
+        screen.Page.With(new EachFrame(() =>
+        {
+            if (shell.Manager.Loading || shell.Manager.isdead)
+            {
+                hub.isInventory_ManuallyShown(false);
+            }
+
+            bool isWanted = hub.is_inventory_shown || hub.is_inventory_manually_Shown;
+            if (shell.Tabs.Current is null && isWanted != (screen.Layout == InventoryLayout.Field))
+            {
+                screen.Show(isWanted ? InventoryLayout.Field : InventoryLayout.Hidden);
+            }
+        }));
+
+        void SetOpen(bool open)
+        {
+            hub.isInventory_ManuallyShown(open);
+            if (open)
+            {
+                screen.Show(InventoryLayout.Field);
+                screen.ShowFieldDetails();
+            }
+            else if (shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null)
+            {
+                // The panels stay until the tile in hand has been put down.
+                hub.isInventory_Shown(true);
+            }
+        }
+    }
+
+    private static void BuildFloatingTiles(Shell shell)
+    {
+        Widget tiles = shell.Hud.AddGroup("Nearby");
+        tiles.With(new EachFrame(() => tiles.Opacity = shell.Tabs.Current is null && !shell.Manager.isdead ? 1 : 0));
+        Node reach = shell.Manager.Node.AddChild("Reach");
+        reach.Layer = Layers.ItemSensor;
+        reach.Add(new BoxCollider { IsTrigger = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
+        reach.Add(new LooseItemSensor { Tiles = tiles.Node });
+    }
+
+    private static void BuildVicinity(Shell shell, InventoryScreen screen)
+    {
+        TitledPanel panel = screen.Page.AddPanel("VICINITY", "VICINITY");
+        panel.At(InventoryScreen.MiddleColumn, 0, InventoryScreen.ColumnWidth, InventoryScreen.HeightFor(1));
+        Node tiles = shell.Manager.VicinityItems_UI = CarriedPanels.AddTileList(panel, "VICINITY");
+        shell.Manager.count_text = panel.Note;
+        Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre).AcrossTop(2, Theme.PanelHeaderHeight);
+        Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
+        panel.With(new EachFrame(() =>
+        {
+            panel.Height = InventoryScreen.HeightFor(tiles.Widget!.Height > ItemTile.Size.Y + 1 ? 2 : 1);
+            hint.Text = tiles.Children.Count == 0 ? "Empty" : shell.Manager.WearsABag ? "Double-click or drag to take" : "Drag to take";
+            if (shell.Manager.Loading)
+            {
+                reveal.Hide();
+            }
+        }));
+    }
+
+    private static void BuildPrompt(Shell shell)
+    {
+        OPERATOR_Manager manager = shell.Manager;
+        Widget anchor = shell.Hud.AddGroup("Prompt").Centred(0, 0);
+        Image face = anchor.AddPlate("Interact", Theme.Glass, radius: PromptSize).Pin(Anchor.Bottom, 0, PromptLift, PromptSize, PromptSize);
+        face.With(manager.interactable_et = new PointerEvents()).With(new KeyFinger(Key.E));
+        face.AddPicture("Track", shell.Art["ui/ring"], Theme.WellEdge);
+        manager.fill_UI = face.AddPicture("Ring", shell.Art["ui/ring"], Theme.Accent);
+        (manager.fill_UI.FillKind, manager.fill_UI.Fill) = (FillKind.Radial, 0);
+        manager.Interactable_Icon = face.AddPicture("Icon", null).Centred(38, 38);
+        face.AddKeyCap("E").Pin(Anchor.BottomRight, -4, -4, 28, 28);
+        manager.interactable_text = face.AddText("Text", "", TextStyle.Strong, Anchor.Centre).Pin(Anchor.Top, 0, -34, 460, 30);
+        manager.interactable_text.HasShadow = true;
+        (manager.Interactable_UI, anchor.Node.IsOn) = (anchor.Node, false);
+    }
+}
