@@ -10,6 +10,7 @@ public sealed partial class Playthrough : IDisposable
     private readonly string dataFolder;
     private readonly GameWindow? window;
     private readonly FramePacer pacer = new();
+    private readonly Frame unshown = new();
     private readonly List<string> log = [];
     private GameSession? session;
     private SoundDevice? sound;
@@ -85,6 +86,19 @@ public sealed partial class Playthrough : IDisposable
                 pacer.WaitForNextFrame();
                 framesDue = pacer.TakeDueFrames();
             }
+        }
+    }
+
+    /// <summary>Draws the world at once and unpaced: in the window, or without one as far as the draw list.</summary>
+    public void Draw()
+    {
+        if (window is null)
+        {
+            World.System<GraphicsSystem>().Compose(unshown);
+        }
+        else
+        {
+            window.Show(World);
         }
     }
 

@@ -7,7 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Plays, checks and draws the real game.") { RunVerb(), CheckVerb(), SheetVerb() };
+        var root = new RootCommand("Plays, checks and draws the real game.") { RunVerb(), CheckVerb(), SheetVerb(), BenchVerb() };
         try
         {
             return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -54,6 +54,17 @@ internal static class Program
             Console.WriteLine(faults.Count == 0 ? "The content is sound." : string.Join('\n', faults));
             return Math.Sign(faults.Count);
         });
+        return verb;
+    }
+
+    private static Command BenchVerb()
+    {
+        var enemies = new Option<int>("--enemies") { Description = "How many living infected", DefaultValueFactory = _ => 50 };
+        var window = new Option<bool>("--window") { Description = "Draw every frame in a real window" };
+        var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window };
+        verb.SetAction(given => Playthrough.Run(
+            new PlayOptions { InWindow = given.GetValue(window) },
+            play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
         return verb;
     }
 

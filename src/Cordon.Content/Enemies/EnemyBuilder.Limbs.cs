@@ -6,6 +6,8 @@ internal sealed partial class EnemyBuilder
     private const int OrdersPerPart = 4;
 
     private const float FarSideBrightness = 0.68f;
+    private const float DraggedFriction = 0.02f;
+    private const float LitterFriction = 1;
 
     private readonly Dictionary<string, CopyAnim> limbs = [];
     private readonly List<SpriteView> clothViews = [];
@@ -70,12 +72,28 @@ internal sealed partial class EnemyBuilder
             CAs = part.Severable ? [.. LimbsBelow(part)] : [],
             GoreSprite = content.Art[$"infected/gore/{part.Art}"],
         };
-        if (part.IsLeg)
+        hitpoint.Maimed += () => OnMaimed(part, hitpoint);
+        return hitpoint;
+    }
+
+    private void OnMaimed(BodyPartDefinition part, Hitpoint hitpoint)
+    {
+        if (hitpoint.dismembered)
         {
-            hitpoint.Maimed += () => ragdoll.Anim.SetBool(EnemyMotion.Crawl, true);
+            // What has come off no longer turns round with the body.
+            ragdoll.SpritesToFLip.RemoveAll(look => look.Parent == hitpoint.Node || hitpoint.CAs.Exists(limb => look.Parent == limb.Node));
         }
 
-        return hitpoint;
+        if (part.IsLeg)
+        {
+            // It crawls from now on, and a sole that still gripped the ground would anchor it.
+            ragdoll.Anim.SetBool(EnemyMotion.Crawl, true);
+            foreach (BodyPartDefinition leg in Parts.Values.Where(other => other.IsLeg))
+            {
+                Node limb = limbs[leg.Name].Node;
+                limb.Get<Collider>().Friction = ragdoll.SpritesToFLip.Exists(look => look.Parent == limb) ? DraggedFriction : LitterFriction;
+            }
+        }
     }
 
     private void AddLook(BodyPartDefinition part, Hitpoint hitpoint)

@@ -35,8 +35,8 @@ public sealed partial class NoSelfCol
     private bool Toggled_Right;
     private bool Toggled_Left;
 
-    /// <summary>The hinges' limits are set up for facing right.</summary>
-    private bool hingesFaceRight = true;
+    /// <summary>A ragdoll is built facing right.</summary>
+    private bool poseFacesRight = true;
 
     /// <summary>Shows <see cref="facingRight"/>.</summary>
     public void flip()
@@ -54,7 +54,7 @@ public sealed partial class NoSelfCol
             Leg1?.Flip = !facingRight;
             Leg2?.Flip = !facingRight;
             MirrorSprites();
-            MirrorHinges();
+            MirrorPose();
         }
     }
 
@@ -92,18 +92,34 @@ public sealed partial class NoSelfCol
         }
     }
 
-    // Knees and elbows give one way only, and that way changes with the facing.
-    private void MirrorHinges()
+    // Swung round through the solver instead, the limbs would vault off the ground and wind up their joints.
+    private void MirrorPose()
     {
-        if (hingesFaceRight == facingRight)
+        if (poseFacesRight == facingRight || Physics_Parent?.Find<Body>() is not { } trunk)
         {
             return;
         }
 
-        hingesFaceRight = facingRight;
+        poseFacesRight = facingRight;
+        float axis = trunk.Position.X;
+        Mirror(trunk, axis);
         foreach (HingeJoint hinge in HJs)
         {
-            hinge.Limits = hinge.Limits is var (min, max) ? (-max, -min) : null;
+            if (LeadsTo(hinge, trunk))
+            {
+                Mirror(hinge.Body!, axis);
+                hinge.Limits = hinge.Limits is var (min, max) ? (-max, -min) : null;
+            }
         }
+    }
+
+    private static bool LeadsTo(HingeJoint? hinge, Body trunk) =>
+        hinge is { Enabled: true, ConnectedBody: { } next } && (next == trunk || LeadsTo(next.Node.Find<HingeJoint>(), trunk));
+
+    private static void Mirror(Body body, float axis)
+    {
+        body.Node.Place(body.Position with { X = 2 * axis - body.Position.X }, -body.Rotation);
+        body.Velocity = body.Velocity with { X = 0 };
+        body.AngularVelocity = 0;
     }
 }

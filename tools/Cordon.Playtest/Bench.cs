@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Cordon.Playtest;
+
+/// <summary>Times a firefight in the street against a crowd that cannot die, spread over the length of the zone.</summary>
+internal sealed class Bench(Playthrough play, int enemies)
+{
+    private const string Zone = "Street";
+    private const float NearestEnemy = 40;
+    private const float Undying = 1e9f;
+    private const int WarmUpFrames = 10 * Clock.FramesPerSecond;
+    private const int TimedFrames = 20 * Clock.FramesPerSecond;
+
+    private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
+    public string Run()
+    {
+        SetUp();
+        double[] frames = new double[TimedFrames];
+        Play(frames.AsSpan(0, WarmUpFrames));
+
+        PhysicsWorld physics = play.World.System<PhysicsWorld>();
+        (long firstStep, TimeSpan solverBefore) = (play.World.Clock.Step, physics.SolverTime);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        double simulation = Play(frames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long steps = play.World.Clock.Step - firstStep;
+
+        Array.Sort(frames);
+        return JsonSerializer.Serialize(new
+        {
+            limbs = Operator.CAs.Count,
+            frame_ms_p50 = Math.Round(frames[TimedFrames / 2], 3),
+            frame_ms_p99 = Math.Round(frames[TimedFrames * 99 / 100], 3),
+            sim_ms_per_step = Math.Round(simulation / steps, 3),
+            solver_ms_per_step = Math.Round((physics.SolverTime - solverBefore).TotalMilliseconds / steps, 3),
+            bytes_per_frame = bytes / TimedFrames,
+            peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+        });
+    }
+
+    private void SetUp()
+    {
+        play.World.Scenes.Open(SceneNames.FirstBase);
+        play.Frames(2);
+        play.Until(() => !Operator.fakeloading, 10);
+        Operator.Max_Enemy_Count = 0;
+        play.World.Scenes.Open(Zone);
+        play.Seconds(1);
+
+        ZoneDefinition zone = GameContent.Default.Zones[Zone];
+        for (int i = 0; i < enemies; i++)
+        {
+            float x = Maths.Mix(NearestEnemy, zone.Length - 5, (float)i / enemies);
+            foreach (CopyAnim limb in EnemyWords.Spawn(zone.Infected[i % zone.Infected.Length], x).CAs)
+            {
+                limb.force = limb.Node.Get<Hitpoint>().Hitpoints = Undying;
+            }
+        }
+    }
+
+    /// <summary>Notes how many milliseconds each frame took and returns how many of them all were not drawing.</summary>
+    private double Play(Span<double> frames)
+    {
+        double simulation = 0;
+        foreach (ref double frame in frames)
+        {
+            Operator.Health = Operator.MaxHealth;
+            long start = Stopwatch.GetTimestamp();
+            play.World.RunFrame();
+            simulation += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            play.Draw();
+            frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return simulation;
+    }
+}
