@@ -35,7 +35,6 @@ internal sealed partial class EnemyBuilder
         ragdoll.grabhand2 = AddGrip(limbs["far-hand"]);
         AddShadow();
         BindClipEvents(AddVoice());
-        ragdoll.Died += Topple;
         ragdoll.Died += LayToRest;
         return root;
     }
@@ -96,31 +95,5 @@ internal sealed partial class EnemyBuilder
         machine.On("PlayHitSound", ragdoll.PlayHitSound);
         machine.On("EnableCopyAnim", ragdoll.EnableCopyAnim);
         ragdoll.Died += () => voice.Say(content.Sounds.Clips("infected_death"));
-    }
-
-    // Left to gravity alone, a standing body folds straight down into a kneeling heap.
-    private void Topple()
-    {
-        const float Fastest = 3.2f;
-        Dice dice = World.Current.Dice;
-        float backward = ragdoll.facingRight ? -1 : 1;
-        float sway = dice.Between(0.7f, 1) * Fastest * (dice.Chance(0.75f) ? backward : -backward);
-        foreach (CopyAnim limb in limbs.Values)
-        {
-            float height = limb.rb2d.Position.Y - root.Position.Y;
-            limb.rb2d.Velocity += new Vector2(sway * (height - 2.5f), 0);
-        }
-    }
-
-    private void LayToRest()
-    {
-        skeleton.Root.IsOn = false;
-        clothViews.ForEach(view => view.Tint = cloth * Colour.Grey);
-
-        // Losing the head kills without the head kill's freeze, and the body would lie in the line of fire for good.
-        if (ragdoll.totallyDead)
-        {
-            ragdoll.DropDead();
-        }
     }
 }

@@ -1,0 +1,52 @@
+namespace Cordon.Content;
+
+internal sealed partial class EnemyBuilder
+{
+    private const float CorpseFriction = 0.3f;
+
+    /// <summary>The share of their range that the joints of a corpse's trunk and legs keep.</summary>
+    private const float CorpseBend = 0.55f;
+
+    // Left to gravity alone, a standing body folds straight down and stays propped on its knees.
+    private void Topple()
+    {
+        const float PivotHeight = 3.8f;
+        Dice dice = World.Current.Dice;
+        bool stands = limbs["head"].rb2d.Position.Y - root.Position.Y > 5;
+        float backwardSpin = !stands ? 0 : dice.Chance(0.7f) ? dice.Between(220f, 300f) : -dice.Between(110f, 170f);
+        float spin = ragdoll.facingRight ? backwardSpin : -backwardSpin;
+        foreach (CopyAnim limb in limbs.Values.Where(limb => !limb.dismembered))
+        {
+            float height = limb.Node.Get<Collider>().Bounds.Centre.Y - root.Position.Y;
+            limb.rb2d.Velocity += new Vector2((PivotHeight - height) * spin * Maths.ToRadians, 0);
+            limb.rb2d.AngularVelocity = spin;
+        }
+    }
+
+    private void Straighten()
+    {
+        foreach ((string name, CopyAnim limb) in limbs)
+        {
+            limb.Node.Get<Collider>().Friction = CorpseFriction;
+            if (Parts[name].Role is not (PartRole.Arm or PartRole.Head)
+                && limb.Node.Find<HingeJoint>() is { Limits: var (min, max) } hinge)
+            {
+                hinge.Limits = (min * CorpseBend, max * CorpseBend);
+            }
+        }
+    }
+
+    private void LayToRest()
+    {
+        Topple();
+        Straighten();
+        skeleton.Root.IsOn = false;
+        clothViews.ForEach(view => view.Tint = cloth * Colour.Grey);
+
+        // Losing the head kills without the head kill's freeze, and the body would lie in the line of fire for good.
+        if (ragdoll.totallyDead)
+        {
+            ragdoll.DropDead();
+        }
+    }
+}
