@@ -24,6 +24,7 @@ public sealed class Survivors
         Inventory = new InventoryScreen(this);
         Manager.Currency = Items.Prototype("Cash");
         Deploy = new DeployScreen(Shell, content.Zones);
+        FillLight.Build(Manager, content.Zones[SceneNames.Base]);
     }
 
     public GameContent Content { get; }
