@@ -38,14 +38,9 @@ public static class CordonGame
         {
             scenes.DismissSurvivors();
             Survivors.Build(scene, content);
-            scene.Add(Scenery.Build(content, content.Zones[SceneNames.Base]));
-            scene.Add(AudioBuilder.MusicPlayer(content));
+            BaseScene.Build(scene, content);
         });
-        scenes.Register(SceneNames.Base, scene =>
-        {
-            scene.Add(Scenery.Build(content, content.Zones[SceneNames.Base]));
-            scene.Add(AudioBuilder.MusicPlayer(content));
-        });
+        scenes.Register(SceneNames.Base, scene => BaseScene.Build(scene, content));
         RaidScene.RegisterAll(scenes, content);
     }
 }

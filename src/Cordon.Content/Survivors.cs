@@ -21,6 +21,9 @@ public sealed class Survivors
         Settings = Services.Add(new Game_Settings());
         Tutorial = Services.Add(new Tutorial_Handler());
         Shell = ShellBuilder.Build(this);
+        Rig = new OperatorRig(this);
+        OperatorSight.Build(this, Rig);
+        Controls = PlayControls.Build(Shell, Rig, Settings);
         Inventory = new InventoryScreen(this);
         Manager.Currency = Items.Prototype("Cash");
         Deploy = new DeployScreen(Shell, content.Zones);
@@ -40,6 +43,11 @@ public sealed class Survivors
     public Game_Settings Settings { get; }
     public Tutorial_Handler Tutorial { get; }
     public Shell Shell { get; }
+    public OperatorRig Rig { get; }
+
+    /// <summary>Holds the on-screen controls; it is hidden while a screen is open.</summary>
+    public Widget Controls { get; }
+
     public InventoryScreen Inventory { get; }
     public DeployScreen Deploy { get; }
 

@@ -33,6 +33,7 @@ public sealed class RaidScene
     private void Build()
     {
         Scene.Add(Scenery.Build(Content, Definition));
+        Scene.Add(OperatorSight.CameraWiring());
         AddPoints();
         AddDressing();
         AddEnemies();

@@ -1,0 +1,108 @@
+namespace Cordon.Game;
+
+/// <summary>
+/// The mouse over the world, which is this widget, as two fingers on the controls of the chosen scheme: one aims at the cursor
+/// while either button is held, the other fires for the left button as soon as the barrel has come round.
+/// </summary>
+public sealed class CursorAim : Control
+{
+    private const int MostFramesToComeRound = 10;
+
+    /// <summary>How long a click holds the trigger: past the next step, or with a blade past the strike.</summary>
+    private const int ShotFrames = 2, SwingFrames = 20;
+
+    /// <summary>Pixels. The stick counts whole ones, so a finger far beyond its rim gives the finest direction.</summary>
+    private const int FullPush = 2000;
+
+    public required OperatorPose Pose;
+    public required PlayerInput Input;
+    public required Controls_Aiming AimStick;
+
+    /// <summary>Stands under the mouse in the world.</summary>
+    public required Node Cursor;
+
+    /// <summary>Aims through the touch field without pressing it.</summary>
+    public required Widget TouchSight;
+
+    public required Widget FireButton;
+
+    private bool leftHeld, rightHeld, clickOwed, firing;
+    private int framesInState;
+
+    public bool IsAiming => Aimer.IsDown;
+
+    private Finger Aimer => field ??= new Finger();
+    private Finger Trigger => field ??= new Finger();
+    private bool UsesTouchField => Input.GS.control_scheme == ControlScheme.TouchField;
+
+    public override bool Handles(PointerPhase phase) => phase is PointerPhase.Down or PointerPhase.Up;
+
+    public override void OnPointer(PointerPhase phase, Finger finger)
+    {
+        leftHeld = phase == PointerPhase.Down;
+        clickOwed |= leftHeld;
+    }
+
+    protected override void OnFrame()
+    {
+        InputSystem mouse = World.Input;
+        rightHeld = mouse.WentDown(Key.MouseRight)
+            ? World.Interface.TopAt(mouse.MousePosition) == Widget
+            : rightHeld && mouse.IsDown(Key.MouseRight);
+        if (!World.Interface.KeysReach(Widget))
+        {
+            leftHeld = rightHeld = clickOwed = false;
+        }
+
+        DecideFiring();
+        Work(Aimer, leftHeld || rightHeld || clickOwed, UsesTouchField ? TouchSight : AimStick.Widget);
+        Work(Trigger, firing && Input.GS.control_scheme != ControlScheme.StickFires, UsesTouchField ? Input.c_movement.Touchfield.Widget : FireButton);
+        if (Aimer.IsDown && !UsesTouchField)
+        {
+            Aimer.MoveTo(Aimer.PressPosition + StickPull());
+        }
+    }
+
+    private void DecideFiring()
+    {
+        bool asked = leftHeld || clickOwed;
+        bool fires = asked && (firing || (IsAiming && Pose.PointsAt(Cursor.Position)) || framesInState >= MostFramesToComeRound);
+        framesInState = asked && fires == firing ? framesInState + 1 : 0;
+        firing = fires;
+        clickOwed &= !firing || framesInState < (Input.c_shoot is { isMelee: true } ? SwingFrames : ShotFrames) - 1;
+    }
+
+    private void Work(Finger finger, bool down, Widget control)
+    {
+        if (!down)
+        {
+            finger.Lift();
+        }
+        else if (!finger.IsDown)
+        {
+            finger.Press(control, UsesTouchField ? World.Input.MousePosition : control.ScreenCentre);
+        }
+        else if (UsesTouchField)
+        {
+            finger.MoveTo(World.Input.MousePosition);
+        }
+    }
+
+    /// <summary>The whole-pixel pull that points most nearly at the cursor, short of the threshold unless firing.</summary>
+    private Vector2 StickPull()
+    {
+        Vector2 wanted = (Cursor.Position - Input.c_movement.rotateObject.Position).Unit();
+        int longest = firing ? FullPush : (int)Input.Stick_Shoot_Threshold - 3;
+        (Vector2 best, float least) = (Vector2.UnitY, float.MaxValue);
+        for (int length = longest; length > longest - 20; length--)
+        {
+            // A pull that is exactly level would read as a centred stick, or fail to turn the operator round.
+            Vector2 pull = Vector2.Round(wanted * length);
+            pull.Y = pull.Y == 0 ? MathF.CopySign(1, wanted.Y) : pull.Y;
+            float error = Vector2.DistanceSquared(pull.Unit(), wanted);
+            (best, least) = error < least ? (pull, error) : (best, least);
+        }
+
+        return best;
+    }
+}

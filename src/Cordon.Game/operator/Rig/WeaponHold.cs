@@ -1,0 +1,67 @@
+namespace Cordon.Game;
+
+/// <summary>
+/// The mount that the drawn weapon hangs from. It seats a firearm so that the bore lies on its parent's axis, which makes every
+/// barrel true, and lets the reload clips carry the magazine's picture in the off hand.
+/// </summary>
+public sealed class WeaponHold : Component, IAnimatable
+{
+    /// <summary>The stock that the clips are posed for; a longer one moves the weapon forward.</summary>
+    private const float UsualStock = 1.85f;
+
+    public required OPERATOR_Manager Operator;
+
+    private PlayerShoot? weapon;
+    private Sprite? look;
+
+    // From 0 to 1: the old magazine shows in place of the new one; it travels with the hand; none shows.
+    private float old, held, hidden;
+
+    /// <summary>Where a hand takes hold of the seated magazine.</summary>
+    public Vector2 MagazineGrip
+    {
+        get
+        {
+            Box shape = (weapon?.MagazineVisual?.Sprite ?? weapon?.Secondary_MagazineVisual?.Sprite)?.Bounds ?? default;
+            return weapon?.MagazineEjector?.ToWorld(new Vector2(shape.Centre.X, shape.Min.Y * 0.8f)) ?? Node.Position;
+        }
+    }
+
+    /// <summary>A named point of the drawn weapon's picture in the world, or null.</summary>
+    public Vector2? Point(string name) => look?.HasPoint(name) == true ? Node.ToWorld(look.Point(name)) : null;
+
+    public Channel? FindChannel(string name) => name switch
+    {
+        "oldMagazine" => new Channel(() => old, value => old = value),
+        "magazineHeld" => new Channel(() => held, value => held = value),
+        "magazineHidden" => new Channel(() => hidden, value => hidden = value),
+        _ => null,
+    };
+
+    public void Seat()
+    {
+        PlayerShoot? drawn = Operator.currentWeapon.OrNull();
+        if (drawn == weapon)
+        {
+            return;
+        }
+
+        ShowMagazine(Vector2.Zero, showsOld: false, shows: true);
+        (weapon, look) = (drawn, drawn?.Item.sprite);
+        Node.LocalPosition = weapon is { isMelee: false } && look is not null
+            ? new Vector2(MathF.Max(0, -look.Point("butt").X - UsualStock), -look.Point("muzzle").Y)
+            : Vector2.Zero;
+    }
+
+    public void CarryMagazine(Vector2 hand) =>
+        ShowMagazine((Node.ToLocal(hand) - Node.ToLocal(MagazineGrip)) * held, showsOld: old >= 0.5f, shows: hidden < 0.5f);
+
+    private void ShowMagazine(Vector2 offset, bool showsOld, bool shows)
+    {
+        if (weapon is { Exists: true, MagazineVisual: { } fresh, Secondary_MagazineVisual: { } spent })
+        {
+            fresh.Node.LocalPosition = spent.Node.LocalPosition = offset;
+            (fresh.Enabled, spent.Enabled) = (shows && !showsOld, shows && showsOld);
+        }
+    }
+}
