@@ -1,0 +1,63 @@
+namespace Cordon.Game;
+
+public sealed partial class Save_Load
+{
+    private const float DamageToastSeconds = 15;
+
+    private bool textWasWhole = true;
+
+    /// <summary>A damaged record could not be copied aside, so it must not be written over.</summary>
+    private bool holdsOnlyCopyOfDamage;
+
+    /// <summary>Nothing is saved before this is set, or an empty game would replace the stored one.</summary>
+    public bool IsLoaded { get; private set; }
+
+    public void Loadit() => Run(StartUp());
+
+    public void PreLoad()
+    {
+        if (!World.Store.Has(Keys.SaveData))
+        {
+            Log.Info("No save found.");
+            return;
+        }
+
+        string text = World.Store.GetString(Keys.SaveData);
+        Record = SaveText.Read(text, out textWasWhole);
+        Log.Info($"Game Loaded: {ForLog(text)}");
+    }
+
+    public void Load()
+    {
+        bool allFitted = new SaveRestorer(Record, Item_Library, Operator).Restore();
+        if (!allFitted || !textWasWhole)
+        {
+            KeepDamagedRecord();
+        }
+
+        IsLoaded = true;
+        Operator.RefreshLoadout();
+        Operator.available_task();
+        UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
+        yield return Wait.EndOfFrame;
+        PreLoad();
+        Load();
+        if (!World.Store.Has(Keys.FirstTime))
+        {
+            World.Store.SetString(Keys.FirstTime, "True");
+            Operator.GrantReward(World.Dice.Between(0, OPERATOR_Manager.FreeGearTiers));
+        }
+    }
+
+    private void KeepDamagedRecord()
+    {
+        holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetString(Keys.SaveData));
+        string outcome = holdsOnlyCopyOfDamage ? "No copy could be kept: saving is off" : "A copy is in the data folder";
+        Log.Warning($"The saved game is damaged. {outcome}.");
+        Operator.Notify("SAVED GAME DAMAGED", "All that could be read was loaded", outcome, ToastColours.Failure, DamageToastSeconds);
+    }
+}

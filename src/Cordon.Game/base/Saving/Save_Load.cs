@@ -1,0 +1,82 @@
+namespace Cordon.Game;
+
+/// <summary>Owns the saved game: loads it once, at the start, and writes it at every save point.</summary>
+public sealed partial class Save_Load : Component
+{
+    /// <summary>The library position of the placeholder, which also marks an empty slot.</summary>
+    public const int NothingIndex = 0;
+
+    public const int CashIndex = 24;
+
+    /// <summary>The log is bounded, and a save follows every move of an item.</summary>
+    private const int LongestLoggedText = 2000;
+
+    /// <summary>Every item's template. Saved games refer to these positions.</summary>
+    public List<_Item> Item_Library = [];
+
+    /// <summary>While set, the saved game stays as it is: for play with gear that is not the player's own.</summary>
+    public bool IsSuspended;
+
+    private string lastSaved = "";
+
+    public static Save_Load sharedinstance => Published.Get<Save_Load>();
+
+    /// <summary>The record that was last built or loaded.</summary>
+    public SaveData Record { get; private set; } = new();
+
+    private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
+    /// <summary>A save point.</summary>
+    public static void SaveNow()
+    {
+        if (Published.Find<Save_Load>() is { } saves)
+        {
+            saves.PreSave();
+            saves.Save();
+        }
+    }
+
+    public int Get_Item_Index(string item_name) => Math.Max(NothingIndex, Item_Library.FindIndex(entry => entry._name == item_name));
+
+    public void PreSave() => Record = new SaveWriter(this, Operator).Write();
+
+    public void Save()
+    {
+        if (!IsLoaded || IsSuspended || holdsOnlyCopyOfDamage)
+        {
+            return;
+        }
+
+        string text = SaveText.Write(Record);
+        World.Store.SetString(Keys.SaveData, text);
+        if (World.Store.Flush() && text != lastSaved)
+        {
+            lastSaved = text;
+            Log.Info($"Game Saved: {ForLog(text)}");
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Published.Set(this);
+        World.Application.Quitting += SaveNow;
+        World.Scenes.LoadStarted += SaveIfLeaving;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Application.Quitting -= SaveNow;
+        World.Scenes.LoadStarted -= SaveIfLeaving;
+    }
+
+    private static string ForLog(string text) => text.Length > LongestLoggedText ? $"{text[..LongestLoggedText]}..." : text;
+
+    // These two scenes put an end to the operator and all he carries.
+    private static void SaveIfLeaving(string scene)
+    {
+        if (scene is SceneNames.Menu or SceneNames.FirstBase)
+        {
+            SaveNow();
+        }
+    }
+}
