@@ -67,7 +67,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         item.MoveInto(CarriedPlace.Inventory);
-        UI_Animation_Handler.sharedinstance.displayCurrentCash();
+        Hub.displayCurrentCash();
         return item;
     }
 }

@@ -12,6 +12,11 @@ public sealed partial class UI_Animation_Handler
     public void Toggle_Crafting_Section()
     {
         isCrafting_Active = !isCrafting_Active;
+        if (isCrafting_Active)
+        {
+            OPERATOR_Manager.sharedinstance.CheckWorkshop_Tier();
+        }
+
         text_button.Text = isCrafting_Active ? "ATTACHMENTS" : "CRAFTS";
         PlayNow(isCrafting_Active ? PanelClips.CraftingShow : PanelClips.CraftingHide);
     }
@@ -19,6 +24,13 @@ public sealed partial class UI_Animation_Handler
     public void ToggleTasks_view()
     {
         viewTask = !viewTask;
+        if (viewTask)
+        {
+            OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+            manager.Traders.ForEach(trader => trader.Return_Task_UI());
+            manager.Active_Tasks.ForEach(task => task.ShowIn(manager.ActiveTasks_UI_Content));
+        }
+
         PlayNow(viewTask ? PanelClips.ShowTasksInGame : PanelClips.HideTasksInGame);
     }
 }

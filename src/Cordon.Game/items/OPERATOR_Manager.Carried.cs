@@ -75,14 +75,26 @@ public sealed partial class OPERATOR_Manager
         ? Enum.GetValues<CarriedPlace>().Cast<CarriedPlace?>().FirstOrDefault(place => panel.Name.Contains(PanelWord(place!.Value)))
         : null;
 
-    /// <summary>Brings everything that depends on the operator's belongings up to date.</summary>
+    /// <summary>What follows every move of an item by the player.</summary>
     public void ItemsMoved()
+    {
+        RefreshBelongings();
+        Check_ActiveTasks();
+        if (!Tutorial_Handler.IsRunning)
+        {
+            Save_Load.SaveNow();
+        }
+    }
+
+    /// <summary>Brings everything that shows the operator's belongings up to date.</summary>
+    public void RefreshBelongings()
     {
         Un_Hightlight();
         Check_CurrentWeapon();
         Check_Equipped();
         Weight_Check();
         CountVicinity();
+        Hub.displayCurrentCash();
         ItemsChanged?.Invoke();
     }
 

@@ -73,6 +73,9 @@ public sealed partial class _Item
 
     public bool IsIn(CarriedPlace place) => Operator.StorageOf(place)?.Items.Contains(this) == true;
 
+    /// <summary>A new item from this template, switched off and not yet in any place.</summary>
+    public _Item CopyHidden(Node holder) => Node.Template!.CopySwitchedOff(holder).Get<_Item>();
+
     /// <summary>Becomes a hidden child of a stack, magazine, weapon or container.</summary>
     public void HideInside(Node holder)
     {

@@ -2,6 +2,18 @@ namespace Cordon.Game;
 
 public sealed partial class _Item
 {
+    private const float ReputationPerDollar = 0.000001f;
+
+    /// <summary>The traders who think better of the operator for selling this.</summary>
+    private int[] Buyers => category switch
+    {
+        "" => [],
+        "food" or "med" => [TraderIndex.Scientist],
+        "tool" => [TraderIndex.Maintenance],
+        "military" or "gear" => [TraderIndex.Trisec, TraderIndex.Skull],
+        _ => [TraderIndex.Trisec],
+    };
+
     private void ReleaseOnStore()
     {
         if (currency)
@@ -29,6 +41,10 @@ public sealed partial class _Item
 
         Operator.Notify("SOLD", _name, $"+{price:N0}", ToastColours.Info);
         Tutorial_Handler.Report(TutorialStep.Sell);
+        foreach (int buyer in Buyers)
+        {
+            Operator.Traders.ElementAtOrDefault(buyer)?.Update_REP_Display(price * ReputationPerDollar);
+        }
     }
 
     private void HandBackContents()

@@ -14,16 +14,16 @@ internal sealed class PartRestorer(SaveData record, List<_Item> library)
 
     public void Fit(_Item item, Host host)
     {
-        foreach (Attachment attachment in Templates<Attachment>(attachments[host]))
+        foreach (Attachment attachment in Templates<Attachment>(attachments[host]).DistinctBy(part => part.attachment_class))
         {
             Attachment copy = Copy(attachment, item);
-            if (copy.MountOn(item))
+            if (copy.Attach(item))
             {
                 placed++;
             }
             else
             {
-                copy.Node.Destroy();
+                copy.item.Discard();
             }
         }
 

@@ -35,8 +35,8 @@ public sealed partial class Save_Load
             KeepDamagedRecord();
         }
 
+        Operator.RefreshBelongings();
         IsLoaded = true;
-        Operator.RefreshLoadout();
         Operator.available_task();
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
     }

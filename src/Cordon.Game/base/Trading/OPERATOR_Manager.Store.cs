@@ -3,9 +3,6 @@ namespace Cordon.Game;
 // The store: one tile for each entry of the catalogue, bought by dragging it onto what the operator carries.
 public sealed partial class OPERATOR_Manager
 {
-    /// <summary>The store's tiles, in the order of <see cref="Item_Library"/>.</summary>
-    public List<Node> Item_UI_Library = [];
-
     public Node Item_UI_Store = null!;
 
     /// <summary>The trader whose goods are on show.</summary>
@@ -13,12 +10,12 @@ public sealed partial class OPERATOR_Manager
 
     public Widget? currentDragged_Item_UI;
 
-    private static Slider QuantitySlider => UI_Animation_Handler.sharedinstance.UI_Elements[HubElement.StackSlider]!.Get<Slider>();
+    private static Slider QuantitySlider => Hub.UI_Elements[HubElement.StackSlider]!.Get<Slider>();
 
     public static void Display_Stack_Number(_Item item)
     {
         QuantitySlider.Node.FindInTree<Label>()?.Text = $"{QuantitySlider.Value}";
-        UI_Animation_Handler.sharedinstance._Price.Text = $"${QuantityOf(item) * item.price}";
+        Hub._Price.Text = $"${QuantityOf(item) * item.price}";
     }
 
     public void Initialize_Item_Store()
@@ -39,13 +36,12 @@ public sealed partial class OPERATOR_Manager
     public void _Item_OnSelect(int i)
     {
         (_Item entry, Widget tile) = (Item_Library[i], Item_UI_Library[i].Get<Widget>());
-        UI_Animation_Handler hub = UI_Animation_Handler.sharedinstance;
-        hub.highlight_selection(tile.ScreenCentre, tile.Size);
-        hub._Name.Text = entry._name + ItemFacts.Of(entry);
-        hub._StackCount.Text = $"x{entry.stack_count}";
-        (hub._Image.Sprite, hub._Category_Image.Sprite) = (entry.sprite, entry.Category_Icon);
+        Hub.highlight_selection(tile.ScreenCentre, tile.Size);
+        Hub._Name.Text = entry._name + ItemFacts.Of(entry);
+        Hub._StackCount.Text = $"x{entry.stack_count}";
+        (Hub._Image.Sprite, Hub._Category_Image.Sprite) = (entry.sprite, entry.Category_Icon);
         OfferQuantity(entry);
-        hub.PlayNow(PanelClips.ItemDetailsHide, PanelClips.ItemDetailsShow);
+        Hub.PlayNow(PanelClips.ItemDetailsHide, PanelClips.ItemDetailsShow);
         Un_Hightlight();
         Highlight(entry);
         unhighlight_delayed();
@@ -55,7 +51,7 @@ public sealed partial class OPERATOR_Manager
     public void _Item_OnStartDrag(int i)
     {
         currentDragged_Item_UI = Item_UI_Library[i].Get<CardTile>().Face;
-        currentDragged_Item_UI.Centred(currentDragged_Item_UI.Width, currentDragged_Item_UI.Height).Node.SetParent(canvas.Node);
+        currentDragged_Item_UI.Centred(currentDragged_Item_UI.Width, currentDragged_Item_UI.Height).Node.SetParent(canvasRectTransform.Node);
         Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Select);
     }
 
@@ -64,7 +60,7 @@ public sealed partial class OPERATOR_Manager
     public void _Item_Drop(int i)
     {
         Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Place);
-        if (GetSlotUnderMouse() is { Tag: Tags.Inventory or Tags.Item })
+        if (GetSlotUnderMouse()?.Node is { Tag: Tags.Inventory or Tags.Item })
         {
             Buy(Item_Library[i]);
         }
@@ -109,7 +105,7 @@ public sealed partial class OPERATOR_Manager
     {
         int quantity = QuantityOf(entry);
         string cost = $"-{quantity * entry.price:N0}";
-        if (UI_Animation_Handler.sharedinstance.Purchase(entry, quantity))
+        if (Hub.Purchase(entry, quantity))
         {
             Receive(entry, quantity);
             Notify("BOUGHT", $"{entry._name} x{quantity}", cost, ToastColours.Info);

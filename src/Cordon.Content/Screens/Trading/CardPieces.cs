@@ -1,0 +1,72 @@
+namespace Cordon.Content;
+
+/// <summary>The templates that the store, the task cards and the recipe cards are filled with.</summary>
+internal static class CardPieces
+{
+    public const float SignWidth = 34;
+    public const float Spacing = 6;
+
+    public static void Install(Shell shell)
+    {
+        OPERATOR_Manager manager = shell.Manager;
+        manager.Item_UI_PREFAB = new Template(Tile);
+        manager.ObjectiveComplete = new Template(() => CheckMark(shell.Art));
+        manager.TextLinePREFAB = new Template(() => ObjectiveLine(shell.Art));
+        manager.Positive_Prefab = new Template(() => Sign("+"));
+        manager.Equals_Prefab = new Template(() => Sign("="));
+    }
+
+    /// <summary>A row for tiles, as wide and as high as what it holds.</summary>
+    public static Widget AddTileRow(this Widget parent, string name) => parent.AddGroup(name).At(0, 0, 0, 0)
+        .With(new RowLayout { Spacing = Spacing, FitsHeight = true, FitsWidth = true });
+
+    /// <summary>The dot that says a task is waiting, on the parent's top right corner.</summary>
+    public static Image AddBadge(this Widget parent, float inset)
+    {
+        Image badge = parent.AddPlate("Badge", Theme.Warning, Theme.Ink, radius: 13).Pin(Anchor.TopRight, inset, inset, 26, 26);
+        badge.AddText("Mark", "!", TextStyle.Heading.In(Theme.Ink), Anchor.Centre);
+        return badge;
+    }
+
+    private static Node Tile()
+    {
+        // The root takes the tint of a highlight; the face lies over it and leaves with a drag.
+        Image root = Kit.Root("Tile", new Image { Colour = OPERATOR_Manager.RestingTint, CornerRadius = 5 });
+        root.At(0, 0, ItemTile.Size.X, ItemTile.Size.Y);
+        Image face = root.AddPlate("Face", Theme.Well.WithAlpha(0.62f), Theme.PanelEdge, radius: 5);
+        var tile = new CardTile
+        {
+            Face = face,
+            Image = face.AddPicture("Image", null).Stretch(12, 32, 12, 28),
+            CategoryIcon = face.AddPicture("Category", null, Theme.Faint).Pin(Anchor.TopRight, 6, 30, 18, 18),
+            Name = face.AddText("Name", "", TextStyle.Small).AcrossTop(4, 24, 8),
+            Stack = face.AddText("Stack", "", TextStyle.Small, Anchor.Right).AcrossBottom(4, 24, 8),
+            Price = face.AddText("Price", "", TextStyle.Small.In(Theme.Cash)).AcrossBottom(4, 24, 8),
+        };
+        (tile.Name.Wraps, tile.Name.HasShadow, tile.Name.Alignment) = (true, true, Anchor.TopLeft);
+        tile.Name.AcrossTop(5, 46, 8);
+        return root.With(tile).Node;
+    }
+
+    private static Node CheckMark(ArtLibrary art)
+    {
+        Image mark = Kit.Root("Done", new Image { Colour = Theme.Cash.WithAlpha(0.1f), OutlineColour = Theme.Cash, CornerRadius = 5 });
+        mark.AddPicture("Tick", art["ui/tick"]).Pin(Anchor.BottomRight, 7, 7, 30, 30);
+        return mark.Node;
+    }
+
+    private static Node ObjectiveLine(ArtLibrary art)
+    {
+        Image line = Kit.Root("Objective", new Image { Colour = Theme.Well, OutlineColour = Theme.PanelEdge, CornerRadius = 5 });
+        line.At(0, 0, 0, 44).AddPicture("Flag", art["ui/flag"], Theme.Warning).Pin(Anchor.Left, 12, 0, 22, 22);
+        line.AddText("Text", "", TextStyle.Body).Stretch(44, 0, 44, 0);
+        return line.Node;
+    }
+
+    private static Node Sign(string sign)
+    {
+        Widget holder = Kit.Root("Sign", new Widget()).At(0, 0, SignWidth, ItemTile.Size.Y);
+        holder.AddText("Text", sign, TextStyle.Headline.In(Theme.Faint), Anchor.Centre);
+        return holder.Node;
+    }
+}

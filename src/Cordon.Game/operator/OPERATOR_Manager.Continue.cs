@@ -1,0 +1,40 @@
+namespace Cordon.Game;
+
+// The way on from the extraction panel.
+public sealed partial class OPERATOR_Manager
+{
+    private const float HealthOnWaking = 10;
+
+    /// <summary>Closes the panel. An operator who is down loses what he wore and wakes in the base.</summary>
+    public void Continue()
+    {
+        Hub.PlayNow(PanelClips.ExtractionPanelHide);
+        if (isdead)
+        {
+            WakeInBase();
+        }
+
+        ScaleVisionCircle(1);
+        isdead = false;
+    }
+
+    /// <summary>Destroys what is in the slots, with all that it holds.</summary>
+    public void RemoveAll_ItemsEquipped() => WornItems.ToList().ForEach(item => item.Discard());
+
+    /// <summary>The game is saved on the way out, as it is when the window is closed.</summary>
+    public void Quit() => World.Application.Quit();
+
+    private void WakeInBase()
+    {
+        Audio_Handler.sharedInstance?.PlayAudio(SoundBank.Interface, InterfaceSound.Open, Node.Position);
+        Zone = start_simulation = false;
+        InterruptedUseItem();
+        RemoveAll_ItemsEquipped();
+        RefreshBelongings();
+        Check_ActiveTasks();
+        Save_Load.SaveNow();
+        Hub.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
+        _Load(SceneNames.Base);
+        Health = HealthOnWaking;
+    }
+}
