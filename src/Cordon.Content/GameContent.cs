@@ -21,6 +21,8 @@ public sealed class GameContent(ContentFolder folder)
 
     public EnemyLibrary Enemies => field ??= new EnemyLibrary(this);
 
+    public EconomyLibrary Economy => field ??= new EconomyLibrary(Folder);
+
     public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
 
     public MusicLibrary Music => field ??= new MusicLibrary(Folder);

@@ -25,7 +25,6 @@ public sealed class Survivors
         OperatorSight.Build(this, Rig);
         Controls = PlayControls.Build(Shell, Rig, Settings);
         Inventory = new InventoryScreen(this);
-        Manager.Currency = Items.Prototype("Cash");
         Deploy = new DeployScreen(Shell, content.Zones);
         FillLight.Build(Manager, content.Zones[SceneNames.Base]);
     }
@@ -54,6 +53,7 @@ public sealed class Survivors
     public static Survivors Build(Scene scene, GameContent content)
     {
         var survivors = new Survivors(scene, content);
+        EconomyBuilder.Build(survivors);
         ShotEffects.AddTo(survivors);
         return survivors;
     }

@@ -59,10 +59,12 @@ public sealed class Extraction : Component
         Audio_Handler.sharedInstance?.PlayAudio(SoundBank.Interface, InterfaceSound.Extract, Node.Position);
         if (Tutorial_Handler.IsRunning)
         {
+            Save_Load.SaveNow();
             Tutorial_Handler.Report(TutorialStep.Extract);
         }
 
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
+        manager.AnnounceExtraction();
         manager._Load(SceneNames.Base);
     }
 }

@@ -2,6 +2,9 @@ namespace Cordon.Game;
 
 public sealed partial class UI_Animation_Handler
 {
+    /// <summary>The lines under the name.</summary>
+    public Label? _Facts;
+
     /// <summary>Raised after the details panel has been filled, for what else it tells about the item.</summary>
     public event Action<_Item>? DetailsShown;
 

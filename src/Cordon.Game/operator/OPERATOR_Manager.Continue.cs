@@ -5,6 +5,14 @@ public sealed partial class OPERATOR_Manager
 {
     private const float HealthOnWaking = 10;
 
+    /// <summary>Has the panel waiting when the operator gets home alive.</summary>
+    public void AnnounceExtraction()
+    {
+        Extraction_Status_Text?.Text = "EXTRACTION SUCCESSFUL";
+        Extraction_Status_Text?.Colour = ToastColours.Info;
+        Hub.PlayNow(PanelClips.ExtractionPanelShow);
+    }
+
     /// <summary>Closes the panel. An operator who is down loses what he wore and wakes in the base.</summary>
     public void Continue()
     {

@@ -43,7 +43,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         ShowProgress("//INITIALIZING ITEMS AND EQUIPMENTS", 1);
-        Hub.PlayNow(PanelClips.HideLoad);
+        Save_Load.sharedinstance.Loadit();
         fakeloading = false;
         StartTick();
     }

@@ -25,6 +25,8 @@ public sealed partial class OPERATOR_Manager : Component
         Published.Set(this);
         InitializePool();
         Run(DecreaseActivityBar());
+        Initialize_Item_Store();
+        CheckWorkshop_Tier();
         Run(Initialize_Load());
     }
 

@@ -42,6 +42,6 @@ public sealed class DetailsPanel
         (filled.Node.IsOn, empty.Enabled, picture.Item) = (true, false, item);
         shell.Hub._Category_Image.Sprite = item.Category_Icon;
         Facts.Text = DetailsText.Describe(item, definition);
-        Hint.Text = item.UI is null ? "" : DetailsText.DoubleTapHint(item, shell.Hub.currentState);
+        Hint.Text = item.UI is null ? "Drag onto your inventory to buy." : DetailsText.DoubleTapHint(item, shell.Hub.currentState);
     }
 }

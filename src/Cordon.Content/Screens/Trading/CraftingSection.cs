@@ -7,14 +7,37 @@ internal static class CraftingSection
     private const float WordsWidth = 330;
     private const float ButtonWidth = 170;
 
-    public static void Build(Survivors survivors, LotTemplates lots, Widget section)
+    public static void Build(Survivors survivors, LotTemplates lots)
     {
+        Widget section = AddSection(survivors.Shell, survivors.Inventory);
         (OPERATOR_Manager manager, WorkshopDefinition workshop) = (survivors.Manager, survivors.Content.Economy.Workshop);
         manager.Crafting_Requirements = [.. workshop.Tools.Select(survivors.Items.Prototype)];
         Widget list = section.AddPanel("Recipes", "RECIPES").Stretch(BenchWidth + Theme.Gap, 0, 0, 0).Body.AddList("List").Content!;
         manager.Active_Recipes_Holder = list.Node;
         manager.Recipes = [.. workshop.Recipes.Values.Select(recipe => AddCard(list, recipe, survivors.Items, lots))];
         AddBench(section.AddPanel("Bench", "WORKBENCH"), survivors, workshop);
+    }
+
+    private static Widget AddSection(Shell shell, InventoryScreen inventory)
+    {
+        UI_Animation_Handler hub = shell.Hub;
+        Widget page = inventory.Workshop.Page;
+        Widget section = page.AddGroup("Crafting").Stretch(0, 0, 0, Theme.ButtonHeight + 2 * Theme.Gap);
+        shell.Panel(section, PanelClips.CraftingShow, PanelClips.CraftingHide);
+        ButtonFace toggle = page.AddButton("Section", "CRAFTS", hub.Toggle_Crafting_Section, ButtonLook.Primary)
+            .Pin(Anchor.Bottom, 0, Theme.Gap, InventoryScreen.ColumnWidth - 2 * Theme.Gap, Theme.ButtonHeight);
+        hub.text_button = toggle.Caption;
+        toggle.Button.OnClick(() => inventory.Show(hub.isCrafting_Active ? InventoryLayout.Hidden : InventoryLayout.Workshop));
+
+        // What is held changes on the other screens, so the section is opened, and checked, afresh each time.
+        shell.Tabs.Changed += () =>
+        {
+            if (hub.isCrafting_Active)
+            {
+                hub.Toggle_Crafting_Section();
+            }
+        };
+        return section;
     }
 
     private static void AddBench(TitledPanel bench, Survivors survivors, WorkshopDefinition workshop)

@@ -1,12 +1,11 @@
 namespace Cordon.Game;
 
-/// <summary>What the store says about an item after its name.</summary>
+/// <summary>What the store says about an item under its name.</summary>
 public static class ItemFacts
 {
     private const float StoppingPowerPerForce = 0.01f;
 
-    /// <summary>Each fact begins a new line.</summary>
-    public static string Of(_Item item) => string.Concat(Lines(item).Select(line => $"\n{line}"));
+    public static string Of(_Item item) => string.Join('\n', Lines(item));
 
     private static IEnumerable<string> Lines(_Item item)
     {

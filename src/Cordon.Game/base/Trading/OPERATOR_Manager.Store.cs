@@ -37,9 +37,8 @@ public sealed partial class OPERATOR_Manager
     {
         (_Item entry, Widget tile) = (Item_Library[i], Item_UI_Library[i].Get<Widget>());
         Hub.highlight_selection(tile.ScreenCentre, tile.Size);
-        Hub._Name.Text = entry._name + ItemFacts.Of(entry);
-        Hub._StackCount.Text = $"x{entry.stack_count}";
-        (Hub._Image.Sprite, Hub._Category_Image.Sprite) = (entry.sprite, entry.Category_Icon);
+        Hub.ShowDetails(entry);
+        Hub._Facts?.Text = ItemFacts.Of(entry);
         OfferQuantity(entry);
         Hub.PlayNow(PanelClips.ItemDetailsHide, PanelClips.ItemDetailsShow);
         Un_Hightlight();
