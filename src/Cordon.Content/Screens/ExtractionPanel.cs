@@ -21,9 +21,9 @@ internal static class ExtractionPanel
         Label account = card.AddParagraph("Account", "", TextStyle.Body with { Size = 24 }).AcrossTop(136, 110, 70);
         account.Alignment = Anchor.Centre;
         manager.Extraction_Status_Text = headline;
+        Reveal reveal = shell.Panel(veil, PanelClips.ExtractionPanelShow, PanelClips.ExtractionPanelHide);
         card.AddButton("Continue", "CONTINUE", Continue, ButtonLook.Primary).Pin(Anchor.Bottom, 160, 44, ButtonWidth, 64);
         card.AddButton("Quit", "QUIT", manager.Quit).Pin(Anchor.Bottom, -160, 44, ButtonWidth, 64);
-        Reveal reveal = shell.Panel(veil, PanelClips.ExtractionPanelShow, PanelClips.ExtractionPanelHide);
         shell.OnClip(PanelClips.ExtractionPanelShow, _ => (account.Text, stripe.Colour) = (manager.isdead ? Lost : Home, headline.Colour));
 
         void Continue()
