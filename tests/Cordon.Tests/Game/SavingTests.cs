@@ -1,0 +1,226 @@
+using System.Text.Json;
+
+namespace Cordon.Tests;
+
+public sealed class SavingTests : EconomyTest
+{
+    [Fact]
+    public void The_record_keeps_its_format()
+    {
+        const string Members = """
+            Inventory_Items_Indexes Chest_Rig_Items_Indexes Backpack_Rig_Item_Indexes Equipped_Items_Indexes
+            Inventory_ItemStacks_Indexes Chest_Rig_ItemStacks_Indexes Backpack_Rig_ItemStacks_Indexes
+            Attached_Items_Indexes Attached_Items_WhereAttachedTo_indexes Attached_Items_AttachedTo_indexes
+            Attached_Items_PosX Attached_Items_PosY
+            Magazine_Items_Indexes Magazine_WhereAttachedTo_Indexes Magazine_AttachedTo_indexes
+            MagBullet_Items_Indexes MagBullet_WhereAttachedTo_Indexes MagBullet_AttachedTo_indexes
+            ChamberedBullet_Items_Indexes ChamberedBullet_WhereAttachedTo_Indexes ChamberedBullet_AttachedTo_indexes
+            Completed_Tasks_Trader_indexes Completed_Tasks Claimed_Tasks_Trader_indexes Claimed_Tasks
+            Active_Tasks_Trader_indexes Active_Tasks Pockets_Items_Indexes Pockets_ItemStacks_Indexes
+            """;
+        Start();
+        Give("Cash", 1250);
+        Give("Bandage", place: CarriedPlace.Pockets);
+        Fill(Give("9x19 G17 Mag", place: CarriedPlace.Pockets).Node.Get<Magazine>(), "9x19", "9x19");
+        Save_Load.SaveNow();
+
+        using JsonDocument saved = JsonDocument.Parse(SavedText);
+        Assert.Equal(Members.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries), saved.RootElement.EnumerateObject().Select(m => m.Name));
+        Assert.StartsWith("""{"Inventory_Items_Indexes":[24],""", SavedText);
+        Assert.Contains("""0,0,0],"Inventory_ItemStacks_Indexes":[1250]""", SavedText);
+        Assert.Contains("""Indexes":["Pockets","Pockets"],"MagBullet_AttachedTo_indexes":[1,1]""", SavedText);
+    }
+
+    [Fact]
+    public void Everything_comes_back_as_it_was_and_saves_the_same_again()
+    {
+        Start();
+        Furnish();
+        List<string> before = Belongings();
+        Restart();
+        string first = SavedText;
+
+        Assert.Equal(before, Belongings());
+        Assert.Equal(["5.56x45 AP", "5.56x45"], Operator.Primary!.Current_Magazine!.bullets.Select(round => round.bullet_name));
+        Assert.Equal([true, true, false], Operator.Traders[1].Tasks.Take(3).Select(task => task.status_isUnlocked));
+        Assert.True(Operator.Traders[1].Tasks[0].status_isClaimed);
+        Assert.Equal([Operator.Traders[0].Tasks[0]], Operator.Active_Tasks);
+        Assert.Equal(2, Operator.Traders[1].reputation);
+        Assert.Empty(Toasts);
+        Save_Load.SaveNow();
+        Assert.Equal(first, SavedText);
+    }
+
+    [Fact]
+    public void What_is_between_places_is_not_lost()
+    {
+        Start();
+        _Item pack = Give("Daypack");
+        pack.Wear(Slot.Backpack);
+        Give("Gold Bar", place: CarriedPlace.Backpack);
+        pack.MoveInto(CarriedPlace.Pockets);
+        _Item helmet = Give("Steel Helmet");
+        helmet.Wear(Slot.Helmet);
+        helmet.StartDrag();
+        Give("Bandage").moveCurrentUI();
+        Assert.True(Operator.isUsingItem);
+        Restart();
+
+        Assert.Equal("Steel Helmet", Operator.WornIn(Slot.Helmet)?._name);
+        Assert.Equal(["Bandage", "Daypack", "Gold Bar"], Names(Operator.CarriedItems).Order());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Death_costs_what_was_worn_whether_the_player_continues_or_quits(bool continues)
+    {
+        Start();
+        Furnish();
+        List<string> kept = [.. Names(Operator.Pockets_Items.Concat(Operator.Inventory_Objects))];
+        Operator.Die();
+        if (continues)
+        {
+            Operator.Continue();
+            Assert.Equal((null, null, 10, false), (Operator.currentWeapon, Operator.Primary, Operator.Health, Operator.isdead));
+            Assert.Equal(Operator.pocket_Current_weight, Operator.current_carry_weight);
+            Start();
+        }
+        else
+        {
+            Restart();
+        }
+
+        Assert.Empty(Operator.WornItems);
+        Assert.Equal(kept, Names(Operator.CarriedItems));
+    }
+
+    [Fact]
+    public void Nothing_is_saved_before_the_load_or_while_suspended_but_leaving_for_the_menu_saves()
+    {
+        Start();
+        Give("Gold Bar");
+        World.Scenes.Open(SceneNames.Menu);
+        string saved = SavedText;
+        Open();
+        World.Application.Quit();
+        Assert.Equal(saved, SavedText);
+
+        Start();
+        Saves.IsSuspended = true;
+        Give("Laptop");
+        Restart();
+        Assert.Equal(["Gold Bar"], Names(Operator.Inventory_Objects));
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Free_gear_comes_on_the_first_run_only_and_is_loaded()
+    {
+        Open();
+        World.RunSeconds(5.5f);
+        List<string> granted = Belongings();
+        Assert.Contains(Operator.Inventory_Objects, item => item.Node.Find<PlayerShoot>() is { Chambered_Bullet: not null, HasRoundsToFeed: true });
+        Assert.Contains(Operator.Inventory_Objects, item => item.Node.Find<Magazine>() is { IsFull: true });
+        Open();
+        World.RunSeconds(5.5f);
+        Assert.Equal(granted, Belongings());
+    }
+
+    [Theory]
+    [InlineData("\"Inventory_ItemStacks_Indexes\":[1250,", "\"Inventory_ItemStacks_Indexes\":[2000000000,", "Cash x1250", "Cash x1")]
+    [InlineData("\"Inventory_Items_Indexes\":[24,", "\"Inventory_Items_Indexes\":[9999,", "Cash x1250", null)]
+    [InlineData("\"Inventory_Items_Indexes\":[24,", "\"Inventory_Items_Indexes\":[nul,", "Cash x1250", null)]
+    [InlineData("\"Attached_Items_PosX\":[],", "", null, null)]
+    [InlineData("\"Active_Tasks\":[0]", "\"Active_Tasks\":[0,7]", null, null)]
+    [InlineData("]}", "]", null, null)]
+    public void Damage_costs_only_what_it_touches_and_the_text_is_kept(string sound, string damaged, string? lost, string? instead)
+    {
+        using var temporary = new TemporaryFolder();
+        using var folder = new DataFolder(temporary.Path);
+        Store = SettingsStore.Open(folder);
+        Start();
+        Furnish();
+        Save_Load.SaveNow();
+        List<string> expected = [.. Belongings().Select(line => line == lost ? instead : line).OfType<string>()];
+        string text = SavedText.Replace(sound, damaged);
+        Store.SetString(Keys.SaveData, text);
+        Start();
+
+        Assert.Equal(expected, Belongings());
+        Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
+        Assert.Contains(Directory.GetFiles(temporary.Path), file => File.ReadAllText(file.EndsWith(".lock") ? Environment.ProcessPath! : file) == text);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Any_damage_ends_in_a_base_that_plays_and_saves_soundly()
+    {
+        Start();
+        Furnish();
+        Save_Load.SaveNow();
+        string sound = SavedText;
+        var random = new Random(7);
+        for (int variant = 0; variant < 300; variant++)
+        {
+            Store.SetString(Keys.SaveData, Enumerable.Range(0, random.Next(1, 5)).Aggregate(sound, (text, _) => Damage(text, random)));
+            Start();
+            World.RunFrames(2);
+            Assert.All(Operator.CarriedItems.Concat(Operator.WornItems), item => Assert.False(item.UI!.IsWithin(item.Node)));
+            Save_Load.SaveNow();
+            SaveText.Read(SavedText, out bool whole);
+            Assert.True(whole);
+        }
+    }
+
+    private static string Damage(string text, Random random)
+    {
+        string[] junk = ["", "-1", "0", "24", "2147483647", "1e99", "null", "\"", "[", "]", ",", "\"Pockets\"", $"{random.Next(220)}"];
+        int at = random.Next(text.Length + 1);
+        int[] numbers = [.. Enumerable.Range(1, Math.Max(0, text.Length - 1)).Where(i => char.IsDigit(text[i]) && !char.IsDigit(text[i - 1]))];
+        int number = numbers.Length > 0 ? numbers[random.Next(numbers.Length)] : 0;
+        return random.Next(10) switch
+        {
+            0 => text[..at],
+            1 => text.Remove(at, random.Next(Math.Min(80, text.Length - at + 1))),
+            2 => text.Insert(at, junk[random.Next(junk.Length)]),
+            var kind => text[..number] + (kind < 7 ? junk[^1] : junk[random.Next(junk.Length)])
+                + string.Concat(text[number..].SkipWhile(char.IsDigit)),
+        };
+    }
+
+    private static void Fill(Magazine magazine, params string[] rounds) =>
+        Array.ForEach(rounds, round => magazine.Load(Give(round).Node.Get<Bullet>()));
+
+    private static void Furnish()
+    {
+        Give("Cash", 1250);
+        Give("Canvas Rig").Wear(Slot.ChestRig);
+        Give("Daypack").Wear(Slot.Backpack);
+        Give("9x19", 45, CarriedPlace.Backpack);
+        Give("5.56x45 Mag", place: CarriedPlace.Pockets);
+        Fill(Give("9x19 G17 Mag", place: CarriedPlace.ChestRig).Node.Get<Magazine>(), "9x19", "9x19", "9x19");
+
+        PlayerShoot rifle = Give("HK416").Node.Get<PlayerShoot>();
+        rifle.Insert(Give("5.56x45 AP Mag").Node.Get<Magazine>());
+        Fill(rifle.Current_Magazine!, "5.56x45", "5.56x45 AP", "5.56x45");
+        rifle.Feed();
+        Give("Red Dot Sight").attachment!.Attach(rifle.Item);
+        rifle.Item.Wear(Slot.Primary);
+
+        PlayerShoot shotgun = Give("M870").Node.Get<PlayerShoot>();
+        Fill(shotgun.Current_Magazine!, "12ga", "12ga");
+        Give("Weapon Light").attachment!.Attach(shotgun.Item);
+
+        Operator.Traders[0].Tasks[0].Activate();
+        Operator.Traders[1].Tasks[0].Complete();
+        Operator.Traders[1].Tasks[0].Claim();
+    }
+
+    /// <summary>Each item in its order, with all that is in it.</summary>
+    private static List<string> Belongings() =>
+    [
+        .. Operator.WornItems.Concat(Operator.CarriedItems).Select(item => string.Join(", ",
+            item.Node.AllInTree<_Item>().Select(part => $"{part._name} x{part.stack_count}").Order())),
+    ];
+}
