@@ -12,7 +12,6 @@ public static class EconomyBuilder
         manager.Item_Library = [.. Catalogue(survivors.Content).Select(item => survivors.Items.Prototype(item.Name))];
         shell.Hub.cash_text = shell.TopBar.Cash;
         AddGifts(manager, economy.Gifts, lots);
-        manager.animator ??= manager.Node.Add(new StateMachine()); //-
         CardPieces.Install(shell);
         TasksScreen.Build(survivors, lots);
         RaidTaskList.Build(shell);

@@ -44,6 +44,8 @@ public abstract class EconomyTest : IDisposable
     protected void Start()
     {
         Open();
+
+        // Switching off ends the bar's routine, which would load a second time.
         Operator.Node.IsOn = false;
         Operator.Node.IsOn = true;
         Saves.PreLoad();

@@ -137,7 +137,7 @@ public sealed class SavingTests : EconomyTest
     public void Damage_costs_only_what_it_touches_and_the_text_is_kept(string sound, string damaged, string? lost, string? instead)
     {
         using var temporary = new TemporaryFolder();
-        using var folder = new DataFolder(temporary.Path);
+        using var folder = new DataFolder(temporary.Root);
         Store = SettingsStore.Open(folder);
         Start();
         Furnish();
@@ -149,7 +149,7 @@ public sealed class SavingTests : EconomyTest
 
         Assert.Equal(expected, Belongings());
         Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
-        Assert.Contains(Directory.GetFiles(temporary.Path), file => File.ReadAllText(file.EndsWith(".lock") ? Environment.ProcessPath! : file) == text);
+        Assert.Contains(Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText), kept => kept == text);
     }
 
     [Fact]
