@@ -28,12 +28,10 @@ public static class Layers
     public const int Items = 9;
     public const int Props = 10;
 
-    /// <summary>Blades and the kicking foot.</summary>
-    public const int Melee = 12;
-
     /// <summary>Triggers that look out for enemies.</summary>
     public const int EnemySensor = 13;
 
+    /// <summary>It meets nothing: a blade finds its victims through a <see cref="Hitbox"/>.</summary>
     public const int DrawnWeapon = 14;
 
     /// <summary>Triggers that look out for loose items.</summary>
@@ -52,8 +50,8 @@ public static class Layers
         matrix.Clear();
         matrix.Allow(Ground, Player, PlayerParts, Bones, Enemies, EnvironmentFX, Items, Props);
         matrix.Allow(Player, Areas, Bones, Enemies);
-        matrix.Allow(Bones, Melee, DrawnWeapon, EnemySensor);
-        matrix.Allow(Enemies, Melee, DrawnWeapon, EnemySensor);
+        matrix.Allow(Bones, EnemySensor);
+        matrix.Allow(Enemies, EnemySensor);
         matrix.Allow(Items, ItemSensor);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Base_Manager : Component
     {
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
         manager.Clean_Up_CAs();
+        PlayerInventory.SharedInstance.Current_Grenades = PlayerInventory.SharedInstance.Max_Grenades;
         if (OPERATOR_Spawn_Locations.Count > 0)
         {
             manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;

@@ -5,6 +5,9 @@ public sealed partial class PlayerInventory : Component
 {
     public int Max_Grenades, Current_Grenades;
 
+    /// <summary>Night vision is on.</summary>
+    public bool NVG;
+
     public static PlayerInventory SharedInstance => Published.Get<PlayerInventory>();
 
     protected override void OnCreate() => Published.Set(this);

@@ -43,6 +43,20 @@ public sealed partial class Android_Controls : Component
 
     public void kick_buttonUp() => kick_button_bool = kick = trigger = false;
 
+    /// <summary>Without a device nothing flips, so the first press with one always lowers it.</summary>
+    public void NVG_Toggle()
+    {
+        NVG? device = OPERATOR_Manager.sharedinstance.nvg;
+        if (PlayerInventory.SharedInstance.NVG)
+        {
+            device?.DeActivate();
+        }
+        else
+        {
+            device?.Activate();
+        }
+    }
+
     protected override void OnFrame()
     {
         if (kick_button_bool && trigger && !cooldown)

@@ -23,6 +23,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Raised for every wound with its point, the node that was hit and "Small", "Medium" or "Big".</summary>
     public event Action<Vector2, Node, string>? Wounded;
 
+    /// <summary>Raised with the point and the node for everything that a round meets.</summary>
+    public event Action<Vector2, Node>? RoundLanded;
+
     public IEnumerator<Wait> Small_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) => Wound(hitpoint, struck, origin, "Small");
 
     public IEnumerator<Wait> Medium_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) => Wound(hitpoint, struck, origin, "Medium");
@@ -65,6 +68,8 @@ public sealed partial class OPERATOR_Manager
         yield return Wait.Seconds(TracerSeconds);
         spriteTransform.IsOn = false;
     }
+
+    internal void ReportLanding(Vector2 point, Node struck) => RoundLanded?.Invoke(point, struck);
 
     private void InitializePool()
     {

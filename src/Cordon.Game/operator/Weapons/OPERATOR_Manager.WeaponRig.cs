@@ -49,6 +49,9 @@ public sealed partial class OPERATOR_Manager
     {
         animator.Controller = LoadController(OperatorControllers.PathFor(currentWeapon?.Item._name));
         currentWeapon?.isReloading = false;
+
+        // The swing that was under way will never reach the event that ends it.
+        isMeleeing = isAttacking = false;
     }
 
     public void Magazine_Ejection() => currentWeapon?.Magazine_Ejection();
@@ -75,6 +78,7 @@ public sealed partial class OPERATOR_Manager
         HolsterDrawnWeapon(slotName);
         currentWeapon = weapon;
         weapon.Enabled = true;
+        weapon.Node.Find<Player_Melee>()?.Enabled = true;
         weapon.Node.Name = weapon.Item._name;
         weapon.Node.Get<Collider>().Enabled = true;
         weapon.Node.SetParent(weaponHandler);
@@ -117,6 +121,7 @@ public sealed partial class OPERATOR_Manager
         };
         if (weapon.isMelee)
         {
+            weapon.Node.Find<Player_Melee>()?.Enabled = false;
             weapon.Node.Get<Collider>().Enabled = false;
         }
 

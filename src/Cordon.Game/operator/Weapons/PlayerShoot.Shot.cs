@@ -69,6 +69,7 @@ public sealed partial class PlayerShoot
         {
             Node struck = rayHits[i].Node;
             Hitpoint = rayHits[i].Point;
+            Operator.ReportLanding(Hitpoint, struck);
             if (Deliver(struck, rayDamage, hitForce))
             {
                 rayDamage = MathF.Max(0, rayDamage * 0.5f);
