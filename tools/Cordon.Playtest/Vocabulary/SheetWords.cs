@@ -6,9 +6,6 @@ internal sealed class SheetWords : IVocabulary
     private const int ClipFrames = 15;
     private const string UsualRig = "Operator";
 
-    // From a figure's feet to its middle.
-    private static readonly Vector2 Waist = new(0, 5.5f);
-
     private static GameContent Content => GameContent.Default;
 
     public void AddTo(Vocabulary words)
@@ -58,8 +55,16 @@ internal sealed class SheetWords : IVocabulary
         int every = (int)MathF.Ceiling(clip.Length * Clock.FramesPerSecond / ClipFrames);
         for (int frame = 0; frame * Clock.FrameTime < clip.Length; frame += every)
         {
-            sheet.Add($"{frame * Clock.FrameTime:0.00} s", figure.Position + Waist);
+            sheet.Add($"{frame * Clock.FrameTime:0.00} s", MiddleOf(figure));
             play.Frames(every);
         }
+    }
+
+    // A ragdoll's limbs walk away from its root node.
+    private static Vector2 MiddleOf(Node figure)
+    {
+        List<SpriteView> parts = figure.AllInTree<SpriteView>().FindAll(view => view is { IsLive: true, Sprite: not null });
+        Vector2 total = parts.Aggregate(Vector2.Zero, (sum, view) => sum + view.Bounds.Centre);
+        return parts is [] ? figure.Position : total / parts.Count;
     }
 }
