@@ -30,7 +30,7 @@ public sealed partial class UI_Animation_Handler
         if (Exit_Fill.Fill >= 1)
         {
             pressedPointerDownExit = false;
-            World.Application.Quit();
+            OPERATOR_Manager.sharedinstance.Quit();
         }
     }
 }
