@@ -26,7 +26,6 @@ public sealed class Survivors
         Controls = PlayControls.Build(Shell, Rig, Settings);
         Inventory = new InventoryScreen(this);
         Deploy = new DeployScreen(Shell, content.Zones);
-        FillLight.Build(Manager, content.Zones[SceneNames.Base]);
     }
 
     public GameContent Content { get; }

@@ -24,7 +24,7 @@ internal static class FieldInventory
         UI_Animation_Handler hub = shell.Hub;
         Widget group = shell.AddZoneGroup(shell.Hud, inRaids: true);
         group.AddRoundButton("Inventory", shell.Art["ui/backpack"], () => SetOpen(!hub.is_inventory_manually_Shown), Key.I, Key.Tab)
-            .Pin(Anchor.TopRight, Theme.Margin + 2 * 80, 16, 68, 68);
+            .InSlot(RaidButton.Inventory);
         shell.OnEscape(screen.Page, () =>
         {
             bool wasOpen = hub.is_inventory_manually_Shown;

@@ -3,7 +3,7 @@ namespace Cordon.Content;
 /// <summary>A few lines of advice that come in one after another when the loading cover lifts, and then go.</summary>
 internal static class Briefing
 {
-    private const float Width = 620;
+    private const float Width = 470;
     private const float EntrySeconds = 0.4f;
     private const float ReadingSeconds = 9;
 
@@ -35,6 +35,7 @@ internal static class Briefing
         hub.Content_Spawn = hub.Panel_of_PopUp = panel.Node;
         Reveal reveal = shell.Panel(panel, PanelClips.HowToPlayShow, PanelClips.PopUpHide);
         shell.AfterClip(PanelClips.PopUpHide, hub.Clear_PopUps);
+        shell.Tabs.Changed += reveal.Hide;
 
         TimedCall? hiding = null;
         bool firstArrival = true;
@@ -66,11 +67,11 @@ internal static class Briefing
 
     private static Node Entry()
     {
-        Widget entry = Kit.Root("Entry", new Widget()).At(0, 0, Width, 42);
+        Widget entry = Kit.Root("Entry", new Image { Colour = Theme.Glass, CornerRadius = Theme.Radius }).At(0, 0, Width, 44);
         Widget line = entry.AddGroup("Line");
-        line.AddPicture("Icon", null).Pin(Anchor.Left, 8, 0, 30, 30);
-        line.AddText("Text", "", TextStyle.Body).Stretch(52, 0, 0, 0).HasShadow = true;
-        Reveal reveal = line.Hidden(new Vector2(-40, 0));
+        line.AddPicture("Icon", null).Pin(Anchor.Left, 12, 0, 28, 28);
+        line.AddText("Text", "", TextStyle.Body).Stretch(52, 0, 8, 0);
+        Reveal reveal = entry.Hidden();
         return entry.With(new ClipPlayer(new Clip("Enter", EntrySeconds, progress => reveal.Follow(true, progress)))).Node;
     }
 

@@ -9,9 +9,9 @@ internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
     {
         Widget holder = shell.Hud.AddGroup("Objective");
         Image marker = holder.AddPicture(Objective_Pointer.PointerChild, null, Theme.Cash).Centred(44, 44);
-        Label caption = holder.AddText("Caption", "", TextStyle.Small.In(Theme.Cash), Anchor.Centre).Centred(180, 26);
-        caption.HasShadow = true;
-        caption.With(new EachFrame(() => caption.Node.Position = marker.Node.Position - new Vector2(0, 42)));
+        Image plate = holder.AddPlate("Plate", Theme.Glass).Centred(132, 30);
+        Label caption = plate.AddText("Caption", "", TextStyle.Small.In(Theme.Cash), Anchor.Centre);
+        plate.With(new EachFrame(() => plate.Node.Position = marker.Node.Position - new Vector2(0, 42)));
         shell.Root.Add(new ExtractionMarker(holder.Node.Add(new Objective_Pointer
         {
             arrowSprite = shell.Art["ui/pointer-arrow"],

@@ -1,11 +1,16 @@
 namespace Cordon.Content;
 
+/// <summary>The buttons beside the vitals in a raid, left to right.</summary>
+internal enum RaidButton { Inventory, Tasks, Settings }
+
 /// <summary>The read-outs over the world: vitals, activity and stamina; and the frame that marks a selected tile.</summary>
 internal static class Hud
 {
     public const float VitalsWidth = 360;
 
     private const float RowHeight = 36;
+    private const float ButtonSize = 68;
+    private const float ButtonStep = ButtonSize + Theme.Gap;
     private const int ActivityMarks = 5;
 
     public static void Build(Shell shell)
@@ -15,6 +20,9 @@ internal static class Hud
         BuildStamina(shell);
         BuildSelector(shell);
     }
+
+    public static ButtonFace InSlot(this ButtonFace face, RaidButton slot) =>
+        face.At(Theme.Margin + VitalsWidth + Theme.Gap + (int)slot * ButtonStep, Theme.Margin, ButtonSize, ButtonSize);
 
     private static void BuildVitals(Shell shell)
     {

@@ -125,8 +125,8 @@ internal static class SettingsPanel
             .Pin(Anchor.Right, Theme.Margin, 0, 54, 54);
         shell.Tabs.Changed += () => inBar.Node.IsOn = shell.Tabs.Current is null;
         ButtonFace inRaid = shell.AddZoneGroup(shell.Hud, inRaids: true).AddRoundButton("Options", gear, () => panel.IsOn = true)
-            .Pin(Anchor.TopLeft, Theme.Margin + Hud.VitalsWidth + Theme.Gap, Theme.Margin, 54, 54);
+            .InSlot(RaidButton.Settings);
         Image cap = inRaid.AddKeyCap(Kit.CaptionOf(Key.Escape));
-        cap.Pin(Anchor.Bottom, 0, -32, cap.Width, cap.Height).Opacity = 0.7f;
+        cap.Pin(Anchor.BottomRight, -18, -4, cap.Width, cap.Height);
     }
 }

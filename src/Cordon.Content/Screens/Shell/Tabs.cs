@@ -44,7 +44,7 @@ public sealed class Tabs : Component
         BuildTab(screen);
         (float left, float top, float right, float bottom) = PageMargins;
         Widget page = shell.Screens.AddGroup($"{screen.Tab}Page").Stretch(left, top, right, bottom);
-        screen.Page = page.Hidden(new Vector2(0, -18));
+        screen.Page = page.Hidden();
         return page;
     }
 

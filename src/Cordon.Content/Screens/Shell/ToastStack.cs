@@ -12,7 +12,13 @@ internal static class ToastStack
     {
         Widget holder = shell.Toasts.AddGroup("Stack").Pin(Anchor.TopRight, Theme.Margin, 0, Width, 0)
             .With(new ColumnLayout { Spacing = 8, FitsHeight = true });
-        shell.Root.Add(new EachFrame(() => holder.Offset = new Vector2(-Theme.Margin, -Theme.Margin - shell.TopBar.Reach)));
+        shell.Root.Add(new EachFrame(() =>
+        {
+            // Toasts give way to a player who is reaching for what lies under them.
+            bool inTheWay = shell.Tabs.Current is not null && holder.Contains(World.Current.Input.MousePosition);
+            holder.Opacity = Maths.Approach(holder.Opacity, inTheWay ? 0.12f : 1, Clock.FrameTime / Theme.ClipSeconds);
+            holder.Offset = new Vector2(-Theme.Margin, -Theme.Margin - shell.TopBar.Reach);
+        }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);
         BuildBanner(shell);

@@ -12,7 +12,7 @@ internal static class RaidTaskList
     {
         UI_Animation_Handler hub = shell.Hub;
         shell.AddZoneGroup(shell.Controls, inRaids: true).AddRoundButton("TaskList", shell.Art["ui/tasks"], hub.ToggleTasks_view, Key.T)
-            .At(Hud.VitalsWidth + Theme.Margin + Theme.Gap, Theme.Margin, 72, 72);
+            .InSlot(RaidButton.Tasks);
         TitledPanel panel = shell.Hud.AddPanel("ActiveTasks", "ACTIVE TASKS").At(Theme.Margin, Top, Width, 0);
         Widget content = panel.Body.AddList("List").Content!;
         Label empty = panel.Body.AddText("Empty", "None. The traders in the base have work for you.", TextStyle.Note);
