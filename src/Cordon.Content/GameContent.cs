@@ -19,6 +19,8 @@ public sealed class GameContent(ContentFolder folder)
     public Table<ItemDefinition> Items => field ??= new Table<ItemDefinition>(
         new(Folder.ReadTable<ItemDefinition>("items").Concat(Folder.ReadTable<ItemDefinition>("weapons"))));
 
+    public Table<LootList> Loot => field ??= Folder.ReadTable<LootList>("loot.yaml");
+
     public EnemyLibrary Enemies => field ??= new EnemyLibrary(this);
 
     public EconomyLibrary Economy => field ??= new EconomyLibrary(Folder);

@@ -37,6 +37,7 @@ public sealed class RaidScene
         AddPoints();
         AddDressing();
         AddEnemies();
+        RaidLoot.AddTo(this);
         Scene.Add(ExtractionArea.Build(Scenery, Definition.Extraction!));
         HangingProps.AddAll(Scene, Scenery, Definition);
         Scene.Add(AudioBuilder.Ambience(Content.Sounds.Clip(Definition.Ambience)));

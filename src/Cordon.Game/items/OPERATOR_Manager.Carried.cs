@@ -105,6 +105,7 @@ public sealed partial class OPERATOR_Manager
     {
         Inventory_Objects.Remove(item);
         Pockets_Items.Remove(item);
+        item.Node.Parent?.Find<Item_Container>()?.items.Remove(item);
         current_Items_UIs.Remove(item);
         item.Node.Parent?.Find<Bag>()?._Items.Remove(item);
     }

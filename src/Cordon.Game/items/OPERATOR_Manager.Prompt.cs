@@ -11,4 +11,15 @@ public sealed partial class OPERATOR_Manager
     public Image fill_UI = null!;
 
     public PointerEvents interactable_et = null!;
+
+    /// <summary>Completes one requirement of every active task that has a text in its title.</summary>
+    internal void CompleteRequirement(string taskName, int index)
+    {
+        foreach (Task task in Active_Tasks.Where(task => task.Title.Contains(taskName) && index < task.Requirement_isCompleted.Count))
+        {
+            task.Requirement_isCompleted[index] = true;
+        }
+
+        Check_ActiveTasks();
+    }
 }

@@ -107,6 +107,8 @@ internal static class FieldInventory
         face.AddKeyCap("E").Pin(Anchor.BottomRight, -4, -4, 28, 28);
         manager.interactable_text = face.AddText("Text", "", TextStyle.Strong, Anchor.Centre).Pin(Anchor.Top, 0, -34, 460, 30);
         manager.interactable_text.HasShadow = true;
+        shell.Hub.Search_Image = anchor.AddPicture("Searched", shell.Art["ui/search"], Theme.Accent).Centred(44, 44);
+        (shell.Hub.Search_Image.Pivot, shell.Hub.Search_Image.Fill) = (new Vector2(0.5f, 1.3f), 0);
         (manager.Interactable_UI, anchor.Node.IsOn) = (anchor.Node, false);
     }
 }
