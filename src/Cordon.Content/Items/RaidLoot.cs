@@ -1,14 +1,16 @@
 namespace Cordon.Content;
 
-/// <summary>What there is to find in a raid: containers and items lying in the open.</summary>
+/// <summary>What there is to find in a raid: containers, items lying in the open and the objectives of tasks.</summary>
 internal static class RaidLoot
 {
     private const float SearchSeconds = 1.2f;
+    private const float ObjectiveSeconds = 3;
 
     /// <summary>The share of the loose-loot points that hold something in a raid.</summary>
     private const float LooseChance = 0.55f;
 
     private static readonly Vector2 PointSize = new(9, 10);
+    private static readonly Vector2 FlagPlace = new(0, 9.5f);
     private static readonly Vector2 AboveTheFloor = new(0, 1.5f);
 
     public static void AddTo(RaidScene raid)
@@ -23,23 +25,33 @@ internal static class RaidLoot
             zone.looseloot_category_tool = table.Templates("tool"),
             zone.looseloot_category_gear = table.Templates("gear"),
         ];
-        foreach (ContainerSpot spot in raid.Definition.Containers)
+        List<TaskPoint> goals = [.. raid.Content.Economy.TaskPoints.Where(goal => goal.Objective.Zone == raid.Definition.Name)];
+        foreach ((int index, ContainerSpot spot) in raid.Definition.Containers.Index())
         {
-            AddContainer(raid, spot);
+            Item_Container container = AddContainer(raid, spot);
+            foreach (TaskPoint goal in goals.Where(goal => goal.Objective.Search == index + 1))
+            {
+                (container.isTask_Related, container.Task_Name, container.Task_Requirement_Index) = (true, goal.Task.Name, goal.Requirement);
+            }
+        }
+
+        foreach (Fixture spot in raid.Definition.Objectives)
+        {
+            AddObjective(raid, spot, goals.Where(goal => goal.Spot == spot.Name));
         }
 
         zone.Began += () => Scatter(zone, lists);
     }
 
     /// <summary>Makes a fixture a place where the prompt shows.</summary>
-    public static void MakeInteractive(Node fixture, Interactable point)
+    private static void MakeInteractive(Node fixture, Interactable point)
     {
         fixture.Layer = Layers.Areas;
         fixture.Add(new BoxCollider { IsTrigger = true, Size = PointSize, Offset = new Vector2(0, PointSize.Y / 2) });
         fixture.Add(point);
     }
 
-    private static void AddContainer(RaidScene raid, ContainerSpot spot)
+    private static Item_Container AddContainer(RaidScene raid, ContainerSpot spot)
     {
         LootList list = raid.Content.Loot.Find(spot.Category, spot, "category");
         Node node = raid.Scenery.BuildFixture(spot, "Container");
@@ -50,7 +62,31 @@ internal static class RaidLoot
             interact_MaxValue = SearchSeconds,
             IC = node.Add(new Item_Container { category = list.Name, Max_loot_count = spot.MaxLoot }),
         });
-        raid.Scene.Add(node);
+        return raid.Scene.Add(node).Get<Item_Container>();
+    }
+
+    // The fixture stands in every raid; each task's point on it, with its flag, is there only while the task is active.
+    private static void AddObjective(RaidScene raid, Fixture spot, IEnumerable<TaskPoint> goals)
+    {
+        Node fixture = raid.Scenery.BuildFixture(spot, spot.Name);
+        Sprite flag = raid.Content.Art["ui/flag"];
+        foreach (TaskPoint goal in goals)
+        {
+            Node point = fixture.AddChild("Objective");
+            point.AddChild("Flag", FlagPlace).Add(new SpriteView { Sprite = flag, Tint = Theme.Warning, Unlit = true });
+            MakeInteractive(point, new Interactable
+            {
+                icon = flag,
+                text_indicator = goal.Objective.Prompt,
+                isTap = goal.Objective.Tap is not null,
+                interact_MaxValue = ObjectiveSeconds,
+                isTask_Related = true,
+                Task_Name = goal.Task.Name,
+                Task_Requirement_Index = goal.Requirement,
+            });
+        }
+
+        raid.Scene.Add(fixture);
     }
 
     private static void Scatter(Zone zone, List<Template>[] lists)

@@ -1,7 +1,7 @@
 namespace Cordon.Engine;
 
-/// <summary>A live picture of one figure of the world: the views of a draw layer below a node, unlit and with no background.</summary>
-public sealed class FigureView(Node figure, DrawLayer layer) : Widget
+/// <summary>A live picture of one figure of the world: the views of a draw layer below its roots, unlit and with no background.</summary>
+public sealed class FigureView(DrawLayer layer, params Node[] roots) : Widget
 {
     // Views cannot be faded, so the figure comes and goes halfway through its panel's fade.
     private const float LeastOpacity = 0.5f;
@@ -24,7 +24,11 @@ public sealed class FigureView(Node figure, DrawLayer layer) : Widget
         }
 
         views.Clear();
-        Gather(figure);
+        foreach (Node root in roots)
+        {
+            Gather(root);
+        }
+
         views.Sort(BackToFront);
         Vector2 centre = Focus - (ScreenCentre - VirtualScreen.Centre) / PixelsPerUnit;
         var projection = new Projection(centre, VirtualScreen.Height / (2 * PixelsPerUnit));

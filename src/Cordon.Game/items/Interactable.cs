@@ -146,6 +146,6 @@ public sealed class Interactable : Component
     private void LetGo()
     {
         (isHolding, interacted, interact_value, Operator.fill_UI.Fill) = (false, false, 0, 0);
-        Operator.vcam?.Follow = Operator.object_camera_toFollow;
+        Operator.vcam?.Follow = World.FindTagged(Tags.CameraFollow);
     }
 }

@@ -44,8 +44,8 @@ internal static class EquipmentPanel
     {
         OPERATOR_Manager manager = shell.Manager;
         body.AddPicture("Glow", shell.Art["fx/glow"], Colour.Parse("#ffcf8a38")).Centred(620, 620);
-        FigureView figure = body.Add("Figure", new FigureView(manager.Node, DrawLayer.Operator) { PixelsPerUnit = FigureScale }).Stretch();
-        figure.With(new EachFrame(() =>
+        var figure = new FigureView(DrawLayer.Operator, manager.Node, manager.Rifle_Sling) { PixelsPerUnit = FigureScale };
+        body.Add("Figure", figure).Stretch().With(new EachFrame(() =>
         {
             float facing = manager.Hand is { } hand ? hand.Handedness : 1;
             figure.Focus = manager.Node.Position + FigureCentre with { X = FigureCentre.X * facing };
