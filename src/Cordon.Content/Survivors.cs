@@ -25,6 +25,7 @@ public sealed class Survivors
         OperatorSight.Build(this, Rig);
         Controls = PlayControls.Build(Shell, Rig, Settings);
         Inventory = new InventoryScreen(this);
+        Wardrobe.Bind(this, Rig.Skeleton);
         Deploy = new DeployScreen(Shell, content.Zones);
     }
 

@@ -13,6 +13,9 @@ public sealed class ItemTile : Image
     private const float SmallestName = 14;
     private const float PartsHeight = 34;
 
+    /// <summary>Letters. In a slot a name shrinks to leave its picture the room, unless it is longer than this.</summary>
+    private const int LongestShrunkName = 16;
+
     public static new readonly Vector2 Size = new(136, 128);
     public static readonly Vector2 WideSize = new(2 * Size.X + Spacing, Size.Y);
 
@@ -47,9 +50,9 @@ public sealed class ItemTile : Image
         bool isIcon = Height < 2 * LineHeight;
         bool isShort = Height < Size.Y;
         bool hasParts = parts.Node.Children.Count > 0;
-        name.Enabled = count.Enabled = !isIcon;
-        name.Wraps = !isShort;
-        price.Enabled = !isShort && item is not { currency: true };
+        name.Opacity = count.Opacity = isIcon ? 0 : 1;
+        name.Wraps = !isShort || name.Text.Length > LongestShrunkName;
+        price.Opacity = isShort || item is { currency: true } ? 0 : 1;
         category.Enabled = !isShort && !hasParts && !(count.Node.IsOn && count.Text.Length > 0);
         float top = isIcon ? 3 : name.TextSize.Y + Margin + 2;
         float bottom = isIcon ? 3 : isShort ? Margin : hasParts ? PartsHeight + Margin : LineHeight + Margin;

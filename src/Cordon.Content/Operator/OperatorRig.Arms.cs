@@ -15,6 +15,7 @@ public sealed partial class OperatorRig
 
         Reach main = Hand(arms, "MainHand", Skeleton.NearArm, hold, () => grip.Position);
         Reach off = Hand(arms, "OffHand", Skeleton.FarArm, hold, () => hold.Point("support") ?? arms.Position);
+        manager.Hand = Skeleton.FarArm.End;
         AddProps(grip, off.Node);
         return Skeleton.Root.Add(new OperatorPose
         {

@@ -27,6 +27,14 @@ public sealed class DetailsPanel
         Facts = filled.AddParagraph("Facts", "", TextStyle.Small.In(Theme.Muted)).Stretch(TextLeft, 38, 0, HintHeight);
         Hint = filled.AddText("Hint", "", TextStyle.Small.In(Theme.Accent)).AcrossBottom(-4, HintHeight);
         hub.DetailsShown += item => Fill(item, survivors.Content.Items[item._name]);
+        shell.Manager.ItemsChanged += Refresh;
+        Panel.With(new EachFrame(() =>
+        {
+            if (picture.Item is { Exists: false })
+            {
+                Clear();
+            }
+        }));
     }
 
     public TitledPanel Panel { get; }
@@ -35,7 +43,16 @@ public sealed class DetailsPanel
     /// <summary>The line at the foot that says what a double tap does.</summary>
     public Label Hint { get; }
 
-    public void Clear() => (filled.Node.IsOn, empty.Enabled, Panel.Note.Text) = (false, true, "");
+    public void Clear() => (filled.Node.IsOn, empty.Enabled, Panel.Note.Text, picture.Item) = (false, true, "", null);
+
+    // A store's entry has no tile of its own, and does not change.
+    private void Refresh()
+    {
+        if (picture.Item is { Exists: true, UI: not null } item)
+        {
+            shell.Hub.ShowDetails(item);
+        }
+    }
 
     private void Fill(_Item item, ItemDefinition definition)
     {

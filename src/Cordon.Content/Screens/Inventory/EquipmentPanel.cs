@@ -4,10 +4,10 @@ namespace Cordon.Content;
 internal static class EquipmentPanel
 {
     private const float SlotHeight = 94;
-    private const float FigureScale = 44;
+    private const float FigureScale = 40;
 
     /// <summary>World units from the operator's feet to the middle of the view, when he faces right.</summary>
-    private static readonly Vector2 FigureCentre = new(0.9f, 5.2f);
+    private static readonly Vector2 FigureCentre = new(1.1f, 5.2f);
 
     private static readonly int[] LeftSlots = [Slot.Head, Slot.Helmet, Slot.Face, Slot.Eyes, Slot.Ears, Slot.Torso, Slot.BodyArmor];
     private static readonly int[] RightSlots = [Slot.ChestRig, Slot.Backpack, Slot.Gloves, Slot.Pants, Slot.KneePads, Slot.Belt, Slot.Shoes];
@@ -46,10 +46,7 @@ internal static class EquipmentPanel
         body.AddPicture("Glow", shell.Art["fx/glow"], Colour.Parse("#ffcf8a38")).Centred(620, 620);
         var figure = new FigureView(DrawLayer.Operator, manager.Node, manager.Rifle_Sling) { PixelsPerUnit = FigureScale };
         body.Add("Figure", figure).Stretch().With(new EachFrame(() =>
-        {
-            float facing = manager.Hand is { } hand ? hand.Handedness : 1;
-            figure.Focus = manager.Node.Position + FigureCentre with { X = FigureCentre.X * facing };
-        }));
+            figure.Focus = manager.Node.Position + FigureCentre with { X = FigureCentre.X * manager.Hand.Handedness }));
     }
 
     // The caption lies beside the slot, not in it: a slot with a child counts as taken.
