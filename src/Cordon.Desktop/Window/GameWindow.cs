@@ -52,6 +52,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
             throw new WindowException(NoDisplay);
         }
 
+        NativeHeap.ReturnLargeBlocks();
         ArtWorkers.Start();
         try
         {
