@@ -87,7 +87,7 @@ public sealed partial class OperatorRig
     private Reach[] AddLegs()
     {
         Node waist = body.AddChild("Waist", new Vector2(0, OperatorSkeleton.HipHeight));
-        FootPositioner near = Positioner(Movement.feet_Target_1, -0.95f), far = Positioner(Movement.feet_Target_2, 0.85f);
+        FootPositioner near = Positioner(Movement.feet_Target_1, -1), far = Positioner(Movement.feet_Target_2, 1);
         (near.otherFoot, far.otherFoot) = (far, near);
         manager.FootIks = [near, far];
         body.Add(new Stride { Movement = Movement, Body = body.Get<Body>(), Clips = Clips, Near = near, Far = far });
@@ -100,6 +100,7 @@ public sealed partial class OperatorRig
             target = target,
             footDisplacementOnX = restsAt,
             overShootFactor = 0.05f,
+            _forwardOffset = 0,
         });
     }
 

@@ -7,12 +7,12 @@ namespace Cordon.Game;
 public sealed class Stride : Component
 {
     /// <summary>Steps a second: while settling, and the range for moving.</summary>
-    private const float SettlingRate = 3.2f, SlowestRate = 0.85f, FastestRate = 1.9f;
+    private const float SettlingRate = 3.2f, SlowestRate = 0.74f, FastestRate = 1.95f;
 
     /// <summary>The arc's height as a share of the step: strides are long, so theirs is flat.</summary>
     private const float SettlingArc = 0.16f, StridingArc = 0.06f;
 
-    private const float SettlingDistance = 1.7f;
+    private const float HalfStance = 1, SettlingDistance = 1.7f;
 
     /// <summary>The progress at which a foot has visibly left the ground, and at which it is down again.</summary>
     private const float LiftOff = 0.3f, TouchDown = 0.8f;
@@ -44,6 +44,12 @@ public sealed class Stride : Component
         if (striding)
         {
             Far.lerp += Maths.Turn(Far.lerp * 360, Near.lerp * 360 + 180) / 360 * PhasePull;
+        }
+        else
+        {
+            // Whichever foot is in front stays in front, so that neither a stop nor a turn crosses the legs.
+            Near.footDisplacementOnX = MathF.CopySign(HalfStance, Near.target.Position.X - Far.target.Position.X) * Movement.Facing;
+            Far.footDisplacementOnX = -Near.footDisplacementOnX;
         }
 
         Steer(Near, speed);
