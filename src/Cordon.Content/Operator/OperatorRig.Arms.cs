@@ -49,7 +49,7 @@ public sealed partial class OperatorRig
     {
         manager.food_sprite = Prop(grip, "Food", null, 0.7f, new Vector2(0.2f, 0.35f));
         manager.drink_sprite = Prop(grip, "Drink", null, 0.7f, new Vector2(0.1f, 0.15f));
-        Prop(grip, "Bandage", "items/bandage", 0.6f, new Vector2(0.3f, 0.1f));
+        Prop(grip, "Bandage", "items/bandage", 0.8f, new Vector2(0.4f, 0.35f));
         Prop(grip, "Powder", "items/clotting-powder", 0.6f, new Vector2(0.2f, 0.35f));
         manager.InstaClot_Particle = grip.AddChild("Powder Cloud", new Vector2(0, 0.7f)).Add(new ParticleEmitter(new ParticleStyle
         {
@@ -83,11 +83,19 @@ public sealed partial class OperatorRig
         Node torso = Skeleton.Torso;
         manager.Handgun_Holster = Holster(Skeleton.NearLeg.Upper, "Handgun Holster", new Vector2(-0.3f, -0.5f), -90);
         manager.Handgun_Holster.LocalDepth = OperatorSkeleton.TorsoDepth + 0.3f;
+        SpriteView sheath = OperatorSkeleton.AddView(manager.Handgun_Holster, "Sheath", art["operator/holster"], 0.05f);
+        sheath.Node.Add(new EachFrame(() =>
+        {
+            // A pistol's barrel lies above its pivot; a blade lies on it.
+            PlayerShoot? holstered = manager.Handgun_Holster.FindInTree<PlayerShoot>();
+            sheath.Enabled = holstered is not null;
+            sheath.Node.LocalPosition = holstered is { isMelee: true } ? new Vector2(0.25f, -0.35f) : Vector2.Zero;
+        }));
         manager.Back_Holster = Holster(torso, "Back Holster", new Vector2(-0.9f, 0.6f), 97);
 
         Node sling = manager.Rifle_Sling = AddFollower("Rifle Sling").Node;
         sling.LocalDepth = OperatorSkeleton.SlungDepth;
-        manager.sling_pos = torso.AddChild("Sling Point", new Vector2(-0.35f, 0.9f));
+        manager.sling_pos = torso.AddChild("Sling Point", new Vector2(-0.3f, 0.9f));
         manager.sling_follow_force = Clock.StepsPerSecond;
         manager.sling_pos_line =
         [

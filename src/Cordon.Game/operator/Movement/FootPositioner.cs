@@ -78,7 +78,9 @@ public sealed class FootPositioner : Component
         appliedForwardOffset = moved ? Facing * MathF.Abs(_forwardOffset) : 0;
 
         bool leftBehind = MathF.Abs(target.Position.X - playerObj.Position.X) > bodyDistanceStepThreshold;
-        if (lerp > 1 && (leftBehind || (otherFoot.lerp > 1 && lerp > otherFoot.lerp)))
+
+        // A tie counts as having rested longer, or two feet that landed together would never settle.
+        if (lerp > 1 && (leftBehind || (otherFoot.lerp > 1 && lerp >= otherFoot.lerp)))
         {
             CalculateNewStep(Facing);
         }

@@ -19,8 +19,8 @@ public sealed partial class PlayerMovement
     /// <summary>Degrees added to the aim for the pivot; they differ by scheme and facing.</summary>
     public int rotationOffset = 90;
 
-    /// <summary>The world angle that the pivot stands for while aiming, without the offsets.</summary>
-    public float AimAngle => rotateObject.Rotation - rotationOffset - (AimsByTouch ? 90 : 0);
+    /// <summary>The world angle that the pivot stands for, without the offsets; null in a frame without aim.</summary>
+    public float? AimAngle { get; private set; }
 
     private static bool AimsByTouch => Game_Settings.SharedInstance.control_scheme == ControlScheme.TouchField;
 
@@ -47,6 +47,7 @@ public sealed partial class PlayerMovement
             AimByStick();
         }
 
+        AimAngle = aiming ? rotateObject.Rotation - rotationOffset - (AimsByTouch ? 90 : 0) : null;
         Operator.sling_rot = SlingAngle * Facing;
     }
 

@@ -88,9 +88,9 @@ public sealed class OperatorPose : Component, IAnimatable
 
     private void FollowAim()
     {
-        if (Movement.aiming)
+        if (Movement.AimAngle is { } aim)
         {
-            float wanted = Maths.Turn(Movement.direction ? 0 : 180, Movement.AimAngle) * Movement.Facing;
+            float wanted = Maths.Turn(Movement.direction ? 0 : 180, aim) * Movement.Facing;
             pitch = MathF.Abs(wanted) > SteepestPitch ? pitch : Maths.Approach(pitch, wanted, AimTurn);
         }
         else if (!IsRaised)
