@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>The controls that handle weapons: the two slots, the chamber with its read-out, reload, kick and grenade.</summary>
+/// <summary>The controls that handle weapons: the two slots, the chamber with its read-out and the round buttons.</summary>
 internal sealed class WeaponControls(Shell shell, OperatorRig rig)
 {
     private const float Bottom = 26;
@@ -25,6 +25,9 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
         Round(parent, "Grenade", "items/grenade", Key.G).Pin(Anchor.BottomRight, 188, Bottom + 10, 84, 84)
             .WhileHeld(Buttons.Grenade_buttonDown, Buttons.Grenade_buttonUp)
             .ShownWhile(() => Manager.Zone && rig.Input.grenade_count > 0);
+        parent.AddRoundButton("Night Vision", shell.Art["gear/pvs-31-down"], Buttons.NVG_Toggle, Key.N)
+            .Pin(Anchor.BottomRight, 188, Bottom + 108, 72, 72)
+            .ShownWhile(() => Manager.nvg.OrNull() is not null);
     }
 
     private bool HoldsFirearm() => Manager.currentWeapon is { isMelee: false };
