@@ -3,7 +3,7 @@ namespace Cordon.Content;
 /// <summary>Points the way to the extraction of whichever scene has one.</summary>
 internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
 {
-    private static readonly Vector2 AboveTheGround = new(0, 15);
+    private static readonly Vector2 AboveTheGround = new(0, 13);
 
     public static void Build(Shell shell)
     {
