@@ -15,7 +15,8 @@ internal sealed partial class EnemyBuilder
         if (kind.Vest > 0)
         {
             Node vest = limbs["chest"].Node.AddChild("vest");
-            AddPiece(vest, "chest", kind.Vest, new CapsuleCollider { Size = new Vector2(1.9f, 2.4f), Offset = new Vector2(0, 0.35f) });
+            var plates = new CapsuleCollider { Size = new Vector2(1.9f, 2.4f), Offset = new Vector2(0, 0.35f) };
+            AddPiece(vest, "chest", kind.Vest, plates);
         }
     }
 
@@ -30,7 +31,9 @@ internal sealed partial class EnemyBuilder
         armour.Broken += () =>
         {
             float backward = ragdoll.facingRight ? -1 : 1;
-            (body.Velocity, body.AngularVelocity, body.GravityScale) = (HelmetFlight * new Vector2(backward, 1), -400 * backward, 3);
+            body.Velocity = HelmetFlight * new Vector2(backward, 1);
+            body.AngularVelocity = -400 * backward;
+            body.GravityScale = 3;
         };
         head.Node.Get<Hitpoint>().Gored += armour.Break;
     }

@@ -42,7 +42,8 @@ internal sealed partial class EnemyBuilder
         node.Tag = Tags.Enemy;
         Vector2 size = part.Size * new Vector2(part.Role == PartRole.Trunk ? kind.Width : 1, 1);
         Body body = node.Add(new Body { Mass = part.Mass, AngularDrag = 2 });
-        node.Add(new CapsuleCollider { Size = size, Offset = new Vector2(0, part.Offset), Friction = part.Friction, Group = ragdoll });
+        var middle = new Vector2(0, part.Offset);
+        node.Add(new CapsuleCollider { Size = size, Offset = middle, Friction = part.Friction, Group = ragdoll });
         return node.Add(new CopyAnim { NSC = ragdoll, rb2d = body, target = skeleton.Bone(part.Name), force = part.Stiffness });
     }
 
@@ -81,7 +82,8 @@ internal sealed partial class EnemyBuilder
         if (hitpoint.dismembered)
         {
             // What has come off no longer turns round with the body.
-            ragdoll.SpritesToFLip.RemoveAll(look => look.Parent == hitpoint.Node || hitpoint.CAs.Exists(limb => look.Parent == limb.Node));
+            ragdoll.SpritesToFLip.RemoveAll(look =>
+                look.Parent == hitpoint.Node || hitpoint.CAs.Exists(limb => look.Parent == limb.Node));
         }
 
         if (part.IsLeg)
@@ -91,7 +93,8 @@ internal sealed partial class EnemyBuilder
             foreach (BodyPartDefinition leg in Parts.Values.Where(other => other.IsLeg))
             {
                 Node limb = limbs[leg.Name].Node;
-                limb.Get<Collider>().Friction = ragdoll.SpritesToFLip.Exists(look => look.Parent == limb) ? DraggedFriction : LitterFriction;
+                bool isAttached = ragdoll.SpritesToFLip.Exists(look => look.Parent == limb);
+                limb.Get<Collider>().Friction = isAttached ? DraggedFriction : LitterFriction;
             }
         }
     }

@@ -69,7 +69,8 @@ internal sealed partial class EnemyBuilder
     {
         shadow.Add(new SpriteView { Sprite = content.Art["fx/shadow"], Layer = DrawLayer.Decals });
         (Node pelvis, Node chest) = (limbs["pelvis"].Node, limbs["chest"].Node);
-        shadow.Add(new EachFrame(() => shadow.Position = root.Position with { X = (2 * pelvis.Position.X + chest.Position.X) / 3 }));
+        shadow.Add(new EachFrame(() =>
+            shadow.Position = root.Position with { X = (2 * pelvis.Position.X + chest.Position.X) / 3 }));
     }
 
     private EnemyVoice AddVoice()

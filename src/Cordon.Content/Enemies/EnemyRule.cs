@@ -3,7 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every kind of infected can be built, and its clips fit its skeleton.</summary>
 internal sealed class EnemyRule : IContentRule
 {
-    public IEnumerable<string> Check(GameContent content) => content.Enemies.Kinds.Values.SelectMany(kind => Faults(content, kind));
+    public IEnumerable<string> Check(GameContent content) =>
+        content.Enemies.Kinds.Values.SelectMany(kind => Faults(content, kind));
 
     private static IEnumerable<string> Faults(GameContent content, EnemyDefinition kind)
     {

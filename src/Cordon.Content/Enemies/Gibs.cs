@@ -3,7 +3,10 @@ namespace Cordon.Content;
 /// <summary>The burst of flesh where a part of an enemy is torn.</summary>
 internal static class Gibs
 {
-    public static ParticleEmitter Build(Node parent, ArtLibrary art) => parent.AddChild("Gibs").Add(new ParticleEmitter(new ParticleStyle
+    public static ParticleEmitter Build(Node parent, ArtLibrary art) =>
+        parent.AddChild("Gibs").Add(new ParticleEmitter(Style(art)) { Layer = DrawLayer.Effects });
+
+    private static ParticleStyle Style(ArtLibrary art) => new()
     {
         Sprites = [.. art.StartingWith("fx/gib-"), art["fx/blood-drop"]],
         Burst = 9,
@@ -17,6 +20,5 @@ internal static class Gibs
         Gravity = 55,
         CollidesWith = Layers.GroundMask,
         Bounce = 0.2f,
-    })
-    { Layer = DrawLayer.Effects });
+    };
 }

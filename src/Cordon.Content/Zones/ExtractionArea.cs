@@ -20,7 +20,8 @@ internal static class ExtractionArea
         sign.AddText("Heading", "EXTRACTION", TextStyle.Heading.In(Theme.Cash), Anchor.Centre).AcrossTop(10, 28);
         Label countdown = sign.AddText("Countdown", "Stand here", TextStyle.Title, Anchor.Centre).AcrossBottom(10, 40);
         area.Add(new Extraction { text = countdown });
-        area.Add(new EachFrame(() => sign.Offset = Camera.Main.WorldToScreen(area.Position + SignAt) - new Vector2(sign.Width / 2, 0)));
+        area.Add(new EachFrame(() =>
+            sign.Offset = Camera.Main.WorldToScreen(area.Position + SignAt) - new Vector2(sign.Width / 2, 0)));
         return root;
     }
 }

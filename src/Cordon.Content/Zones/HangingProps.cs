@@ -30,8 +30,10 @@ public static class HangingProps
         {
             Node knot = prop.AddChild(point, sprite.Point(point));
             Node hook = root.AddChild("Hook", knot.Position with { Y = definition.At.Y });
-            var line = new LineView { StartWidth = RopeWidth, EndWidth = RopeWidth, StartColour = RopeColour, EndColour = RopeColour, Order = -1 };
-            return (hook, knot, prop.Add(new DistanceJoint { Anchor = knot.LocalPosition, ConnectedAnchor = hook.Position }), hook.Add(line));
+            var line = new LineView { StartWidth = RopeWidth, EndWidth = RopeWidth, Order = -1 };
+            line.StartColour = line.EndColour = RopeColour;
+            var joint = new DistanceJoint { Anchor = knot.LocalPosition, ConnectedAnchor = hook.Position };
+            return (hook, knot, prop.Add(joint), hook.Add(line));
         }
 
         var (left, right) = (Tie("left"), Tie("right"));

@@ -92,6 +92,6 @@ public sealed class RaidScene
     private List<Template> Pictures(Dressing dressing) =>
     [
         .. dressing.Sprites.Select(name => Content.Art[name]).Select(sprite => new Template(
-            () => new Node(Path.GetFileName(sprite.Name)).Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Ground }).Node)),
+            () => new Node("Dressing").Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Ground }).Node)),
     ];
 }

@@ -39,7 +39,7 @@ public sealed partial class Body
     /// <summary>Travels to a point during the next step, as far as contacts and joints allow, and stops there.</summary>
     public void MoveTo(Vector2 position) => moveGoal = Solid is null ? null : position;
 
-    /// <summary>Turns the short way to an angle during the next step. A turn to its own angle leaves it spinning freely.</summary>
+    /// <summary>Turns the short way during the next step. A turn to its own angle leaves it spinning freely.</summary>
     public void TurnTo(float degrees) => turnGoal = Solid is null ? null : degrees;
 
     internal void BeforeSolve()

@@ -50,7 +50,8 @@ public abstract partial class Collider
 
     internal bool Cast(Vector2 origin, Vector2 direction, float length, out RayHit hit)
     {
-        var ray = new RayCastInput { Point1 = origin.ToSolver(), Point2 = (origin + direction * length).ToSolver(), MaxFraction = 1 };
+        Vector2 end = origin + direction * length;
+        var ray = new RayCastInput { Point1 = origin.ToSolver(), Point2 = end.ToSolver(), MaxFraction = 1 };
         if (fixture!.TestPoint(ref ray.Point1))
         {
             hit = new RayHit(this, origin, -direction, 0);
@@ -63,7 +64,7 @@ public abstract partial class Collider
         return found;
     }
 
-    /// <summary>Moves the shape within its body when the node has moved there. It is changed in place, keeping its contacts.</summary>
+    /// <summary>Moves the shape within its body to where the node is. It is changed in place, keeping its contacts.</summary>
     internal void FollowNode()
     {
         Placement now = InBody();

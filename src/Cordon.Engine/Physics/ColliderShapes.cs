@@ -25,7 +25,7 @@ public sealed class CircleCollider : Collider
     }
 }
 
-/// <summary>A box rounded at the ends of its longer side. It is one polygon, which costs a third of a box and two circles.</summary>
+/// <summary>A box rounded at the ends of its longer side. One polygon costs a third of a box and two circles.</summary>
 public sealed class CapsuleCollider : Collider
 {
     private const int CornersPerEnd = 5;

@@ -59,7 +59,7 @@ internal sealed class ContactTracker
             if (node.Components[i] is { IsLive: true } listener)
             {
                 listener.Begin();
-                World.Current.Guard(node, (listener, touch, contact), static call => call.listener.Hear(call.touch, call.contact));
+                World.Current.Guard(node, (listener, touch, contact), static to => to.listener.Hear(to.touch, to.contact));
             }
         }
     }
@@ -85,7 +85,8 @@ internal sealed class ContactTracker
         if ((heard & (1 << (int)touch)) != 0)
         {
             link.GetWorldManifold(out SolverVector normal, out FixedArray2<SolverVector> points);
-            events.Add((touch, new Contact(a, b, -normal.ToEngine(), link.Manifold.PointCount, points[0].ToEngine(), points[1].ToEngine())));
+            (Vector2 first, Vector2 second) = (points[0].ToEngine(), points[1].ToEngine());
+            events.Add((touch, new Contact(a, b, -normal.ToEngine(), link.Manifold.PointCount, first, second)));
         }
     }
 

@@ -35,8 +35,8 @@ public abstract class Joint : Component
             return false;
         }
 
-        SolverVector otherAnchor = ConnectedAnchor?.ToSolver() ?? other.GetLocalPoint(own.GetWorldPoint(Anchor.ToSolver()));
-        Link = Build(other, own, otherAnchor, Anchor.ToSolver());
+        SolverVector onOther = ConnectedAnchor?.ToSolver() ?? other.GetLocalPoint(own.GetWorldPoint(Anchor.ToSolver()));
+        Link = Build(other, own, onOther, Anchor.ToSolver());
         Link.CollideConnected = CollideConnected;
         Link.Tag = this;
         physics.Solver.Add(Link);
@@ -71,7 +71,7 @@ public abstract class Joint : Component
 
     protected internal override void OnDisable() => Release();
 
-    private protected abstract SolverJoint Build(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor);
+    private protected abstract SolverJoint Build(SolverBody other, SolverBody own, SolverVector onOther, SolverVector onOwn);
 
     private void Release()
     {

@@ -19,11 +19,11 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor)
+    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector onOther, SolverVector onOwn)
     {
         // Whole turns that one body has made before the joint takes hold do not count toward the limits.
         float wholeTurns = MathF.Round((own.Rotation - other.Rotation) / MathF.Tau) * MathF.Tau;
-        var hinge = new Solver.RevoluteJoint(other, own, otherAnchor, ownAnchor) { ReferenceAngle = wholeTurns };
+        var hinge = new Solver.RevoluteJoint(other, own, onOther, onOwn) { ReferenceAngle = wholeTurns };
         Limit(hinge);
         return hinge;
     }
@@ -44,13 +44,13 @@ public sealed class FixedJoint : Joint
     /// <summary>How fast the angle springs back, in hertz; 0 is rigid.</summary>
     public float Frequency { get; set; }
 
-    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor) =>
-        new Solver.WeldJoint(other, own, otherAnchor, ownAnchor) { FrequencyHz = Frequency, DampingRatio = 1 };
+    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector onOther, SolverVector onOwn) =>
+        new Solver.WeldJoint(other, own, onOther, onOwn) { FrequencyHz = Frequency, DampingRatio = 1 };
 }
 
 /// <summary>Keeps the two anchors as far apart as they were when it took hold.</summary>
 public sealed class DistanceJoint : Joint
 {
-    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor) =>
-        new Solver.DistanceJoint(other, own, otherAnchor, ownAnchor);
+    private protected override SolverJoint Build(SolverBody other, SolverBody own, SolverVector onOther, SolverVector onOwn) =>
+        new Solver.DistanceJoint(other, own, onOther, onOwn);
 }

@@ -13,7 +13,8 @@ public static class Physics
     private const float LongestRay = 10_000;
 
     /// <summary>Fills the buffer with the nearest hits, nearest first, and returns how many there are.</summary>
-    public static int Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask, Span<RayHit> hits, bool triggers = false)
+    public static int Raycast(
+        Vector2 origin, Vector2 direction, float length, LayerMask mask, Span<RayHit> hits, bool triggers = false)
     {
         direction = direction.Unit();
         length = MathF.Min(length, LongestRay);
@@ -31,7 +32,8 @@ public static class Physics
     }
 
     /// <summary>The nearest hit.</summary>
-    public static bool Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask, out RayHit hit, bool triggers = false)
+    public static bool Raycast(
+        Vector2 origin, Vector2 direction, float length, LayerMask mask, out RayHit hit, bool triggers = false)
     {
         hit = default;
         return Raycast(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers) > 0;

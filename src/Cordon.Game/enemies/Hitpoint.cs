@@ -14,7 +14,7 @@ public sealed class Hitpoint : Component
     public NoSelfCol? NSC;
     public float Hitpoints;
 
-    /// <summary>Hits count toward death, which only the head brings. Such a part of a living enemy loses the damage twice.</summary>
+    /// <summary>Hits count toward death, which only the head brings. While alive, the part loses damage twice.</summary>
     public bool Killable;
 
     public bool dismemberable;

@@ -7,7 +7,8 @@ public sealed partial class OPERATOR_Manager
     private const float ActivityLostPerSecond = 0.01f;
 
     /// <summary>The bar's colour from each whole-number mark on.</summary>
-    private static readonly Colour[] ActivityColours = [Colour.Green, Colour.Yellow, new(1, 0.3f, 0), Colour.Red, new(0.5f, 0, 1)];
+    private static readonly Colour[] ActivityColours =
+        [Colour.Green, Colour.Yellow, new(1, 0.3f, 0), Colour.Red, new(0.5f, 0, 1)];
 
     public Slider ACTIVITY_BAR = null!;
 

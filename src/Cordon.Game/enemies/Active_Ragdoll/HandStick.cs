@@ -66,7 +66,8 @@ public sealed class HandStick : Component
     protected override void OnTriggerEnter(Collider other)
     {
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
-        if (gripEnabled && !isStuck && groundLayer.Contains(other.Node.Layer) && manager.grabbed_list.Count < manager.Grab_Threshold)
+        if (gripEnabled && !isStuck && groundLayer.Contains(other.Node.Layer)
+            && manager.grabbed_list.Count < manager.Grab_Threshold)
         {
             StickHand(other);
         }

@@ -20,7 +20,7 @@ public sealed partial class NoSelfCol
 
     public Node? Target_objectTransform;
 
-    /// <summary>Turn by mirroring <see cref="Animation"/> and <see cref="Physics_Parent"/> whole, instead of the listed nodes.</summary>
+    /// <summary>Turn by mirroring <see cref="Animation"/> and <see cref="Physics_Parent"/>, not the listed nodes.</summary>
     public bool analog_flip;
 
     public Node? Animation;
