@@ -31,8 +31,9 @@ internal sealed partial class EnemyBuilder
         AddLimbs();
         AddArmour();
         AddDrive(limbs["pelvis"]);
-        ragdoll.grabhand1 = AddGrip(limbs["near-hand"]);
-        ragdoll.grabhand2 = AddGrip(limbs["far-hand"]);
+        ragdoll.grabhand1 = AddGrip("near");
+        ragdoll.grabhand2 = AddGrip("far");
+        AddHalt(limbs["pelvis"].Node);
         AddShadow();
         BindClipEvents(AddVoice());
         ragdoll.Died += LayToRest;
@@ -49,20 +50,19 @@ internal sealed partial class EnemyBuilder
         (pelvis.crawler, pelvis.Offset, pelvis.interval, pelvis.intervalSpeed) = (kind.Crawls, -90, 1.3f, Clock.StepTime);
     }
 
-    private HandStick AddGrip(CopyAnim hand)
+    // Each halts at a distance of its own, within its reach, so that a crowd does not merge into one figure.
+    private void AddHalt(Node pelvis)
     {
-        // An arm is 3.3 long, so only a wrenched or severed one is ever this far from the shoulder.
-        const float LongestReach = 3.6f;
-        const float GripStrength = 2_500_000;
-        hand.Node.AddChild("Grip").Add(new CircleCollider { IsTrigger = true, Radius = 0.6f, Offset = new Vector2(0, -0.4f) });
-        hand.Node.Add(new FixedJoint { Enabled = false, BreakForce = GripStrength, Frequency = 0.5f });
-        return hand.Node.Add(new HandStick
+        const float CrawlingReach = 5;
+        const float Slack = 0.5f;
+        float standingReach = World.Current.Dice.Between(3.2f, 4.4f);
+        StateMachine machine = ragdoll.Anim;
+        skeleton.Root.Add(new EachFrame(() =>
         {
-            nsc = ragdoll,
-            groundLayer = LayerMask.Of(Layers.Player),
-            distant_parent = limbs["near-upper-arm"].Node,
-            threshold_distance = LongestReach,
-        });
+            float gap = MathF.Abs(OPERATOR_Manager.sharedinstance.Node.Position.X - pelvis.Position.X);
+            float reach = machine.GetBool(EnemyMotion.Crawl) ? CrawlingReach : standingReach;
+            machine.SetBool(EnemyMotion.Close, gap < reach + (machine.GetBool(EnemyMotion.Close) ? Slack : 0));
+        }));
     }
 
     private void AddShadow()

@@ -29,17 +29,23 @@ public abstract partial class Collider : Component
     /// <summary>The body it belongs to, known while it is live.</summary>
     public Body? Body { get; private set; }
 
-    /// <summary>Makes this pair pass through each other, or meet again.</summary>
+    /// <summary>Makes this pair pass through each other, or meet again. This one keeps the other in memory.</summary>
     public void Ignore(Collider other, bool ignore = true)
     {
-        if (ignore ? (ignored ??= []).Add(other) : ignored?.Remove(other) ?? false)
+        if (ignore)
         {
-            other.Ignore(this, ignore);
-            Refit();
+            (ignored ??= []).Add(other);
         }
+        else
+        {
+            ignored?.Remove(other);
+            other.ignored?.Remove(this);
+        }
+
+        Refit();
     }
 
-    internal bool Ignores(Collider other) => (Group is not null && Group == other.Group) || (ignored?.Contains(other) ?? false);
+    internal bool Ignores(Collider other) => (Group is not null && Group == other.Group) || IgnoresAsPair(other);
 
     /// <summary>Builds the solver's shape afresh. Touches are tracked by collider, so they carry on unbroken.</summary>
     internal void Refit()
@@ -105,6 +111,8 @@ public abstract partial class Collider : Component
             Refit();
         }
     }
+
+    private bool IgnoresAsPair(Collider other) => ignored?.Contains(other) is true || other.ignored?.Contains(this) is true;
 
     private Body? FindBody()
     {

@@ -7,6 +7,7 @@ public static class EnemyMotion
     public const string Right = "Right";
     public const string Bite = "bite";
     public const string Crawl = "Crawl";
+    public const string Close = "Close";
     public const string StunnedHead = "Stunned_Head";
     public const string StunnedStomach = "Stunned_Stomach";
     public const string StunnedRightLeg = "Stunned_Right_Leg";

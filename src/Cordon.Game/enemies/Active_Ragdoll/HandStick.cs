@@ -20,6 +20,10 @@ public sealed class HandStick : Component
 
     private Body handRb = null!;
 
+    public bool CanGrip => gripEnabled && !isStuck && Operator.grabbed_list.Count < Operator.Grab_Threshold;
+
+    private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
     public void StickHand(Collider held)
     {
         if (nsc.dead)
@@ -27,7 +31,7 @@ public sealed class HandStick : Component
             return;
         }
 
-        OPERATOR_Manager.sharedinstance.grabbed_list.Add(this);
+        Operator.grabbed_list.Add(this);
         Vector2 point = held.ClosestPoint(Node.Position);
         handJoint.ConnectedBody = held.Body;
         handJoint.Anchor = handRb.ToLocal(point);
@@ -65,9 +69,7 @@ public sealed class HandStick : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
-        if (gripEnabled && !isStuck && groundLayer.Contains(other.Node.Layer)
-            && manager.grabbed_list.Count < manager.Grab_Threshold)
+        if (CanGrip && groundLayer.Contains(other.Node.Layer))
         {
             StickHand(other);
         }

@@ -1,0 +1,44 @@
+namespace Cordon.Content;
+
+internal sealed partial class EnemyBuilder
+{
+    /// <summary>An arm is 3.3 long, so only a wrenched or severed one is ever this far from the shoulder.</summary>
+    private const float LongestReach = 3.6f;
+
+    /// <summary>A walking operator drags the enemy along; a sprinting one tears free.</summary>
+    private const float GripStrength = 1_500_000;
+
+    private HandStick AddGrip(string side)
+    {
+        CopyAnim[] arm = [limbs[$"{side}-upper-arm"], limbs[$"{side}-forearm"], limbs[$"{side}-hand"]];
+        Node hand = arm[^1].Node;
+        Collider touch = hand.AddChild("Grip").Add(new CircleCollider { IsTrigger = true, Radius = 0.3f, Group = ragdoll });
+        hand.Add(new FixedJoint { Enabled = false, BreakForce = GripStrength, Frequency = 0.5f });
+        HandStick grip = hand.Add(new HandStick
+        {
+            nsc = ragdoll,
+            groundLayer = LayerMask.Of(Layers.Player),
+            distant_parent = arm[0].Node,
+            threshold_distance = LongestReach,
+        });
+
+        // Stiff arms that met the operator would hold him off like poles.
+        if (Published.Find<OPERATOR_Manager>()?.Node.Find<Collider>() is { } quarry)
+        {
+            Array.ForEach(arm, limb => limb.Node.Get<Collider>().Ignore(quarry));
+        }
+
+        hand.Add(new EachFrame(() =>
+        {
+            // A grip begins on entering. Sensing only while it can grip, a hand already on the operator enters anew.
+            touch.Enabled = grip.CanGrip && !arm[^1].dismembered;
+
+            // A posed arm that holds on would lift its owner off the ground.
+            foreach (CopyAnim limb in arm)
+            {
+                limb.dontFollow_rotation = grip.isStuck && !ragdoll.Anim.GetBool(EnemyMotion.Crawl);
+            }
+        }));
+        return grip;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Cordon.Tests;
+
+public sealed class InfectedTests : RaidTest
+{
+    private const float StandingHeadHeight = 6.5f;
+    private const float LyingHeadHeight = 3.5f;
+
+    public InfectedTests() => Deploy();
+
+    [Theory]
+    [InlineData(350, 10, 1, 370)]
+    [InlineData(10, 350, 0.5f, 0)]
+    [InlineData(0, -180, 2, -180)]
+    [InlineData(30, 90, -1, 30)]
+    [InlineData(30, 90, float.NaN, 90)]
+    public void ALimbTurnsTheShortWay(float from, float to, float share, float expected) =>
+        Assert.Equal(expected, CopyAnim_Job.BlendAngle(from, to, share));
+
+    [Theory]
+    [InlineData("civilian", 38)]
+    [InlineData("patient", 18)]
+    public void AKilledBodyDropsAtOnceDiesOnceAndIsFrozenWhereItLies(string kind, float damage)
+    {
+        NoSelfCol enemy = Spawn(kind);
+        int deaths = 0;
+        enemy.Died += () => deaths++;
+        Hitpoint head = Part(enemy, "head");
+        head.Damage(damage, 100_000);
+        head.Damage(damage, 100_000);
+        World.RunSeconds(0.7f);
+        Assert.InRange(Part(enemy, "chest").Node.Position.Y, 0, LyingHeadHeight);
+
+        World.RunSeconds(2.5f);
+        Assert.Equal((1, Layers.EnvironmentFX), (deaths, head.Node.Layer));
+        Assert.Empty(enemy.Node.AllInTree<Body>());
+        Vector2 restingPlace = head.Node.Position;
+        World.RunSeconds(1);
+        Assert.Equal(restingPlace, head.Node.Position);
+    }
+
+    [Fact]
+    public void OnlyTheHeadKillsAndItLosesTheDamageTwice()
+    {
+        NoSelfCol enemy = Spawn("civilian");
+        Part(enemy, "chest").Damage(9999, 0);
+        Part(enemy, "head").Damage(15, 0);
+        Assert.Equal((0, false), (Part(enemy, "head").Hitpoints, enemy.dead));
+        Part(enemy, "head").Damage(1, 0);
+        Assert.True(enemy.dead);
+    }
+
+    [Theory]
+    [InlineData("head", 1, 400_000, false)]
+    [InlineData("head", 1, 400_001, true)]
+    [InlineData("far-shin", 1, 400_001, true)]
+    [InlineData("near-forearm", 71, 0, true)]
+    public void AHardHitOrALostArmFloorsItUntilItGetsUpAgain(string part, float damage, float push, bool falls)
+    {
+        NoSelfCol enemy = Spawn("civilian");
+        Node head = Part(enemy, "head").Node;
+        Part(enemy, part).Damage(damage, push);
+        World.RunSeconds(1.3f);
+        Assert.Equal(falls, head.Position.Y < LyingHeadHeight);
+        World.RunSeconds(6);
+        Assert.InRange(head.Position.Y, StandingHeadHeight, 10);
+    }
+
+    [Fact]
+    public void ALostLegStaysBehindWhileTheRestCrawlsOnAndTurns()
+    {
+        NoSelfCol enemy = Spawn("worker");
+        Node foot = Part(enemy, "near-foot").Node;
+        Part(enemy, "near-thigh").Damage(500, 0);
+        World.RunSeconds(4);
+        (float footAt, float bodyAt) = (foot.Position.X, enemy.Physics_Parent!.Position.X);
+        Operator.Node.Position += new Vector2(200, 0);
+        World.RunSeconds(10);
+        Assert.InRange(enemy.Physics_Parent.Position.X - bodyAt, 6, 40);
+        Assert.Equal(footAt, foot.Position.X, 0.2f);
+    }
+
+    [Fact]
+    public void ArmourIsMetFirstUntilItBreaks()
+    {
+        NoSelfCol enemy = Spawn("soldier");
+        Node chest = Part(enemy, "chest").Node;
+        Vector2 behind = chest.Position + new Vector2(9, 0.3f);
+        Node Struck() => Physics.Raycast(behind, -Vector2.UnitX, 20, Layers.ShotMask, out RayHit hit) ? hit.Node : enemy.Node;
+        Armor_Hitpoint vest = Struck().Get<Armor_Hitpoint>();
+        vest.Hit(119, 0);
+        Assert.Same(vest.Node, Struck());
+        vest.Hit(1, 0);
+        Assert.Equal(Tags.Enemy, Struck().Tag);
+
+        Node helmet = enemy.Node.Child("helmet");
+        helmet.Get<Armor_Hitpoint>().Hit(38, 0);
+        World.RunSeconds(2);
+        Assert.InRange(helmet.Get<Collider>().Bounds.Min.Y, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void AHandGripsAndBitesUntilItIsShakenOffAndTheGripLimitHolds()
+    {
+        Operator.Grab_Threshold = 1;
+        NoSelfCol enemy = Spawn("civilian", 9);
+        RunUntil(() => enemy.grabbed, 8);
+        float health = Operator.Health;
+        World.RunSeconds(4);
+        Assert.True(Assert.Single(Operator.grabbed_list).isStuck);
+        Assert.Equal(0, enemy.speed);
+        Assert.True(Operator.Health < health);
+
+        Operator.Grab_Threshold = 0;
+        PlayerMovement.sharedinstance.Flip();
+        Assert.False(enemy.grabbed || enemy.Anim.GetBool(EnemyMotion.Bite));
+    }
+
+    [Fact]
+    public void ACrawlerReachesTheOperatorToo()
+    {
+        NoSelfCol enemy = Spawn("crawler", 12);
+        RunUntil(() => enemy.grabbed, 10);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Cordon.Tests;
+
+/// <summary>Gives each test the real game, standing in a raid.</summary>
+public abstract class RaidTest : IDisposable
+{
+    protected World World { get; } = CordonGame.Start(new GameOptions());
+
+    protected static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static Hitpoint Part(NoSelfCol enemy, string name) => enemy.Node.Child(name).Get<Hitpoint>();
+
+    protected void Deploy(int enemyCap = 0, string zone = "Street")
+    {
+        if (Published.Find<OPERATOR_Manager>() is null)
+        {
+            World.Scenes.Open(SceneNames.FirstBase);
+            World.RunSeconds(6);
+        }
+
+        Operator.Max_Enemy_Count = enemyCap;
+        World.Scenes.Open(zone);
+        World.RunSeconds(1);
+    }
+
+    /// <summary>An enemy that is up and walking, this far to the right of the operator.</summary>
+    protected NoSelfCol Spawn(string kind, float distance = 100)
+    {
+        Node enemy = GameContent.Default.Enemies.Template(kind).CopySwitchedOff();
+        NoSelfCol ragdoll = Operator.PlaceEnemy(enemy, new Vector2(Operator.Node.Position.X + distance, 0));
+        ragdoll.default_Speed = true;
+        World.RunSeconds(0.5f);
+        return ragdoll;
+    }
+
+    protected void RunUntil(Func<bool> holds, float seconds)
+    {
+        for (int left = (int)(seconds * Clock.FramesPerSecond); !holds(); left--)
+        {
+            Assert.True(left > 0, $"It did not come about within {seconds} s.");
+            World.RunFrame();
+        }
+    }
+}
