@@ -115,7 +115,7 @@ public sealed partial class OPERATOR_Manager
     {
         foreach (Node tile in VicinityItems_UI.Children.ToList())
         {
-            tile.Get<Item_UI_References>().item?.TakeTileBack();
+            _Item.OfTile(tile)?.TakeTileBack();
         }
 
         current_Items_UIs.ForEach(item => item.TakeTileBack());

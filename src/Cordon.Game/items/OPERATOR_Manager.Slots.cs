@@ -128,6 +128,7 @@ public sealed partial class OPERATOR_Manager
     private void PutDown(PlayerShoot weapon)
     {
         weapon.Enabled = false;
+        weapon.Node.Find<Player_Melee>()?.Enabled = false;
         Primary = Primary == weapon ? null : Primary;
         Secondary = Secondary == weapon ? null : Secondary;
         currentWeapon = currentWeapon == weapon ? null : currentWeapon;

@@ -9,6 +9,9 @@ public sealed partial class _Item
     /// <summary>The item lies in the world and is being pulled to the operator's hand.</summary>
     public bool grab;
 
+    /// <summary>Keeps the lifted tile's place in its panel, so that the tile being aimed at does not move away.</summary>
+    private Node? gap;
+
     /// <summary>Where the tile was lifted from, while it follows the pointer. Any move of the item ends that.</summary>
     public Node? DraggedFrom { get; private set; }
 
@@ -51,8 +54,15 @@ public sealed partial class _Item
         PlaySound(InterfaceSound.Select);
         Hub.ClearHighlight();
         Node from = UI!.Parent!;
+        int position = UI.SiblingIndex;
         ShowTileIn(Operator.canvasRectTransform.Node);
         DraggedFrom = from;
+        if (from.Find<FlowGridLayoutGroup>() is not null)
+        {
+            gap = from.AddWidget("Gap", new Widget { Size = span }).Node;
+            gap.SiblingIndex = position;
+        }
+
         Operator.Highlight(this);
     }
 
@@ -89,6 +99,13 @@ public sealed partial class _Item
             // Heard where the item lands: the origin of a floor can be a long way off.
             Audio_Handler.sharedInstance?.PlayAny(SoundBank.DropImpact, Node.Position);
         }
+    }
+
+    private void ForgetLift()
+    {
+        gap?.SetParent(null);
+        gap?.Destroy();
+        (gap, DraggedFrom) = (null, null);
     }
 
     private void SelectInWorkshop()

@@ -59,7 +59,7 @@ public sealed partial class _Item
     /// <summary>Puts the tile under the item's own node, where it is not drawn.</summary>
     public void TakeTileBack()
     {
-        DraggedFrom = null;
+        ForgetLift();
         UI?.SetParent(Node, keepWorldPose: false);
         UI?.Get<Image>().Colour = OPERATOR_Manager.RestingTint;
     }
@@ -68,7 +68,7 @@ public sealed partial class _Item
     public void ShowTileIn(Node panel, Vector2? size = null)
     {
         InitializeUI();
-        DraggedFrom = null;
+        ForgetLift();
         UI!.SetParent(panel, keepWorldPose: false);
         Vector2 shown = size ?? span;
         UI.Get<Widget>().Centred(shown.X, shown.Y);

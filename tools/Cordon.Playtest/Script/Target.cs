@@ -2,10 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Cordon.Playtest;
 
-/// <summary>A script's name for a node or a place: NAME, A/B, text:WORDS, with #N and @X,Y; or screen:X,Y, world:X,Y.</summary>
+/// <summary>A script's name for a node or a place: NAME, A/B, text:WORDS, tile:KIND, with #N and @X,Y; or screen:X,Y, world:X,Y.</summary>
 public sealed partial class Target
 {
     private const string ByText = "text:";
+    private const string ByKind = "tile:";
 
     private readonly string written;
     private readonly string name;
@@ -34,6 +35,11 @@ public sealed partial class Target
         }
 
         string[] path = name.Split('/');
+        if (path[^1].StartsWith(ByKind, StringComparison.Ordinal))
+        {
+            return nodes.FindAll(node => ItemWords.IsTileOf(node, path[^1][ByKind.Length..]) && IsBelow(node.Parent, path.AsSpan(..^1)));
+        }
+
         nodes = nodes.FindAll(node => node.Name == path[^1] && IsBelow(node.Parent, path.AsSpan(..^1)));
         List<Node> direct = nodes.FindAll(node => $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal));
         return direct.Exists(IsShown) ? direct : nodes;
