@@ -55,6 +55,7 @@ public sealed class Survivors
         var survivors = new Survivors(scene, content);
         EconomyBuilder.Build(survivors);
         ShotEffects.AddTo(survivors);
+        CombatBuilder.AddTo(survivors);
         return survivors;
     }
 

@@ -55,7 +55,7 @@ internal static class MuzzleEffects
     {
         string kind = stats.Firemode == FireMode.Spread ? "shell" : stats.WoundCategory switch { 1 => "small", 2 => "medium", _ => "large" };
         Sprite casing = art[$"fx/casing-{kind}"];
-        return new ParticleEmitter(new ParticleStyle
+        var casings = new ParticleEmitter(new ParticleStyle
         {
             Sprites = [casing],
             Burst = 1,
@@ -68,8 +68,9 @@ internal static class MuzzleEffects
             Lifetime = 1.8f,
             Size = casing.Bounds.Width,
             CollidesWith = Layers.GroundMask,
-            Bounce = 0.35f,
         });
+        casings.Touched += (_, points) => SpentBrass.Land(kind, points);
+        return casings;
     }
 
     public static Colour[] Fading(string colour) => [Colour.Parse(colour), Colour.Parse(colour).WithAlpha(0)];

@@ -78,18 +78,8 @@ internal static class ShotEffects
 
     private static ParticleEmitter BloodSmoke(Node node, ArtLibrary art)
     {
-        node.AddChild("Drops").Add(new ParticleEmitter(new ParticleStyle
-        {
-            Sprites = [art["fx/blood-drop"]],
-            Burst = 12,
-            Cone = 75,
-            Speed = (5, 24),
-            Gravity = 50,
-            Lifetime = (0.6f, 1.1f),
-            Size = (0.18f, 0.42f),
-            Stretch = 0.012f,
-            CollidesWith = Layers.GroundMask,
-        }));
+        ParticleEmitter drops = node.AddChild("Drops").Add(new ParticleEmitter(Blood.Drops(art)));
+        node.Add(new SplatParticle { splatParticles = drops });
         return node.Add(new ParticleEmitter(new ParticleStyle
         {
             Sprites = [art["fx/blood-mist"]],

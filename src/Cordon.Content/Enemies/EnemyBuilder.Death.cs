@@ -41,7 +41,8 @@ internal sealed partial class EnemyBuilder
         Topple();
         Straighten();
         skeleton.Root.IsOn = false;
-        clothViews.ForEach(view => view.Tint = cloth * Colour.Grey);
+        clothViews.ForEach(view => view.Tint *= Colour.Grey);
+        Blood.PoolUnder(limbs["chest"]);
 
         // Losing the head kills without the head kill's freeze, and the body would lie in the line of fire for good.
         if (ragdoll.totallyDead)

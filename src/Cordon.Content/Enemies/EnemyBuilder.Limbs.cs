@@ -6,12 +6,17 @@ internal sealed partial class EnemyBuilder
     private const int OrdersPerPart = 4;
 
     private const float FarSideBrightness = 0.68f;
+
+    /// <summary>The dyes are pure; this much of each has given way to dirt.</summary>
+    private const float ClothWear = 0.62f;
+
+    private static readonly Colour Dirt = Colour.Parse("#8f8878");
     private const float DraggedFriction = 0.02f;
     private const float LitterFriction = 1;
 
     private readonly Dictionary<string, CopyAnim> limbs = [];
     private readonly List<SpriteView> clothViews = [];
-    private readonly Colour cloth;
+    private readonly Sprite_Color_Handler dye;
 
     private Table<BodyPartDefinition> Parts => content.Enemies.Parts;
 
@@ -86,6 +91,7 @@ internal sealed partial class EnemyBuilder
                 look.Parent == hitpoint.Node || hitpoint.CAs.Exists(limb => look.Parent == limb.Node));
         }
 
+        hitpoint.Gored += () => Blood.DropScrap(hitpoint.Node.Position);
         if (part.IsLeg)
         {
             // It crawls from now on, and a sole that still gripped the ground would anchor it.
@@ -108,8 +114,9 @@ internal sealed partial class EnemyBuilder
         ragdoll.SR.Add(hitpoint.spriteRenderer);
         if (content.Art.Has(ArtName($"{part.Art}-cloth")))
         {
-            SpriteView view = AddView(look, $"{part.Art}-cloth", OrderOf(part.Name) + 1);
-            view.Tint = cloth * shade;
+            SpriteView view = AddView(look.AddChild("Cloth"), $"{part.Art}-cloth", OrderOf(part.Name) + 1);
+            view.Tint = Dirt;
+            view.Node.Add(new Sprite_Apply_Color { SCH = dye, Wear = ClothWear, Shade = shade.R });
             clothViews.Add(view);
             hitpoint.Gored += () => view.Enabled = false;
         }

@@ -21,7 +21,7 @@ internal sealed partial class EnemyBuilder
         shadow = root.AddChild("Shadow");
         ragdoll = root.AddChild("Ragdoll").Add(new NoSelfCol { default_Speed = kind.SteadyPace, Animation = bones });
         skeleton = new EnemySkeleton(bones, content.Enemies.Parts, ragdoll);
-        cloth = kind.Cloth.Length > 0 ? World.Current.Dice.Pick(kind.Cloth) : Colour.White;
+        dye = root.Add(new Sprite_Color_Handler());
     }
 
     public Node Build()

@@ -6,9 +6,6 @@ public sealed record EnemyDefinition : Definition
     /// <summary>Its folder under <c>art/infected</c>.</summary>
     public required string Look { get; init; }
 
-    /// <summary>The colours that its <c>-cloth</c> pictures may take; each copy draws one.</summary>
-    public Colour[] Cloth { get; init; } = [];
-
     /// <summary>A factor on the hit points of every part.</summary>
     public float Toughness { get; init; } = 1;
 

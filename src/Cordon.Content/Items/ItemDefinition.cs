@@ -85,4 +85,13 @@ public sealed record NightVisionStats
 
     /// <summary>Its sprite when raised.</summary>
     public required string Off { get; init; }
+
+    /// <summary>The picture of its tubes that is laid over the screen.</summary>
+    public required string View { get; init; }
+
+    /// <summary>The colour that it shows the world in.</summary>
+    public required Colour Phosphor { get; init; }
+
+    /// <summary>How bright it makes the world, up to 2.</summary>
+    public required float Gain { get; init; }
 }

@@ -44,6 +44,16 @@ public sealed class ItemTemplates
         });
         node.Add(Record(definition));
         AddContainer(node, definition);
+        if (definition.NightVision is { } device)
+        {
+            NightVision.AddDevice(node, device, content.Art);
+        }
+
+        if (definition.Attachment is { } attachment)
+        {
+            Beams.AddTo(node, attachment, look, content.Art);
+        }
+
         WeaponParts.AddTo(node, definition, content, this);
         return node;
     }

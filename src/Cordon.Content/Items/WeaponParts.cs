@@ -30,6 +30,7 @@ internal static class WeaponParts
             var weapon = new PlayerShoot { isMelee = true, damage = blade.Damage, hitForce = blade.KnockBack };
             weapon.WeaponClass = blade.OwnHitbox ? "Heavy" : "Pistol";
             AddWeapon(node, item, weapon, content.Art[item.Sprite].Point("tip"), content);
+            Blades.AddEdge(node, blade, weapon.weaponTip.LocalPosition);
         }
     }
 

@@ -39,6 +39,11 @@ public sealed class RaidScene
         AddEnemies();
         RaidLoot.AddTo(this);
         Scene.Add(ExtractionArea.Build(Scenery, Definition.Extraction!));
+        if (Definition.Guard is { } post)
+        {
+            Scene.Add(new Guard(Content).Build(post));
+        }
+
         HangingProps.AddAll(Scene, Scenery, Definition);
         Scene.Add(AudioBuilder.Ambience(Content.Sounds.Clip(Definition.Ambience)));
     }

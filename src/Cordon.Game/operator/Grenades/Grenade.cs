@@ -77,7 +77,7 @@ public sealed class Grenade : Component
         (safety_Pin, Timer) = (true, InitialTimer);
         Halt(Grenade_Object);
         ShowBody(false);
-        Node.Rotation = 0;
+        PS.Node.Rotation = 0;
         PS.Play();
         Grenade_Object.Get<SoundSource>().Play();
         Exploded?.Invoke();
