@@ -10,7 +10,9 @@ internal static class CombatBuilder
         Impacts.AddTo(game);
         SpentBrass.AddTo(game);
         Blades.AddTo(game);
+        CloseCombat.AddTo(game);
         Grenades.AddTo(game);
         NightVision.AddTo(game);
+        CombatButtons.AddTo(game);
     }
 }

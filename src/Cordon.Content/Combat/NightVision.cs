@@ -18,13 +18,17 @@ internal static class NightVision
     public static void AddTo(Survivors game)
     {
         Canvas canvas = game.Shell.AddCanvas("Night Vision", CanvasPlace, blocksKeys: false);
+        SoundSource speaker = canvas.Node.Add(new SoundSource());
+        (SoundClip whine, SoundClip click) = (game.Content.Sounds.Clip("night_vision_on"), game.Content.Sounds.Clip("night_vision_off"));
         IEnumerable<NightVisionStats> devices = game.Content.Items.Values.Select(item => item.NightVision).OfType<NightVisionStats>();
         foreach (NightVisionStats device in devices.DistinctBy(device => device.Name))
         {
-            if (NVG.ClipFor(device.Name, on: true) is { } clip)
+            if (NVG.ClipFor(device.Name, on: true) is { } on && NVG.ClipFor(device.Name, on: false) is { } off)
             {
                 Image tubes = canvas.Add(device.Name, new Image { Sprite = game.Content.Art[device.View] }).Stretch();
-                Amplify(tubes.Node, device, game.Shell.Panel(tubes, clip, NVG.ClipFor(device.Name, on: false)));
+                Amplify(tubes.Node, device, game.Shell.Panel(tubes, on, off));
+                game.Shell.AfterClip(on, () => speaker.Play(whine));
+                game.Shell.AfterClip(off, () => speaker.Play(click));
             }
         }
     }

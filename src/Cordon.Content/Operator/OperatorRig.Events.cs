@@ -18,8 +18,6 @@ public sealed partial class OperatorRig
         {
             Clips.On(operation.Method.Name, operation);
         }
-
-        Clips.On("ReleaseGrenade", Rustle);
     }
 
     private static void PlayWalk() => Audio_Handler.sharedInstance?.PlayWalk();

@@ -19,12 +19,6 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
         Round(parent, "Reload", "ui/reload", Key.R).Pin(Anchor.BottomRight, 50, Bottom + 10, 108, 108)
             .WhileHeld(Buttons.Reload_buttonDown, Buttons.Reload_buttonUp)
             .ShownWhile(HoldsFirearm);
-        Round(parent, "Kick", "ui/kick", Key.V).Pin(Anchor.BottomRight, 300, Bottom + 10, 84, 84)
-            .WhileHeld(Buttons.kick_buttonDown, Buttons.kick_buttonUp)
-            .ShownWhile(() => Manager.Zone);
-        Round(parent, "Grenade", "items/grenade", Key.G).Pin(Anchor.BottomRight, 188, Bottom + 10, 84, 84)
-            .WhileHeld(Buttons.Grenade_buttonDown, Buttons.Grenade_buttonUp)
-            .ShownWhile(() => Manager.Zone && rig.Input.grenade_count > 0);
         parent.AddRoundButton("Night Vision", shell.Art["gear/pvs-31-down"], Buttons.NVG_Toggle, Key.N)
             .Pin(Anchor.BottomRight, 188, Bottom + 108, 72, 72)
             .ShownWhile(() => Manager.nvg.OrNull() is not null);

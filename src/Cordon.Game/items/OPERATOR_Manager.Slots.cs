@@ -73,6 +73,7 @@ public sealed partial class OPERATOR_Manager
             Paint(slot, null);
         }
 
+        WearNightVision(WornIn(Slot.Helmet)?.Node.FindInTree<NVG>());
         ShowBag(_chestrig, ChestRig_UI, _ChestRig_ViewPort, HubElement.ChestRigCover);
         ShowBag(_backpack, Backpack_UI, _Backpack_ViewPort, HubElement.BackpackCover);
         OutfitChanged?.Invoke();

@@ -94,7 +94,9 @@ public sealed partial class PlayerInput
         if (Stick_dist <= Stick_Shoot_Threshold && !FieldPressed)
         {
             anim.SetBool("knife", false);
-            OM.isAttacking = OM.isMeleeing = false;
+
+            // The strike window is left to the clip: a swing plays to its end, and one begun by a click must cut too.
+            OM.isAttacking = false;
         }
 
         if (StickPushed || FieldPressed)

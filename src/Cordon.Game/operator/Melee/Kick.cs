@@ -3,8 +3,8 @@ namespace Cordon.Game;
 /// <summary>The sole of the kicking foot. In every step of a kick it knocks back the trunks and heads it touches.</summary>
 public sealed class Kick : Component
 {
-    /// <summary>The weight of the kick layer from which the leg is out.</summary>
-    private const float LegOut = 0.55f;
+    /// <summary>The weight of the kick layer from which it lands; the briefest press reaches it.</summary>
+    private const float LegOut = 0.25f;
 
     private readonly Collider[] found = new Collider[64];
     private bool hasLanded;
