@@ -38,8 +38,12 @@ internal static class Beams
     {
         LineView line = beam.Add(new LineView
         {
-            StartWidth = 0.07f, EndWidth = 0.07f, StartColour = LaserRed.Faded(0.85f), EndColour = LaserRed.Faded(0.4f),
-            Layer = DrawLayer.Effects, Unlit = true,
+            StartWidth = 0.07f,
+            EndWidth = 0.07f,
+            StartColour = LaserRed.Faded(0.85f),
+            EndColour = LaserRed.Faded(0.4f),
+            Layer = DrawLayer.Effects,
+            Unlit = true,
         });
         Node range = beam.AddChild("Range", new Vector2(LaserRange, 0));
         beam.Add(new Laser { LR = line, weaponRange = range, WhatToHit = Layers.ShotMask, laser_enabled = true });

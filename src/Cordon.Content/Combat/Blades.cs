@@ -9,7 +9,12 @@ internal static class Blades
     {
         var arc = new ParticleStyle
         {
-            Sprites = [game.Content.Art["fx/slash"]], Burst = 1, Lifetime = 0.14f, Size = 1.1f, Growth = 1.5f, Rotation = (-35, 35),
+            Sprites = [game.Content.Art["fx/slash"]],
+            Burst = 1,
+            Lifetime = 0.14f,
+            Size = 1.1f,
+            Growth = 1.5f,
+            Rotation = (-35, 35),
             Colours = MuzzleEffects.Fading("#ffffffe0"),
         };
         game.AddRoot(new Node("Cuts")).AddPool<Object_Slice_Pooler>("Arcs", 2, Pooled.Particles("Arc", arc, glows: true));
@@ -21,7 +26,10 @@ internal static class Blades
             ? weapon.AddChild("Edge").Add(new Player_primary_Melee())
             : weapon.Add(new Player_Melee
             {
-                Enabled = false, damage = stats.Damage, KnockBack_Force = stats.KnockBack, pauseDuration = HitStopSeconds,
+                Enabled = false,
+                damage = stats.Damage,
+                KnockBack_Force = stats.KnockBack,
+                pauseDuration = HitStopSeconds,
             });
         edge.Tip = tip;
         edge.Struck += (point, part) => Cut(point, part, stats.OwnHitbox ? "Big" : "Medium");

@@ -20,7 +20,7 @@ internal static class CloseCombat
         AudioSource_Pool_Manager.sharedinstance?.PlaySoundWithposition(OPERATOR_Manager.sharedinstance.Node.Position, clip);
 
     private static Vector2 ThrowingAim(OperatorRig rig) =>
-        rig.Movement.aiming ? Maths.Direction(rig.Movement.AimAngle) : new Vector2(rig.Movement.Facing, 0);
+        rig.Movement is { aiming: true, AimAngle: { } angle } ? Maths.Direction(angle) : new Vector2(rig.Movement.Facing, 0);
 
     private static void AddFists(OPERATOR_Manager manager, OperatorSkeleton skeleton)
     {

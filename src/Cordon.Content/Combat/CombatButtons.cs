@@ -24,7 +24,7 @@ internal static class CombatButtons
         grenade.AddPlate("Badge", Theme.Well, Theme.Muted, radius: 15).Pin(Anchor.TopRight, -6, -6, 30, 30)
             .AddText("Count", "", TextStyle.Small, Anchor.Centre).With(new Grenade_Timer { count = true });
 
-        ButtonFace goggles = Round("Goggles", "ui/goggles", Key.N, 300, Bottom + 124, () => manager.nvg is not null);
+        ButtonFace goggles = Round("Goggles", "ui/goggles", Key.N, 188, Bottom + 108, () => manager.nvg is not null);
         goggles.Button.OnClick(buttons.NVG_Toggle).IsSilent = true;
         Caption(goggles, new NVG_Indicator());
 

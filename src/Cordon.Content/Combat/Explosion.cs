@@ -17,27 +17,63 @@ internal static class Explosion
         var still = new ParticleStyle { Burst = 1 };
         Layer("Smoke", false, upward with
         {
-            Sprites = art.StartingWith("fx/smoke-"), Burst = 12, Cone = 130, Speed = (6, 34), Drag = 3.5f, Gravity = -7,
-            Lifetime = (1.2f, 2.4f), Size = (3, 5), Growth = 2.2f, Spin = (-30, 30), Colours = Over("#5a3a22f0", "#26262ad0", "#38383c00"),
+            Sprites = art.StartingWith("fx/smoke-"),
+            Burst = 12,
+            Cone = 130,
+            Speed = (6, 34),
+            Drag = 3.5f,
+            Gravity = -7,
+            Lifetime = (1.2f, 2.4f),
+            Size = (3, 5),
+            Growth = 2.2f,
+            Spin = (-30, 30),
+            Colours = Over("#5a3a22f0", "#26262ad0", "#38383c00"),
         });
         Layer("Dirt", false, upward with
         {
-            Sprites = [Shapes.Square], Burst = 26, Cone = 120, Speed = (15, 42), Drag = 0.5f, Gravity = 55, Lifetime = (1, 1.8f),
-            Size = (0.15f, 0.4f), Spin = (-600, 600), Colours = Over("#221e1a", "#221e1a"), CollidesWith = Layers.GroundMask,
+            Sprites = [Shapes.Square],
+            Burst = 26,
+            Cone = 120,
+            Speed = (15, 42),
+            Drag = 0.5f,
+            Gravity = 55,
+            Lifetime = (1, 1.8f),
+            Size = (0.15f, 0.4f),
+            Spin = (-600, 600),
+            Colours = Over("#221e1a", "#221e1a"),
+            CollidesWith = Layers.GroundMask,
         });
         Layer("Fire", true, upward with
         {
-            Sprites = [art["fx/fireball"]], Burst = 11, Speed = (8, 44), Drag = 7, Gravity = -25, Lifetime = (0.22f, 0.5f),
-            Size = (3.5f, 6), Growth = 1.6f, Spin = (-120, 120), Colours = Over("#ffffff", "#ffd090", "#b04818b0", "#30100800"),
+            Sprites = [art["fx/fireball"]],
+            Burst = 11,
+            Speed = (8, 44),
+            Drag = 7,
+            Gravity = -25,
+            Lifetime = (0.22f, 0.5f),
+            Size = (3.5f, 6),
+            Growth = 1.6f,
+            Spin = (-120, 120),
+            Colours = Over("#ffffff", "#ffd090", "#b04818b0", "#30100800"),
         });
         Layer("Embers", true, upward with
         {
-            Sprites = [art["fx/spark"]], Burst = 24, Speed = (18, 55), Drag = 1.6f, Gravity = 35, Lifetime = (0.4f, 1.1f),
-            Size = 0.4f, Stretch = 0.025f,
+            Sprites = [art["fx/spark"]],
+            Burst = 24,
+            Speed = (18, 55),
+            Drag = 1.6f,
+            Gravity = 35,
+            Lifetime = (0.4f, 1.1f),
+            Size = 0.4f,
+            Stretch = 0.025f,
         });
         Layer("Ring", true, still with
         {
-            Sprites = [art["fx/shockwave"]], Lifetime = 0.25f, Size = 4, Growth = 7, Colours = MuzzleEffects.Fading("#ffffff70"),
+            Sprites = [art["fx/shockwave"]],
+            Lifetime = 0.25f,
+            Size = 4,
+            Growth = 7,
+            Colours = MuzzleEffects.Fading("#ffffff70"),
         });
 
         Node light = node.AddChild(new Node("Light") { IsOn = false, LocalPosition = new Vector2(0, 3) });

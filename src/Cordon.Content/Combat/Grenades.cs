@@ -65,7 +65,13 @@ internal static class Grenades
     // Born throughout the fireball: from one point on the ground the nearest shin would shield the whole crowd.
     private static ParticleStyle Shrapnel(ArtLibrary art) => new()
     {
-        Sprites = [art["fx/spark"]], Burst = 150, Area = new Vector2(7, 7), Speed = (40, 100), Lifetime = (0.08f, 0.17f),
-        Size = 0.25f, Stretch = 0.012f, CollidesWith = Layers.ShotMask,
+        Sprites = [art["fx/spark"]],
+        Burst = 150,
+        Area = new Vector2(7, 7),
+        Speed = (40, 100),
+        Lifetime = (0.08f, 0.17f),
+        Size = 0.25f,
+        Stretch = 0.012f,
+        CollidesWith = Layers.ShotMask,
     };
 }

@@ -20,7 +20,10 @@ internal static class GuardRifle
         Node breech = muzzle.AddChild("Breech", new Vector2(look.Point("butt").X - muzzle.LocalPosition.X, 0));
         CompanionAI_Shoot gun = guard.Add(new CompanionAI_Shoot
         {
-            weaponTip = breech, weaponRange = far, aimLineTip = muzzle, aimLineRange = far,
+            weaponTip = breech,
+            weaponRange = far,
+            aimLineTip = muzzle,
+            aimLineRange = far,
             CasingEjector = rifle.AddChild("Ejector", look.Point("ejector")),
             MagazineEjector = rifle.Child("Magazine"),
             muzzleFlashRend = muzzle.AddChild("Flash").Add(new SpriteView { Sprite = art["fx/muzzle-flash-1"], Unlit = true }),
@@ -34,8 +37,14 @@ internal static class GuardRifle
                 Knock.AddTo(Pooled.Debris("Magazine", magazine, bounce: 0.15f), content.Sounds.Clips("drop_rifle")), 8)),
             Bullet_Mark = new Template(() => Mark(art["fx/wound-small"])),
             BloodParticleFX = new Template(() => Spatter(art)),
-            WhatToHit = Layers.ShotMask, range = Range, penetrating_Power = 1,
-            fireRate = 3.5f, damage = 22, hitForce = 60_000, MaxAmmo = 12, reloadTime = 1.8f,
+            WhatToHit = Layers.ShotMask,
+            range = Range,
+            penetrating_Power = 1,
+            fireRate = 3.5f,
+            damage = 22,
+            hitForce = 60_000,
+            MaxAmmo = 12,
+            reloadTime = 1.8f,
         });
         AddEffects(gun, muzzle, content);
         return gun;
@@ -45,8 +54,15 @@ internal static class GuardRifle
     {
         var smoke = new ParticleStyle
         {
-            Sprites = content.Art.StartingWith("fx/smoke-"), Burst = 2, Cone = 30, Speed = (4, 12), Drag = 4, Gravity = -3,
-            Lifetime = (0.4f, 0.8f), Growth = 3, Colours = MuzzleEffects.Fading("#c8c8c040"),
+            Sprites = content.Art.StartingWith("fx/smoke-"),
+            Burst = 2,
+            Cone = 30,
+            Speed = (4, 12),
+            Drag = 4,
+            Gravity = -3,
+            Lifetime = (0.4f, 0.8f),
+            Growth = 3,
+            Colours = MuzzleEffects.Fading("#c8c8c040"),
         };
         EffectPool puffs = gun.Node.AddPool<MuzzleEffects_Object_Pooler>("Smoke", 4, Pooled.Particles("Puff", smoke));
         var bullet = new Template(() => Streak(content.Art["fx/tracer"]));
@@ -63,7 +79,11 @@ internal static class GuardRifle
 
     private static Template Line(string name, string from, string to, float width) => new(() => new Node(name).Add(new LineView
     {
-        StartColour = Colour.Parse(from), EndColour = Colour.Parse(to), StartWidth = width, EndWidth = width, Unlit = true,
+        StartColour = Colour.Parse(from),
+        EndColour = Colour.Parse(to),
+        StartWidth = width,
+        EndWidth = width,
+        Unlit = true,
     }).Node);
 
     private static Node Expiring(Node node, float seconds) => node.Add(new CasingTimeToDestroy { timeToDestroy = seconds }).Node;

@@ -31,8 +31,16 @@ internal static class Blood
     /// <summary>A burst of drops along the way the node faces.</summary>
     public static ParticleStyle Drops(ArtLibrary art) => new()
     {
-        Sprites = [art["fx/blood-drop"]], Burst = 12, Cone = 75, Speed = (5, 24), Gravity = 50, Lifetime = (0.8f, 1.2f),
-        Size = (0.18f, 0.42f), Stretch = 0.012f, CollidesWith = Layers.GroundMask, Colours = [Colour.White],
+        Sprites = [art["fx/blood-drop"]],
+        Burst = 12,
+        Cone = 75,
+        Speed = (5, 24),
+        Gravity = 50,
+        Lifetime = (0.8f, 1.2f),
+        Size = (0.18f, 0.42f),
+        Stretch = 0.012f,
+        CollidesWith = Layers.GroundMask,
+        Colours = [Colour.White],
     };
 
     /// <summary>Lets a pool spread under a body once it has come to rest.</summary>

@@ -14,7 +14,13 @@ internal static class Impacts
         Node root = game.AddRoot(new Node("Impacts"));
         var style = new ParticleStyle
         {
-            Sprites = [art["fx/spark"]], Burst = 8, Speed = (10, 32), Gravity = 50, Lifetime = (0.1f, 0.3f), Size = 0.3f, Stretch = 0.02f,
+            Sprites = [art["fx/spark"]],
+            Burst = 8,
+            Speed = (10, 32),
+            Gravity = 50,
+            Lifetime = (0.1f, 0.3f),
+            Size = 0.3f,
+            Stretch = 0.02f,
         };
         EffectPool sparks = root.AddPool<Object_Pooler_Hit_effect_non_wound>("Sparks", 8, Pooled.Particles("Sparks", style, glows: true));
         Sound_Ricochet ricochet = root.AddChild("Ricochet").Add(new Sound_Ricochet { RicochetSFX = sounds.Clips("ricochet") });

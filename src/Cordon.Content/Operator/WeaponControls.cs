@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>The controls that handle weapons: the two slots, the chamber with its read-out and the round buttons.</summary>
+/// <summary>The controls that handle weapons: the two slots, the chamber with its read-out, and reload.</summary>
 internal sealed class WeaponControls(Shell shell, OperatorRig rig)
 {
     private const float Bottom = 26;
@@ -16,17 +16,12 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
         AddSlot(parent, "Draw Secondary", 692 + SlotWidth, Key.Digit2, () => Manager.Secondary, Manager.equip_Secondary);
         AddChamber(parent);
         AddReadOut();
-        Round(parent, "Reload", "ui/reload", Key.R).Pin(Anchor.BottomRight, 50, Bottom + 10, 108, 108)
+        parent.AddRoundButton("Reload", shell.Art["ui/reload"], null, Key.R).Pin(Anchor.BottomRight, 50, Bottom + 10, 108, 108)
             .WhileHeld(Buttons.Reload_buttonDown, Buttons.Reload_buttonUp)
             .ShownWhile(HoldsFirearm);
-        parent.AddRoundButton("Night Vision", shell.Art["gear/pvs-31-down"], Buttons.NVG_Toggle, Key.N)
-            .Pin(Anchor.BottomRight, 188, Bottom + 108, 72, 72)
-            .ShownWhile(() => Manager.nvg.OrNull() is not null);
     }
 
     private bool HoldsFirearm() => Manager.currentWeapon is { isMelee: false };
-
-    private ButtonFace Round(Widget parent, string name, string icon, Key key) => parent.AddRoundButton(name, shell.Art[icon], null, key);
 
     private void AddSlot(Widget parent, string name, float x, Key key, Func<PlayerShoot?> weapon, Action draw)
     {
