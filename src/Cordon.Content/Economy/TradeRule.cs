@@ -45,7 +45,9 @@ internal sealed class TradeRule : IContentRule
         where item is not { Traders.Count: > 0, Tier: 1 } && !IsFound(content, name)
         select owner.Fault(key, $"'{name}' is neither found in a zone nor sold from the start");
 
-    private static bool IsFound(GameContent content, string name) => content.Items.ContainsKey(name);
+    private static bool IsFound(GameContent content, string name) => content.Zones.All
+        .SelectMany(zone => zone.Containers)
+        .Any(container => content.Loot.GetValueOrDefault(container.Category)?.Finds.ContainsKey(name) == true);
 
     private static IEnumerable<ContentException> Lots(GameContent content, Definition owner, string key, IEnumerable<Lot> lots) =>
         from lot in lots

@@ -34,18 +34,24 @@ internal static class CardPieces
         Image root = Kit.Root("Tile", new Image { Colour = OPERATOR_Manager.RestingTint, CornerRadius = 5 });
         root.At(0, 0, ItemTile.Size.X, ItemTile.Size.Y);
         Image face = root.AddPlate("Face", Theme.Well.WithAlpha(0.62f), Theme.PanelEdge, radius: 5);
+        ItemPicture picture = face.Add("Image", new ItemPicture());
         var tile = new CardTile
         {
             Face = face,
-            Image = face.AddPicture("Image", null).Stretch(12, 32, 12, 28),
-            CategoryIcon = face.AddPicture("Category", null, Theme.Faint).Pin(Anchor.TopRight, 6, 30, 18, 18),
-            Name = face.AddText("Name", "", TextStyle.Small).AcrossTop(4, 24, 8),
+            Image = picture,
+            CategoryIcon = face.AddPicture("Category", null, Theme.Faint),
+            Name = face.AddText("Name", "", TextStyle.Small, Anchor.TopLeft).AcrossTop(5, 46, 8),
             Stack = face.AddText("Stack", "", TextStyle.Small, Anchor.Right).AcrossBottom(4, 24, 8),
             Price = face.AddText("Price", "", TextStyle.Small.In(Theme.Cash)).AcrossBottom(4, 24, 8),
         };
-        (tile.Name.Wraps, tile.Name.HasShadow, tile.Name.Alignment) = (true, true, Anchor.TopLeft);
-        tile.Name.AcrossTop(5, 46, 8);
-        return root.With(tile).Node;
+        tile.Name.Wraps = true;
+        return root.With(tile).With(new EachFrame(() =>
+        {
+            // The picture makes room for a name that takes two lines.
+            float top = tile.Name.TextSize.Y + 8;
+            picture.Stretch(12, top, 12, 28).Item = tile.Item;
+            tile.CategoryIcon.Pin(Anchor.TopRight, 6, top, 18, 18);
+        })).Node;
     }
 
     private static Node CheckMark(ArtLibrary art)

@@ -9,6 +9,7 @@ internal sealed class TasksScreen
 
     private readonly OPERATOR_Manager manager;
     private readonly ScrollList cards;
+    private readonly Label progress;
     private Trader? chosen;
 
     private TasksScreen(Survivors survivors, LotTemplates lots)
@@ -17,7 +18,8 @@ internal sealed class TasksScreen
         var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], Opened = Open };
         Widget page = survivors.Shell.Tabs.Add(screen);
         manager.Task_Indicator = screen.Face.AddBadge(inset: 6);
-        cards = page.AddPanel("Cards", "TASKS").Stretch(CardsLeft, 0, 0, 0).Body.AddList("List");
+        TitledPanel panel = page.AddPanel("Cards", "TASKS").Stretch(CardsLeft, 0, 0, 0);
+        (cards, progress) = (panel.Body.AddList("List"), panel.Note);
         manager.Tasks_UI_Content = cards.Content!.Node;
         foreach (TraderDefinition definition in survivors.Content.Economy.Traders)
         {
@@ -31,7 +33,7 @@ internal sealed class TasksScreen
         {
             if (survivors.Shell.Tabs.Current == screen)
             {
-                ShowNewlyUnlocked();
+                FollowProgress();
             }
         }));
     }
@@ -105,9 +107,13 @@ internal sealed class TasksScreen
         cards.Scroll = Vector2.Zero;
     }
 
-    private void ShowNewlyUnlocked()
+    private void FollowProgress()
     {
-        foreach (var task in chosen!.Tasks)
+        Span<char> text = stackalloc char[64];
+        (int done, int all) = (chosen!.Tasks_Completed.Count, chosen.Tasks.Count);
+        text.TryWrite($"{done} of {all} done{(done + 1 < all ? ". Each leads to the next" : "")}", out int length);
+        progress.SetText(text[..length]);
+        foreach (var task in chosen.Tasks)
         {
             if (task.status_isUnlocked && !task.Node.IsOn)
             {

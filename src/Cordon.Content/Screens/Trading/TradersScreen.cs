@@ -37,7 +37,7 @@ internal static class TradersScreen
         Trader trader = manager.Traders[place];
         float width = (InventoryScreen.ColumnWidth + StripSpacing) / manager.Traders.Count - StripSpacing;
         ButtonFace face = column.AddButton(trader._name, "", trader.DisplayItems).At(place * (width + StripSpacing), 0, width, StripHeight);
-        face.Button.IsSilent = true;
+        (face.Button.IsSilent, face.Node.Tag) = (true, Tags.Store);
         Widget frame = face.AddGroup("Frame").Stretch(4, 4, 4, CaptionHeight);
         frame.Clips = true;
         Image picture = frame.AddPicture("Portrait", portrait).Pin(Anchor.Top, 0, -22, width, width);

@@ -9,10 +9,13 @@ public sealed class CardTile : Component
     public required Image Image, CategoryIcon;
     public required Label Name, Stack, Price;
 
+    /// <summary>The template that it pictures.</summary>
+    public _Item? Item { get; private set; }
+
     public static CardTile Make(_Item template, Node holder)
     {
         CardTile tile = OPERATOR_Manager.sharedinstance.Item_UI_PREFAB.Copy(holder).Get<CardTile>();
-        tile.Node.Name = template._name;
+        (tile.Item, tile.Node.Name) = (template, template._name);
         tile.Image.Sprite = template.sprite;
         tile.CategoryIcon.Sprite = template.Category_Icon;
         tile.Name.Text = template._name;
