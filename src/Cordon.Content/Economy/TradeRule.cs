@@ -34,9 +34,9 @@ internal sealed class TradeRule : IContentRule
     }
 
     private static IEnumerable<ContentException> Recipe(GameContent content, RecipeDefinition recipe) =>
-        recipe is { Tier: 0 or 1, Seconds: > 0, Needs.Count: > 0 }
+        recipe is { Tier: 0 or 1, Seconds: > 0, Needs.Count: > 0 } && recipe.Needs.Count + recipe.Yields.Count <= CraftingSection.MostTiles
             ? Needs(content, recipe, "needs", recipe.Needs).Concat(Lots(content, recipe, "yields", recipe.Yields))
-            : [recipe.Fault("needs", "a recipe needs an item, some seconds and a tier of 0 or 1")];
+            : [recipe.Fault("needs", $"a recipe has a need, at most {CraftingSection.MostTiles} items in all, a time, and tier 0 or 1")];
 
     // Goods of a higher tier do not count: the task that needs them might be what opens that tier.
     private static IEnumerable<ContentException> Needs(GameContent content, Definition owner, string key, IEnumerable<string> names) =>

@@ -57,10 +57,10 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    /// <summary>Health to lose on the next tick.</summary>
+    /// <summary>Health to lose on the next tick. Blows that land behind the loading cover do not count.</summary>
     public void Damage(float damage)
     {
-        if (!isdead)
+        if (!isdead && !Loading)
         {
             AddEffect(EffectKinds.Damage, damage, 1);
             UpdateFOVScale();

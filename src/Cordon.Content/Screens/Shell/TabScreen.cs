@@ -17,6 +17,9 @@ public sealed class TabScreen(Tab tab)
     /// <summary>How much the world behind it is darkened.</summary>
     public float Dimming { get; init; } = 0.82f;
 
+    /// <summary>For a screen whose controls are in the corner where toasts usually come.</summary>
+    public bool ToastsOnTheLeft { get; init; }
+
     public Action? Opened { get; init; }
 
     /// <summary>Runs before the next screen's <see cref="Opened"/>.</summary>

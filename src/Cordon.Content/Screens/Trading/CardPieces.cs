@@ -3,8 +3,8 @@ namespace Cordon.Content;
 /// <summary>The templates that the store, the task cards and the recipe cards are filled with.</summary>
 internal static class CardPieces
 {
-    public const float SignWidth = 34;
-    public const float Spacing = 6;
+    private const float SignWidth = 34;
+    private const float Spacing = 6;
 
     public static void Install(Shell shell)
     {

@@ -3,6 +3,9 @@ namespace Cordon.Content;
 /// <summary>The half of the workshop where recipes are crafted.</summary>
 internal static class CraftingSection
 {
+    /// <summary>What fits on a card, needs and yields together.</summary>
+    public const int MostTiles = 4;
+
     private const float BenchWidth = 500;
     private const float WordsWidth = 330;
     private const float ButtonWidth = 170;

@@ -15,7 +15,7 @@ internal sealed class TasksScreen
     private TasksScreen(Survivors survivors, LotTemplates lots)
     {
         manager = survivors.Manager;
-        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], Opened = Open };
+        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], ToastsOnTheLeft = true, Opened = Open };
         Widget page = survivors.Shell.Tabs.Add(screen);
         manager.Task_Indicator = screen.Face.AddBadge(inset: 6);
         TitledPanel panel = page.AddPanel("Cards", "TASKS").Stretch(CardsLeft, 0, 0, 0);

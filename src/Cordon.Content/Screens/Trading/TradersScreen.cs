@@ -13,6 +13,7 @@ internal static class TradersScreen
         Widget page = survivors.Shell.Tabs.Add(new TabScreen(Tab.Traders)
         {
             Mode = InterfaceMode.Store,
+            ToastsOnTheLeft = true,
             Opened = () =>
             {
                 inventory.Show(InventoryLayout.Trading);
