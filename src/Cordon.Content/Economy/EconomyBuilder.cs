@@ -5,9 +5,11 @@ public static class EconomyBuilder
 {
     public static void Build(Survivors survivors)
     {
-        (OPERATOR_Manager manager, Shell shell, EconomyLibrary economy) = (survivors.Manager, survivors.Shell, survivors.Content.Economy);
+        (OPERATOR_Manager manager, Shell shell) = (survivors.Manager, survivors.Shell);
+        EconomyLibrary economy = survivors.Content.Economy;
         var lots = new LotTemplates(survivors.Content, survivors.Items);
-        Save_Load saves = survivors.Services.Add(new Save_Load { Item_Library = [.. economy.SaveLibrary.Items.Select(survivors.Items.Prototype)] });
+        Save_Load saves = survivors.Services.Add(new Save_Load());
+        saves.Item_Library = [.. economy.SaveLibrary.Items.Select(survivors.Items.Prototype)];
         manager.Currency = saves.Item_Library[Save_Load.CashIndex];
         manager.Item_Library = [.. Catalogue(survivors.Content).Select(item => survivors.Items.Prototype(item.Name))];
         shell.Hub.cash_text = shell.TopBar.Cash;
@@ -20,7 +22,7 @@ public static class EconomyBuilder
         ExtractionPanel.Build(shell);
     }
 
-    /// <summary>What is sold, and every round, since an ejected one is made from its entry. Wide tiles come first, to pack well.</summary>
+    /// <summary>What is sold, wide tiles first; and every round, since an ejected one is made from its entry.</summary>
     private static IEnumerable<ItemDefinition> Catalogue(GameContent content) => content.Items.Values
         .Where(item => item.Traders.Count > 0 || item.Round is not null)
         .OrderBy(item => item switch

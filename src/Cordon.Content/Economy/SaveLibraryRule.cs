@@ -20,11 +20,14 @@ internal sealed class SaveLibraryRule : IContentRule
             (entries.ElementAtOrDefault(Save_Load.CashIndex) is { Currency: true, MaxStack: > 1 },
                 "items", $"entry {Save_Load.CashIndex} must be stackable cash"),
             (library.Items.Distinct().Count() == entries.Count, "items", "an item is listed twice"),
-            (Save_Load.sharedinstance.Item_Library.TrueForAll(item => item.stack_count == 1), "items", "every template must count 1"),
-            (fingerprint == library.Fingerprint, "fingerprint", $"a released entry has moved; the released ones now give {fingerprint}"),
+            (Save_Load.sharedinstance.Item_Library.TrueForAll(item => item.stack_count == 1),
+                "items", "every template must count 1"),
+            (fingerprint == library.Fingerprint,
+                "fingerprint", $"a released entry has moved; the released ones now give {fingerprint}"),
         ];
         return demands.Where(demand => !demand.Holds).Select(demand => library.Fault(demand.Key, demand.Breach).Message)
-            .Concat(content.Items.Keys.Except(library.Items).Select(name => library.Fault("items", $"add '{name}' at the end").Message));
+            .Concat(content.Items.Keys.Except(library.Items)
+                .Select(name => library.Fault("items", $"add '{name}' at the end").Message));
     }
 
     private static string FingerprintOf(IEnumerable<string> names) =>

@@ -23,7 +23,7 @@ internal sealed class TaskRule : IContentRule
 
             if (economy.Tasks.Count(other => other.Name.Contains(task.Name)) > 1)
             {
-                yield return task.Fault("description", "another title contains this one, so its objectives would tick both").Message;
+                yield return task.Fault("description", "another title contains this one and would share its ticks").Message;
             }
         }
 
@@ -41,7 +41,8 @@ internal sealed class TaskRule : IContentRule
         ObjectiveDefinition objective = point.Objective;
         ZoneDefinition? zone = content.Zones.All.FirstOrDefault(zone => zone.Name == objective.Zone);
         IEnumerable<TaskPoint> atSamePlace = content.Economy.TaskPoints.Where(other =>
-            other != point && (other.Objective.Zone, other.Spot, other.Objective.Search) == (objective.Zone, point.Spot, objective.Search));
+            other != point
+                && (other.Objective.Zone, other.Spot, other.Objective.Search) == (objective.Zone, point.Spot, objective.Search));
         return objective switch
         {
             _ when new object?[] { objective.Hold, objective.Tap, objective.Search }.Count(kind => kind is not null) != 1 =>

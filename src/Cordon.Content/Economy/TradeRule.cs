@@ -34,12 +34,14 @@ internal sealed class TradeRule : IContentRule
     }
 
     private static IEnumerable<ContentException> Recipe(GameContent content, RecipeDefinition recipe) =>
-        recipe is { Tier: 0 or 1, Seconds: > 0, Needs.Count: > 0 } && recipe.Needs.Count + recipe.Yields.Count <= CraftingSection.MostTiles
+        recipe is { Tier: 0 or 1, Seconds: > 0, Needs.Count: > 0 }
+            && recipe.Needs.Count + recipe.Yields.Count <= CraftingSection.MostTiles
             ? Needs(content, recipe, "needs", recipe.Needs).Concat(Lots(content, recipe, "yields", recipe.Yields))
-            : [recipe.Fault("needs", $"a recipe has a need, at most {CraftingSection.MostTiles} items in all, a time, and tier 0 or 1")];
+            : [recipe.Fault("needs", $"wants a need, a time, tier 0 or 1 and at most {CraftingSection.MostTiles} items")];
 
     // Goods of a higher tier do not count: the task that needs them might be what opens that tier.
-    private static IEnumerable<ContentException> Needs(GameContent content, Definition owner, string key, IEnumerable<string> names) =>
+    private static IEnumerable<ContentException> Needs(
+        GameContent content, Definition owner, string key, IEnumerable<string> names) =>
         from name in names
         let item = content.Items.Find(name, owner, key)
         where item is not { Traders.Count: > 0, Tier: 1 } && !IsFound(content, name)
@@ -71,7 +73,8 @@ internal sealed class TradeRule : IContentRule
 
             List<ItemDefinition> items = [.. tier.Select(lot => content.Items[lot.Item])];
             bool Has(string name) => items.Exists(item => item.Name == name);
-            if (!items.Exists(item => item.Firearm is { } gun && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == PlayerShoot.TubeFed))
+            if (!items.Exists(item => item.Firearm is { } gun
+                && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == PlayerShoot.TubeFed))
                 || !items.Exists(item => item.Category == Slot.Categories[Slot.ChestRig]))
             {
                 yield return gifts.Fault("freeGear", $"tier {index + 1} needs a rig, and a firearm with its magazine and rounds");

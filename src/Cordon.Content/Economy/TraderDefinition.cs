@@ -58,7 +58,8 @@ public sealed record ObjectiveDefinition
 }
 
 /// <summary>An objective with its task and the position of its flag among that task's requirements.</summary>
-public readonly record struct TaskPoint(TraderDefinition Trader, TaskDefinition Task, int Requirement, ObjectiveDefinition Objective)
+public readonly record struct TaskPoint(
+    TraderDefinition Trader, TaskDefinition Task, int Requirement, ObjectiveDefinition Objective)
 {
     public string? Spot => Objective.Hold ?? Objective.Tap;
 }

@@ -3,8 +3,8 @@ namespace Cordon.Content;
 /// <summary>How a raid ended, and the way on.</summary>
 internal static class ExtractionPanel
 {
-    private const string Lost = "A patrol dragged you back behind the wall. All that you wore is gone, with your rig and your backpack. "
-        + "What is in your pockets and your inventory is still yours.";
+    private const string Lost = "A patrol dragged you back behind the wall. All that you wore is gone, "
+        + "with your rig and your backpack. What is in your pockets and your inventory is still yours.";
 
     private const string Home = "You are back behind the wall with all that you carried. The traders are waiting.";
 
@@ -17,14 +17,16 @@ internal static class ExtractionPanel
         veil.TakesPointer = true;
         Image card = veil.AddPlate("Card", Theme.Panel, Theme.PanelEdge).Centred(860, 380);
         Image stripe = card.AddPlate("Stripe", Theme.Danger, radius: 3).AcrossTop(0, 6);
-        Label headline = card.AddText("Headline", "", TextStyle.Headline with { Size = 60 }, Anchor.Centre).AcrossTop(44, 80, Theme.Margin);
+        Label headline = card.AddText("Headline", "", TextStyle.Headline with { Size = 60 }, Anchor.Centre)
+            .AcrossTop(44, 80, Theme.Margin);
         Label account = card.AddParagraph("Account", "", TextStyle.Body with { Size = 24 }).AcrossTop(136, 110, 70);
         account.Alignment = Anchor.Centre;
         manager.Extraction_Status_Text = headline;
         Reveal reveal = shell.Panel(veil, PanelClips.ExtractionPanelShow, PanelClips.ExtractionPanelHide);
         card.AddButton("Continue", "CONTINUE", Continue, ButtonLook.Primary).Pin(Anchor.Bottom, 160, 44, ButtonWidth, 64);
         card.AddButton("Quit", "QUIT", manager.Quit).Pin(Anchor.Bottom, -160, 44, ButtonWidth, 64);
-        shell.OnClip(PanelClips.ExtractionPanelShow, _ => (account.Text, stripe.Colour) = (manager.isdead ? Lost : Home, headline.Colour));
+        shell.OnClip(PanelClips.ExtractionPanelShow, _ =>
+            (account.Text, stripe.Colour) = (manager.isdead ? Lost : Home, headline.Colour));
 
         void Continue()
         {

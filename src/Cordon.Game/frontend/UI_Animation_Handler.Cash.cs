@@ -16,7 +16,7 @@ public sealed partial class UI_Animation_Handler
         cash_text?.Text = $"$ {current_overall_currency:N0}";
     }
 
-    /// <summary>Pays for a number of units, at least one, from the first stacks on. False, with nothing paid, when cash is short.</summary>
+    /// <summary>Pays for at least one unit, from the first stacks on. False, with nothing paid, when cash is short.</summary>
     public bool Purchase(_Item item, int stack)
     {
         displayCurrentCash();

@@ -10,7 +10,8 @@ public abstract class EconomyTest : IDisposable
     protected static Save_Load Saves => Save_Load.sharedinstance;
     protected static UI_Animation_Handler Hub => UI_Animation_Handler.sharedinstance;
 
-    protected static List<string> Toasts => [.. Operator.Notifications_Holder.AllInTree<Notification>().Select(toast => toast.title.Text)];
+    protected static List<string> Toasts =>
+        [.. Operator.Notifications_Holder.AllInTree<Notification>().Select(toast => toast.title.Text)];
 
     protected string SavedText => Store.GetString(Keys.SaveData);
 

@@ -25,7 +25,8 @@ public sealed class SavingTests : EconomyTest
         Save_Load.SaveNow();
 
         using JsonDocument saved = JsonDocument.Parse(SavedText);
-        Assert.Equal(Members.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries), saved.RootElement.EnumerateObject().Select(m => m.Name));
+        Assert.Equal(Members.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries),
+            saved.RootElement.EnumerateObject().Select(m => m.Name));
         Assert.StartsWith("""{"Inventory_Items_Indexes":[24],""", SavedText);
         Assert.Contains("""0,0,0],"Inventory_ItemStacks_Indexes":[1250]""", SavedText);
         Assert.Contains("""Indexes":["Pockets","Pockets"],"MagBullet_AttachedTo_indexes":[1,1]""", SavedText);
@@ -120,7 +121,8 @@ public sealed class SavingTests : EconomyTest
         Open();
         World.RunSeconds(5.5f);
         List<string> granted = Belongings();
-        Assert.Contains(Operator.Inventory_Objects, item => item.Node.Find<PlayerShoot>() is { Chambered_Bullet: not null, HasRoundsToFeed: true });
+        Assert.Contains(Operator.Inventory_Objects, item =>
+            item.Node.Find<PlayerShoot>() is { Chambered_Bullet: not null, HasRoundsToFeed: true });
         Assert.Contains(Operator.Inventory_Objects, item => item.Node.Find<Magazine>() is { IsFull: true });
         Open();
         World.RunSeconds(5.5f);
@@ -128,13 +130,15 @@ public sealed class SavingTests : EconomyTest
     }
 
     [Theory]
-    [InlineData("\"Inventory_ItemStacks_Indexes\":[1250,", "\"Inventory_ItemStacks_Indexes\":[2000000000,", "Cash x1250", "Cash x1")]
+    [InlineData("\"Inventory_ItemStacks_Indexes\":[1250,", "\"Inventory_ItemStacks_Indexes\":[2000000000,",
+        "Cash x1250", "Cash x1")]
     [InlineData("\"Inventory_Items_Indexes\":[24,", "\"Inventory_Items_Indexes\":[9999,", "Cash x1250", null)]
     [InlineData("\"Inventory_Items_Indexes\":[24,", "\"Inventory_Items_Indexes\":[nul,", "Cash x1250", null)]
     [InlineData("\"Attached_Items_PosX\":[],", "", null, null)]
     [InlineData("\"Active_Tasks\":[0]", "\"Active_Tasks\":[0,7]", null, null)]
     [InlineData("]}", "]", null, null)]
-    public void Damage_costs_only_what_it_touches_and_the_text_is_kept(string sound, string damaged, string? lost, string? instead)
+    public void Damage_costs_only_what_it_touches_and_the_text_is_kept(
+        string sound, string damaged, string? lost, string? instead)
     {
         using var temporary = new TemporaryFolder();
         using var folder = new DataFolder(temporary.Root);
@@ -163,7 +167,8 @@ public sealed class SavingTests : EconomyTest
         var random = new Random(7);
         for (int variant = 0; variant < 300; variant++)
         {
-            Store.SetString(Keys.SaveData, Enumerable.Range(0, random.Next(1, 5)).Aggregate(sound, (text, _) => Damage(text, random)));
+            Store.SetString(Keys.SaveData,
+                Enumerable.Range(0, random.Next(1, 5)).Aggregate(sound, (text, _) => Damage(text, random)));
             Start();
             World.RunFrames(2);
             Assert.All(Operator.CarriedItems.Concat(Operator.WornItems), item => Assert.False(item.UI!.IsWithin(item.Node)));
@@ -175,9 +180,11 @@ public sealed class SavingTests : EconomyTest
 
     private static string Damage(string text, Random random)
     {
-        string[] junk = ["", "-1", "0", "24", "2147483647", "1e99", "null", "\"", "[", "]", ",", "\"Pockets\"", $"{random.Next(220)}"];
+        string[] junk =
+            ["", "-1", "0", "24", "2147483647", "1e99", "null", "\"", "[", "]", ",", "\"Pockets\"", $"{random.Next(220)}"];
         int at = random.Next(text.Length + 1);
-        int[] numbers = [.. Enumerable.Range(1, Math.Max(0, text.Length - 1)).Where(i => char.IsDigit(text[i]) && !char.IsDigit(text[i - 1]))];
+        int[] numbers = [.. Enumerable.Range(1, Math.Max(0, text.Length - 1))
+            .Where(i => char.IsDigit(text[i]) && !char.IsDigit(text[i - 1]))];
         int number = numbers.Length > 0 ? numbers[random.Next(numbers.Length)] : 0;
         return random.Next(10) switch
         {

@@ -9,7 +9,8 @@ internal sealed class TradeWords : IVocabulary
     {
         words.Probes.Add("loaded", (_, _) => Published.Find<Save_Load>() is { IsLoaded: true });
         words.Probes.Add("cash", (_, _) => Published.Find<UI_Animation_Handler>()?.current_overall_currency);
-        words.Probes.Add("reputation TRADER", (_, given) => Named(Operator.Traders, trader => trader._name, given.Text()).reputation);
+        words.Probes.Add("reputation TRADER", (_, given) =>
+            Named(Operator.Traders, trader => trader._name, given.Text()).reputation);
         words.Probes.Add("task TITLE", (_, given) =>
             Named(Operator.Traders.SelectMany(trader => trader.Tasks), task => task.Title, given.Text()) switch
             {

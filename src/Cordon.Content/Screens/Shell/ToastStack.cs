@@ -17,8 +17,8 @@ internal static class ToastStack
             // Toasts give way to a player who is reaching for what lies under them.
             bool inTheWay = shell.Tabs.Current is not null && holder.Contains(World.Current.Input.MousePosition);
             holder.Opacity = Maths.Approach(holder.Opacity, inTheWay ? 0.12f : 1, Clock.FrameTime / Theme.ClipSeconds);
-            bool onTheLeft = shell.Tabs.Current is { ToastsOnTheLeft: true };
-            holder.Offset = new Vector2(onTheLeft ? Width + Theme.Margin - VirtualScreen.Width : -Theme.Margin, -Theme.Margin - shell.TopBar.Reach);
+            float shift = shell.Tabs.Current is { ToastsOnTheLeft: true } ? Tabs.PageSize.X - Width : 0;
+            holder.Offset = new Vector2(-Theme.Margin - shift, -Theme.Margin - shell.TopBar.Reach);
         }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);

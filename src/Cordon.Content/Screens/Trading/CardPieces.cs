@@ -30,10 +30,11 @@ internal static class CardPieces
 
     private static Node Tile()
     {
-        // The root takes the tint of a highlight; the face lies over it and leaves with a drag.
+        // The root takes the tint of a highlight and the shade tones it down; the face leaves with a drag.
         Image root = Kit.Root("Tile", new Image { Colour = OPERATOR_Manager.RestingTint, CornerRadius = 5 });
         root.At(0, 0, ItemTile.Size.X, ItemTile.Size.Y);
-        Image face = root.AddPlate("Face", Theme.Well.WithAlpha(0.62f), Theme.PanelEdge, radius: 5);
+        root.AddPlate("Shade", Theme.Well.WithAlpha(0.62f), radius: 5);
+        Image face = root.AddPlate("Face", Colour.Clear, Theme.PanelEdge, radius: 5);
         ItemPicture picture = face.Add("Image", new ItemPicture());
         var tile = new CardTile
         {
@@ -47,6 +48,8 @@ internal static class CardPieces
         tile.Name.Wraps = true;
         return root.With(tile).With(new EachFrame(() =>
         {
+            face.Colour = face.Node.Parent == root.Node ? Colour.Clear : Theme.Selected;
+
             // The picture makes room for a name that takes two lines.
             float top = tile.Name.TextSize.Y + 8;
             picture.Stretch(12, top, 12, 28).Item = tile.Item;
@@ -56,7 +59,8 @@ internal static class CardPieces
 
     private static Node CheckMark(ArtLibrary art)
     {
-        Image mark = Kit.Root("Done", new Image { Colour = Theme.Cash.WithAlpha(0.1f), OutlineColour = Theme.Cash, CornerRadius = 5 });
+        Image mark = Kit.Root("Done", new Image { OutlineColour = Theme.Cash, CornerRadius = 5 });
+        mark.Colour = Theme.Cash.WithAlpha(0.1f);
         mark.AddPicture("Tick", art["ui/tick"]).Pin(Anchor.BottomRight, 7, 7, 30, 30);
         return mark.Node;
     }

@@ -15,7 +15,8 @@ internal static class CraftingSection
         Widget section = AddSection(survivors.Shell, survivors.Inventory);
         (OPERATOR_Manager manager, WorkshopDefinition workshop) = (survivors.Manager, survivors.Content.Economy.Workshop);
         manager.Crafting_Requirements = [.. workshop.Tools.Select(survivors.Items.Prototype)];
-        Widget list = section.AddPanel("Recipes", "RECIPES").Stretch(BenchWidth + Theme.Gap, 0, 0, 0).Body.AddList("List").Content!;
+        Widget list = section.AddPanel("Recipes", "RECIPES").Stretch(BenchWidth + Theme.Gap, 0, 0, 0)
+            .Body.AddList("List").Content!;
         manager.Active_Recipes_Holder = list.Node;
         manager.Recipes = [.. workshop.Recipes.Values.Select(recipe => AddCard(list, recipe, survivors.Items, lots))];
         AddBench(section.AddPanel("Bench", "WORKBENCH"), survivors, workshop);
@@ -88,7 +89,8 @@ internal static class CraftingSection
             tier = definition.Tier,
             ITEM_REQUIREMENT_HOLDER = formula.AddTileRow("Needs").Node,
             ITEM_REWARDS_HOLDER = formula.AddTileRow("Yields").Node,
-            Timer_Text = card.AddText("Timer", "", TextStyle.Title, Anchor.Centre).Pin(Anchor.TopRight, Theme.Gap, 22, ButtonWidth, 40),
+            Timer_Text = card.AddText("Timer", "", TextStyle.Title, Anchor.Centre)
+                .Pin(Anchor.TopRight, Theme.Gap, 22, ButtonWidth, 40),
             Craft_btn = card.AddButton("Craft", "CRAFT", look: ButtonLook.Primary)
                 .Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight).Button,
         };

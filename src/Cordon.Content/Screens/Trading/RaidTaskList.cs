@@ -11,7 +11,8 @@ internal static class RaidTaskList
     public static void Build(Shell shell)
     {
         UI_Animation_Handler hub = shell.Hub;
-        shell.AddZoneGroup(shell.Controls, inRaids: true).AddRoundButton("TaskList", shell.Art["ui/tasks"], hub.ToggleTasks_view, Key.T)
+        shell.AddZoneGroup(shell.Controls, inRaids: true)
+            .AddRoundButton("TaskList", shell.Art["ui/tasks"], hub.ToggleTasks_view, Key.T)
             .InSlot(RaidButton.Tasks);
         TitledPanel panel = shell.Hud.AddPanel("ActiveTasks", "ACTIVE TASKS").At(Theme.Margin, Top, Width, 0);
         Widget content = panel.Body.AddList("List").Content!;

@@ -19,5 +19,6 @@ internal static class Standing
         return "All goods are open";
     }
 
-    public static void MarkChosen(this ButtonFace face, bool chosen) => face.Restyle(chosen ? ButtonLook.Primary : ButtonLook.Plain);
+    public static void MarkChosen(this ButtonFace face, bool chosen) =>
+        face.Restyle(chosen ? ButtonLook.Primary : ButtonLook.Plain);
 }

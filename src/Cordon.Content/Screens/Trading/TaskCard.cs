@@ -13,7 +13,8 @@ internal static class TaskCard
         Image card = trader.Node.Widget!.AddPlate(definition.Name, Theme.Raised, Theme.PanelEdge).At(0, 0, 0, 0)
             .With(new ColumnLayout { Padding = Theme.Gap, Spacing = 8, FitsHeight = true, StretchesChildren = true });
         Widget header = card.AddGroup("Header").AcrossTop(0, HeaderHeight);
-        ButtonFace button = header.AddButton("Action", "ACCEPT", look: ButtonLook.Primary).Pin(Anchor.Right, 0, 0, ButtonWidth, HeaderHeight);
+        ButtonFace button = header.AddButton("Action", "ACCEPT", look: ButtonLook.Primary)
+            .Pin(Anchor.Right, 0, 0, ButtonWidth, HeaderHeight);
         var task = new GameTask
         {
             Title = definition.Name,
@@ -28,7 +29,8 @@ internal static class TaskCard
             button = button.Button,
             _Title = header.AddText("Title", "", TextStyle.Title).Stretch(0, 0, ButtonWidth + Theme.Gap, 0),
             _Description = card.AddParagraph("Description", "", TextStyle.Body.In(Theme.Muted), fitsHeight: true),
-            _Objectives = card.AddParagraph("Objectives", definition.Items.Count > 0 ? "FIND:" : "OBJECTIVES", TextStyle.Heading, true),
+            _Objectives = card.AddParagraph(
+                "Objectives", definition.Items.Count > 0 ? "FIND:" : "OBJECTIVES", TextStyle.Heading, fitsHeight: true),
             ITEM_REQUIREMENT_HOLDER = card.AddTileRow("Required").Node,
             _Rewards = card.AddParagraph("Rewards", "REWARDS:", TextStyle.Heading.In(Theme.Cash), fitsHeight: true),
             ITEM_REWARDS_HOLDER = card.AddTileRow("Rewarded").Node,

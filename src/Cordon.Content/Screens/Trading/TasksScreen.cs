@@ -43,7 +43,8 @@ internal sealed class TasksScreen
     private Trader AddTrader(Widget page, TraderDefinition definition, Sprite portrait)
     {
         float height = (Tabs.PageSize.Y + Theme.Gap) / TraderIndex.Names.Count - Theme.Gap;
-        ButtonFace face = page.AddButton(definition.Name, "").At(0, manager.Traders.Count * (height + Theme.Gap), TradersWidth, height);
+        ButtonFace face = page.AddButton(definition.Name, "")
+            .At(0, manager.Traders.Count * (height + Theme.Gap), TradersWidth, height);
         float side = height - 2 * Theme.Gap;
         Image picture = face.AddPicture("Portrait", portrait).At(Theme.Gap, Theme.Gap, side, side);
         Widget words = face.AddGroup("Words").Stretch(height, Theme.Gap, Theme.Gap, Theme.Gap);
@@ -83,7 +84,8 @@ internal sealed class TasksScreen
         Gauge gauge = story.Body.AddGauge("Reputation", Theme.Accent).AcrossBottom(4, 12);
         for (int tier = 2; tier < Trader.TopTier; tier++)
         {
-            gauge.AddPlate("Mark", Theme.Ink, radius: 0).Pin(Anchor.Left, Side * Trader.ReputationFor(tier) / Trader.TopTier - 2, 0, 4, 12);
+            gauge.AddPlate("Mark", Theme.Ink, radius: 0)
+                .Pin(Anchor.Left, Side * Trader.ReputationFor(tier) / Trader.TopTier - 2, 0, 4, 12);
         }
 
         page.With(new EachFrame(() =>

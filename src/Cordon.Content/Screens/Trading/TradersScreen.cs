@@ -22,7 +22,8 @@ internal static class TradersScreen
             },
             Closed = inventory.Hide,
         });
-        Widget column = page.AddGroup("Store").Stretch(InventoryScreen.RightColumn, 0, 0, InventoryScreen.DetailsHeight + Theme.Gap);
+        Widget column = page.AddGroup("Store")
+            .Stretch(InventoryScreen.RightColumn, 0, 0, InventoryScreen.DetailsHeight + Theme.Gap);
         foreach ((int place, TraderDefinition definition) in survivors.Content.Economy.Traders.Index())
         {
             AddTraderButton(column, place, manager, survivors.Content.Art[definition.Portrait]);
@@ -37,7 +38,8 @@ internal static class TradersScreen
         const float CaptionHeight = 26;
         Trader trader = manager.Traders[place];
         float width = (InventoryScreen.ColumnWidth + StripSpacing) / manager.Traders.Count - StripSpacing;
-        ButtonFace face = column.AddButton(trader._name, "", trader.DisplayItems).At(place * (width + StripSpacing), 0, width, StripHeight);
+        ButtonFace face = column.AddButton(trader._name, "", trader.DisplayItems)
+            .At(place * (width + StripSpacing), 0, width, StripHeight);
         (face.Button.IsSilent, face.Node.Tag) = (true, Tags.Store);
         Widget frame = face.AddGroup("Frame").Stretch(4, 4, 4, CaptionHeight);
         frame.Clips = true;
@@ -48,7 +50,8 @@ internal static class TradersScreen
         {
             bool chosen = trader == manager.OpenTrader;
             face.MarkChosen(chosen);
-            (picture.Opacity, reputation.Text, badge.Node.IsOn) = (chosen ? 1 : 0.6f, trader.Rep_Text.Text, trader.Indicator.Node.IsOn);
+            (picture.Opacity, reputation.Text, badge.Node.IsOn) =
+                (chosen ? 1 : 0.6f, trader.Rep_Text.Text, trader.Indicator.Node.IsOn);
         }));
     }
 
@@ -83,6 +86,7 @@ internal static class TradersScreen
         shell.Hub.UI_Elements[HubElement.StackSlider] = track.Node;
         shell.Hub._Facts = details.Facts;
         shell.Hub.DetailsShown += _ => track.Node.IsOn = false;
-        shell.OnClip(PanelClips.ItemDetailsShow, progress => details.Panel.OutlineColour = Colour.Lerp(Theme.Accent, Theme.PanelEdge, progress));
+        shell.OnClip(PanelClips.ItemDetailsShow, progress =>
+            details.Panel.OutlineColour = Colour.Lerp(Theme.Accent, Theme.PanelEdge, progress));
     }
 }

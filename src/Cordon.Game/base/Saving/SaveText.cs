@@ -38,7 +38,8 @@ public static partial class SaveText
         return record;
     }
 
-    private static int Number(string entry) => int.TryParse(entry, CultureInfo.InvariantCulture, out int number) ? number : Unreadable;
+    private static int Number(string entry) =>
+        int.TryParse(entry, CultureInfo.InvariantCulture, out int number) ? number : Unreadable;
 
     [GeneratedRegex("""
         "(?<name>\w+)":\[(?<entries>(?:(?!"\w+":)[^\]])*)(?<end>\])?

@@ -58,6 +58,6 @@ public sealed partial class Save_Load
         holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetString(Keys.SaveData));
         string outcome = holdsOnlyCopyOfDamage ? "No copy could be kept: saving is off" : "A copy is in the data folder";
         Log.Warning($"The saved game is damaged. {outcome}.");
-        Operator.Notify("SAVED GAME DAMAGED", "All that could be read was loaded", outcome, ToastColours.Failure, DamageToastSeconds);
+        Operator.Notify("SAVED GAME DAMAGED", "All that is sound was loaded", outcome, ToastColours.Failure, DamageToastSeconds);
     }
 }

@@ -36,7 +36,8 @@ public sealed partial class Save_Load : Component
         }
     }
 
-    public int Get_Item_Index(string item_name) => Math.Max(NothingIndex, Item_Library.FindIndex(entry => entry._name == item_name));
+    public int Get_Item_Index(string item_name) =>
+        Math.Max(NothingIndex, Item_Library.FindIndex(entry => entry._name == item_name));
 
     public void PreSave() => Record = new SaveWriter(this, Operator).Write();
 

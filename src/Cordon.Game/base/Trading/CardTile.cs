@@ -19,7 +19,8 @@ public sealed class CardTile : Component
         tile.Image.Sprite = template.sprite;
         tile.CategoryIcon.Sprite = template.Category_Icon;
         tile.Name.Text = template._name;
-        tile.Stack.Text = template.currency ? $"{template.stack_count:N0}" : template.stack_count > 1 ? $"x{template.stack_count}" : "";
+        tile.Stack.Text = template.currency ? $"{template.stack_count:N0}"
+            : template.stack_count > 1 ? $"x{template.stack_count}" : "";
         return tile;
     }
 

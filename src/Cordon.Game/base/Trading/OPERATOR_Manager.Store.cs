@@ -49,8 +49,8 @@ public sealed partial class OPERATOR_Manager
 
     public void _Item_OnStartDrag(int i)
     {
-        currentDragged_Item_UI = Item_UI_Library[i].Get<CardTile>().Face;
-        currentDragged_Item_UI.Centred(currentDragged_Item_UI.Width, currentDragged_Item_UI.Height).Node.SetParent(canvasRectTransform.Node);
+        Widget face = currentDragged_Item_UI = Item_UI_Library[i].Get<CardTile>().Face;
+        face.Centred(face.Width, face.Height).Node.SetParent(canvasRectTransform.Node);
         Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Select);
     }
 

@@ -20,7 +20,8 @@ public sealed partial class OPERATOR_Manager
     /// <summary>What tasks and recipes can see. Pockets and slots do not count.</summary>
     private List<_Item> HeldItems => [.. _chestrig?._Items ?? [], .. _backpack?._Items ?? [], .. Inventory_Objects];
 
-    public static bool isRequirement_Complete(List<_Item> items, _Item wanted) => items.Exists(item => item._name == wanted._name);
+    public static bool isRequirement_Complete(List<_Item> items, _Item wanted) =>
+        items.Exists(item => item._name == wanted._name);
 
     public static bool isAllRequirement_Complete(Task task) => AllSet(task.Requirement_isCompleted);
 

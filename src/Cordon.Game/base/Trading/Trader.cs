@@ -11,7 +11,7 @@ public static class TraderIndex
     public static IReadOnlyList<string> Names { get; } = ["TRISEC", "OUTCAST SCIENTIST", "MAINTENANCE", "SKULL Co."];
 }
 
-/// <summary>Sells goods in tiers that open with reputation, and gives tasks. Cards that are not on show lie under its node.</summary>
+/// <summary>Sells goods in tiers that open with reputation, and gives tasks. Hidden cards lie under its node.</summary>
 public sealed class Trader : Component
 {
     public const int TopTier = 5;
@@ -28,7 +28,8 @@ public sealed class Trader : Component
     /// <summary>What the player presses to see this trader's tasks.</summary>
     public Widget Panel = null!;
 
-    public List<Node> Items_sold_Tier1 = [], Items_sold_Tier2 = [], Items_sold_Tier3 = [], Items_sold_Tier4 = [], Items_sold_Tier5 = [];
+    public List<Node> Items_sold_Tier1 = [], Items_sold_Tier2 = [], Items_sold_Tier3 = [],
+        Items_sold_Tier4 = [], Items_sold_Tier5 = [];
 
     /// <summary>Saved games refer to these positions.</summary>
     public List<Task> Tasks = [];
