@@ -33,7 +33,7 @@ internal sealed partial class EnemyBuilder
         AddDrive(limbs["pelvis"]);
         ragdoll.grabhand1 = AddGrip("near");
         ragdoll.grabhand2 = AddGrip("far");
-        AddHalt(limbs["pelvis"].Node);
+        AddHalt(limbs["pelvis"].rb2d);
         AddShadow();
         BindClipEvents(AddVoice());
         ragdoll.Died += LayToRest;
@@ -51,15 +51,17 @@ internal sealed partial class EnemyBuilder
     }
 
     // Each halts at a distance of its own, within its reach, so that a crowd does not merge into one figure.
-    private void AddHalt(Node pelvis)
+    private void AddHalt(Body pelvis)
     {
-        const float CrawlingReach = 5;
-        const float Slack = 0.5f;
-        float standingReach = World.Current.Dice.Between(3.2f, 4.4f);
+        const float CrawlingReach = 5.8f;
+        const float BrakingSeconds = 0.35f;
+        const float Slack = 0.2f;
+        float standingReach = World.Current.Dice.Between(4f, 4.9f);
         StateMachine machine = ragdoll.Anim;
         skeleton.Root.Add(new EachFrame(() =>
         {
-            float gap = MathF.Abs(OPERATOR_Manager.sharedinstance.Node.Position.X - pelvis.Position.X);
+            float gap = MathF.Abs(OPERATOR_Manager.sharedinstance.Node.Position.X - pelvis.Position.X)
+                - MathF.Abs(pelvis.Velocity.X) * BrakingSeconds;
             float reach = machine.GetBool(EnemyMotion.Crawl) ? CrawlingReach : standingReach;
             machine.SetBool(EnemyMotion.Close, gap < reach + (machine.GetBool(EnemyMotion.Close) ? Slack : 0));
         }));

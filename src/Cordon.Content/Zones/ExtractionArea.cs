@@ -4,7 +4,7 @@ namespace Cordon.Content;
 internal static class ExtractionArea
 {
     private static readonly Vector2 Size = new(13, 16);
-    private static readonly Vector2 SignAt = new(0, 15);
+    private static readonly Vector2 SignAt = new(0, 16.5f);
 
     public static Node Build(Scenery scenery, Fixture marker)
     {

@@ -59,8 +59,8 @@ public sealed class Extraction : Component
         Audio_Handler.sharedInstance?.PlayAudio(SoundBank.Interface, InterfaceSound.Extract, Node.Position);
         if (Tutorial_Handler.IsRunning)
         {
-            Save_Load.SaveNow();
             Tutorial_Handler.Report(TutorialStep.Extract);
+            Save_Load.SaveNow();
         }
 
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);

@@ -51,6 +51,7 @@ public sealed class Zone : Component
         manager.CAs.AddRange(pre_placed_CAs);
         manager.start_simulation = true;
         manager.Node.Position = World.Dice.Pick(OPERATOR_Spawn_Locations).Position;
+        manager.ResetIKs();
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
         Run(start_tut());
         Began?.Invoke();

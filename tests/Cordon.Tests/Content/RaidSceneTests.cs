@@ -91,7 +91,7 @@ public sealed class RaidSceneTests : RaidTest
         }
 
         Assert.InRange(turns, 0, 10);
-        Assert.InRange(stoodAt - Operator.Node.Position.X, -5, 25);
+        Assert.InRange(stoodAt - Operator.Node.Position.X, -5, 40);
     }
 
     private static void AssertSound(NoSelfCol enemy)
