@@ -7,25 +7,31 @@ namespace Cordon.Playtest;
 internal sealed class Bench(Playthrough play, int enemies)
 {
     private const string Zone = "Street";
+    private const string Weapon = "M249";
     private const float NearestEnemy = 40;
     private const float Undying = 1e9f;
     private const int WarmUpFrames = 10 * Clock.FramesPerSecond;
     private const int TimedFrames = 20 * Clock.FramesPerSecond;
+
+    private readonly Template round = new ItemTemplates(GameContent.Default)[GameContent.Default.Items[Weapon].Firearm!.Round];
+    private double simulation;
+    private long bytes;
+    private int shots;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
     public string Run()
     {
         SetUp();
+        OpenFire();
         double[] frames = new double[TimedFrames];
         Play(frames.AsSpan(0, WarmUpFrames));
 
         PhysicsWorld physics = play.World.System<PhysicsWorld>();
         (long firstStep, TimeSpan solverBefore) = (play.World.Clock.Step, physics.SolverTime);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        double simulation = Play(frames);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Play(frames);
         long steps = play.World.Clock.Step - firstStep;
+        Console.WriteLine(shots > 0 ? $"{shots} rounds fired." : throw new PlaytestException("the weapon did not fire"));
 
         Array.Sort(frames);
         return JsonSerializer.Serialize(new
@@ -60,20 +66,42 @@ internal sealed class Bench(Playthrough play, int enemies)
         }
     }
 
-    /// <summary>Notes how many milliseconds each frame took and returns how many of them all were not drawing.</summary>
-    private double Play(Span<double> frames)
+    private void OpenFire()
     {
-        double simulation = 0;
+        Armoury.Issue(Weapon, slot: 0);
+        play.Seconds(0.5f);
+        if (Operator.currentWeapon is null)
+        {
+            play.Hold(Key.Digit1);
+        }
+
+        play.Seconds(1);
+        play.Hold(Key.C, 0.4f);
+        play.Seconds(1);
+        play.Point(Camera.Main.WorldToScreen(Operator.Node.Position + new Vector2(22, 7)));
+        play.SetKey(Key.MouseLeft, down: true);
+    }
+
+    /// <summary>Notes the milliseconds of each frame. Keeping the operator alive and his belt full is not counted.</summary>
+    private void Play(Span<double> frames)
+    {
+        (simulation, bytes, shots) = (0, 0, 0);
+        Magazine belt = Operator.currentWeapon!.Current_Magazine!;
         foreach (ref double frame in frames)
         {
             Operator.Health = Operator.MaxHealth;
+            for (; !belt.IsFull; shots++)
+            {
+                belt.Load(round.CopySwitchedOff().Get<Bullet>());
+            }
+
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             play.World.RunFrame();
             simulation += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             play.Draw();
             frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-
-        return simulation;
     }
 }
