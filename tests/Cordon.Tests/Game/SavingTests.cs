@@ -71,6 +71,24 @@ public sealed class SavingTests : EconomyTest
         Assert.Equal(["Bandage", "Daypack", "Gold Bar"], Names(Operator.CarriedItems).Order());
     }
 
+    [Fact]
+    public void A_reload_under_way_keeps_both_magazines_and_every_round()
+    {
+        Start();
+        Furnish();
+        Fill(Operator.Pockets_Items[0].Node.Get<Magazine>(), "5.56x45");
+        World.RunFrames(2);
+        string before = $"{ItemAudit.Totals()}";
+        Operator.Primary!.isTactical_Reload = true;
+        Operator.Primary.StartReload();
+        World.RunFrames(10);
+        Assert.True(Operator.Primary.isReloading);
+        Restart();
+
+        Assert.Equal(before, $"{ItemAudit.Totals()}");
+        Assert.Single(Operator.Primary!.Current_Magazine!.bullets);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -171,7 +189,7 @@ public sealed class SavingTests : EconomyTest
                 Enumerable.Range(0, random.Next(1, 5)).Aggregate(sound, (text, _) => Damage(text, random)));
             Start();
             World.RunFrames(2);
-            Assert.All(Operator.CarriedItems.Concat(Operator.WornItems), item => Assert.False(item.UI!.IsWithin(item.Node)));
+            Assert.Empty(ItemAudit.Faults());
             Save_Load.SaveNow();
             SaveText.Read(SavedText, out bool whole);
             Assert.True(whole);
