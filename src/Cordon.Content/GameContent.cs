@@ -25,6 +25,14 @@ public sealed class GameContent(ContentFolder folder)
 
     public EconomyLibrary Economy => field ??= new EconomyLibrary(Folder);
 
+    public Table<ResearchDefinition> Research => field ??= Folder.ReadTable<ResearchDefinition>("research.yaml");
+
+    public CardsDefinition Cards => field ??= Folder.Read<CardsDefinition>("loadout/cards.yaml");
+
+    public Table<GridDefinition> Grids => field ??= Folder.ReadTable<GridDefinition>("loadout/grids.yaml");
+
+    public AdvertisingDefinition Advertising => field ??= Folder.Read<AdvertisingDefinition>("advertising.yaml");
+
     public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
 
     public MusicLibrary Music => field ??= new MusicLibrary(Folder);

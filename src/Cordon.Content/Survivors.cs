@@ -56,6 +56,9 @@ public sealed class Survivors
         EconomyBuilder.Build(survivors);
         ShotEffects.AddTo(survivors);
         CombatBuilder.AddTo(survivors);
+        ResearchScreen.AddTo(survivors);
+        LoadoutScreen.AddTo(survivors);
+        OfferPanels.AddTo(survivors);
         return survivors;
     }
 

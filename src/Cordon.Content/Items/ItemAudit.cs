@@ -13,9 +13,13 @@ public static class ItemAudit
 
     public static List<_Item> AllItems => [.. World.Current.Roots.SelectMany(root => root.AllInTree<_Item>())];
 
+    /// <summary>The weapons of cards, with their tubes. They come and go, and are nobody's property.</summary>
+    private static IEnumerable<_Item> Lent =>
+        Operator.CardWeapons.SelectMany(weapon => (_Item?[])[weapon.Item, weapon.BuiltInTube?.Item]).OfType<_Item>();
+
     public static ItemTotals Totals()
     {
-        ILookup<bool, _Item> byCurrency = AllItems.ToLookup(item => item.currency);
+        ILookup<bool, _Item> byCurrency = AllItems.Except(Lent).ToLookup(item => item.currency);
         return new ItemTotals(
             new SortedDictionary<string, int>(byCurrency[false].CountBy(item => item._name).ToDictionary(), StringComparer.Ordinal),
             byCurrency[false].Count(item => item.Node.Find<Bullet>() is not null),
@@ -79,7 +83,7 @@ public static class ItemAudit
     }
 
     private static IEnumerable<Place> Places(List<_Item> items) =>
-        OnTheOperator().Concat(InTheWorld(items)).Concat(items.SelectMany(Inside));
+        OnTheOperator().Concat(LentByCards()).Concat(InTheWorld(items)).Concat(items.SelectMany(Inside));
 
     private static IEnumerable<Place> OnTheOperator()
     {
@@ -100,6 +104,9 @@ public static class ItemAudit
             }
         }
     }
+
+    private static IEnumerable<Place> LentByCards() => Operator.CardWeapons
+        .Select(weapon => new Place(weapon.Item, "a card", null, [weapon.Node], IsShown: true, IsEquipped: true));
 
     private static IEnumerable<Place> InTheWorld(List<_Item> items)
     {

@@ -40,22 +40,21 @@ public sealed class Wardrobe
         return gear[^1].View;
     }
 
+    /// <summary>The item in a slot, or the one that the card there pictures.</summary>
+    private ItemDefinition? LookIn(int slot) =>
+        manager.WornIn(slot) is { } item ? content.Items[item._name] : (manager.CardIn(slot) as CardFace)?.Item;
+
     private void Dress()
     {
         foreach ((int slot, SpriteView view) in gear)
         {
-            view.Sprite = manager.WornIn(slot)?.Node.Get<SpriteView>().Sprite;
+            view.Sprite = LookIn(slot) is { } worn ? content.Art[worn.Sprite] : null;
         }
 
         foreach ((int slot, string part, int[] covered) in Garments)
         {
-            // A loadout card paints its own layers.
-            _Item? worn = manager.WornIn(slot);
-            if (worn is not null || manager.Slots[slot].Children.Count == 0)
-            {
-                string? look = worn is null ? null : content.Items[worn._name].Worn.GetValueOrDefault(part);
-                Array.ForEach(covered, layer => layers[layer].Sprite = look is null ? null : content.Art[look]);
-            }
+            string? look = LookIn(slot)?.Worn.GetValueOrDefault(part);
+            Array.ForEach(covered, layer => layers[layer].Sprite = look is null ? null : content.Art[look]);
         }
 
         for (int layer = 0; layer < layers.Length; layer++)

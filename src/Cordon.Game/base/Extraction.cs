@@ -66,5 +66,6 @@ public sealed class Extraction : Component
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
         manager.AnnounceExtraction();
         manager._Load(SceneNames.Base);
+        QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
     }
 }

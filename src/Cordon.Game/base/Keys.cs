@@ -34,15 +34,15 @@ public static class Keys
     public const string OutfitCards = "outfit_UI_ids";
     public const string WeaponCards = "weapon_UI_ids";
 
-    /// <summary>Each word is the key of the id of the outfit worn in that slot.</summary>
-    public static IReadOnlyList<string> OutfitSlots { get; } =
+    /// <summary>By <see cref="Slot"/>, those that take cards. An outfit slot's word is the key of the id of its outfit.</summary>
+    public static IReadOnlyList<string> CardSlots { get; } =
     [
-        "Head", "Helmet", "Face", "Eyes", "Ears", "Torso", "BodyArmor", "ChestRig",
+        "Primary", "Secondary", "Head", "Helmet", "Face", "Eyes", "Ears", "Torso", "BodyArmor", "ChestRig",
         "Gloves", "Pants", "KneePads", "Belt", "Shoes",
     ];
 
     /// <summary>Integer: the position of the card worn in the slot.</summary>
-    public static string OutfitSlotCard(string slot) => slot + "_UI";
+    public static string SlotCard(string slot) => slot + "_UI";
 
     /// <summary>Float.</summary>
     public static string TraderReputation(string traderName) => "Trader_" + traderName;

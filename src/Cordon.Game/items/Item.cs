@@ -8,7 +8,8 @@ public sealed class Item : Component
     /// <summary>The start of the weapon's stored keys.</summary>
     public string name = "";
 
-    public int weapon_UI_index;
+    /// <summary>The position of its loadout card; -1 when it has none.</summary>
+    public int weapon_UI_index = -1;
 }
 
 public sealed class ItemDatabase : Component

@@ -94,7 +94,7 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    private bool IsSlotEmpty(int slot) => Slots[slot].Children.Count == 0 && WornIn(slot) is null;
+    private bool IsSlotEmpty(int slot) => Slots[slot].Children.Count == 0 && WornIn(slot) is null && CardIn(slot) is null;
 
     private void Paint(int slot, Sprite? look)
     {

@@ -33,6 +33,7 @@ public sealed partial class _Item
     /// <summary>Is put on. What was worn there goes to the inventory, or to the ground when no screen is open.</summary>
     public void Wear(int slot)
     {
+        Operator.TakeOffCard(slot);
         HideInside(Operator.Node);
         if (Hub.currentState == InterfaceMode.Raid)
         {

@@ -36,7 +36,11 @@ public sealed partial class _Item
         int slot = area is null ? -1 : Operator.Slots.IndexOf(area);
         if (slot >= 0 && category.Length > 0 && area!.Name.Contains(category))
         {
-            Wear(slot);
+            ReleaseOnSlot(slot);
+        }
+        else if (area?.Tag is Tags.OutfitInventory or Tags.WeaponInventory)
+        {
+            MoveInto(CarriedPlace.Inventory);
         }
         else if (place is { } own && Operator.StorageOf(own)?.Holder == Node)
         {
@@ -63,6 +67,26 @@ public sealed partial class _Item
         if (place is { } filled && Operator.IsFull(filled) && IsIn(filled))
         {
             RemovefromAnything();
+        }
+    }
+
+    private void ReleaseOnSlot(int slot)
+    {
+        if (Operator.CardIn(slot) is null)
+        {
+            Wear(slot);
+            return;
+        }
+
+        Operator.Notify_Fail("Take the card off first, under LOADOUT");
+        Node from = DraggedFrom!;
+        if (OPERATOR_Manager.PlaceOf(from) is { } place && IsIn(place))
+        {
+            MoveInto(place, Operator.StorageOf(place)!.Value.Items.IndexOf(this));
+        }
+        else
+        {
+            ShowTileIn(from, Operator.Slots.Contains(from) ? from.Get<Widget>().Size : null);
         }
     }
 

@@ -44,5 +44,6 @@ public sealed partial class OPERATOR_Manager
         Hub.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
         _Load(SceneNames.Base);
         Health = HealthOnWaking;
+        QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
     }
 }

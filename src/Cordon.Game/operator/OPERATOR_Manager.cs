@@ -27,6 +27,8 @@ public sealed partial class OPERATOR_Manager : Component
         Run(DecreaseActivityBar());
         Initialize_Item_Store();
         CheckWorkshop_Tier();
+        Load_OutfitUI();
+        Load_WeaponUI();
         Run(Initialize_Load());
     }
 

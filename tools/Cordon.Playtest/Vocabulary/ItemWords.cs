@@ -61,7 +61,7 @@ internal sealed class ItemWords : IVocabulary
 
     private static string Contents(_Item item) => $"{Caption(item)} ({item.Node.AllInTree<Bullet>().Count} rounds)";
 
-    private static int SlotOf(string name) =>
+    public static int SlotOf(string name) =>
         Operator.Slots.FindIndex(slot => slot.Name.StartsWith($"{name} ", StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
             ? index
             : throw new PlaytestException($"there is no slot '{name}'");

@@ -14,6 +14,9 @@ public enum InventoryLayout
     /// <summary>The middle column is left free.</summary>
     Workshop,
 
+    /// <summary>The slots alone.</summary>
+    Equipment,
+
     /// <summary>The middle column is left free for the world, and the home inventory is out of reach.</summary>
     Field,
 }
@@ -101,6 +104,9 @@ public sealed class InventoryScreen
             case InventoryLayout.Workshop:
                 Stack(0, 0, (equipment, null));
                 Stack(RightColumn, 0, (inventory, null), (Details.Panel, DetailsHeight));
+                break;
+            case InventoryLayout.Equipment:
+                Stack(0, 0, (equipment, null));
                 break;
             case InventoryLayout.Field:
                 Stack(0, BelowVitals, (equipment, null));

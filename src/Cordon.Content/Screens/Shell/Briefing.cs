@@ -24,6 +24,8 @@ internal static class Briefing
     // Also the indexes of the hub's icons and colours.
     private enum Icon { Walk, Aim, Search, Volume, Flag }
 
+    public static bool IsShowing(Shell shell) => shell.Hub.Panel_of_PopUp is { Children.Count: > 0, Widget.IsShown: true };
+
     public static void Build(Shell shell)
     {
         UI_Animation_Handler hub = shell.Hub;

@@ -6,6 +6,7 @@ public static class CanvasOrder
     public const int Controls = 10;
     public const int Hud = 20;
     public const int Screens = 30;
+    public const int Poster = 33;
     public const int TopBar = 35;
     public const int Tiles = 40;
     public const int Toasts = 50;

@@ -58,9 +58,9 @@ internal static class ToastStack
 
     private static void BuildBanner(Shell shell)
     {
-        Image banner = shell.Toasts.AddPlate("Banner", Theme.Well).Pin(Anchor.Top, 0, Theme.TopBarHeight + 40, 760, 72);
+        Image banner = shell.Toasts.AddPlate("Banner", Theme.Well).Pin(Anchor.Bottom, 0, 190, 900, 72);
         shell.Hub.Notification_Text = banner.AddText("Text", "", TextStyle.Title, Anchor.Centre).Stretch(Theme.Gap);
-        Reveal reveal = banner.Hidden(new Vector2(0, 30));
+        Reveal reveal = banner.Hidden(new Vector2(0, -30));
         TimedCall? hiding = null;
         ShowOn(PanelClips.NotifySuccess, Theme.Cash);
         ShowOn(PanelClips.NotifyFail, Theme.Danger);

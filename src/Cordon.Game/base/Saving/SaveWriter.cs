@@ -80,6 +80,12 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
             items.Add(inHand);
         }
 
+        // A card's weapon is not saved, but what the operator has put into it is his own.
+        if (place == CarriedPlace.Inventory)
+        {
+            items.AddRange(manager.ItemsInCardWeapons);
+        }
+
         return items;
     }
 

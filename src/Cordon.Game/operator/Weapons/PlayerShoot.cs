@@ -58,6 +58,7 @@ public sealed partial class PlayerShoot : Component
     public float NearCheck_num;
 
     public _Item Item => Node.Get<_Item>();
+    public Magazine? BuiltInTube => MagazineVisual is null ? Current_Magazine : null;
     public bool HasRoundsToFeed => Current_Magazine is { bullets.Count: > 0 };
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
