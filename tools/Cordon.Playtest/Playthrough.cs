@@ -29,6 +29,9 @@ public sealed partial class Playthrough : IDisposable
     public bool RefusesBlankShots => options.RefusesBlankShots;
     public bool KeepsOutput => options.OutputFolder is not null;
 
+    /// <summary>Readings that a script has noted, by probe. They outlast restarts.</summary>
+    public Dictionary<string, string> Notes { get; } = [];
+
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<string> Logged
     {

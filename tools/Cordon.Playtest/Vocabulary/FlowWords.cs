@@ -20,6 +20,17 @@ internal sealed class FlowWords : IVocabulary
             List<string> probe = given.Rest();
             Console.WriteLine($"{string.Join(' ', probe)} = {Condition.Read(play, new Words(probe))}");
         });
+        words.Steps.Add("note PROBE", (play, given) =>
+        {
+            List<string> probe = given.Rest();
+            play.Notes[string.Join(' ', probe)] = Condition.Read(play, new Words(probe));
+        });
+        words.Steps.Add("expect-same PROBE", (play, given) =>
+        {
+            List<string> probe = given.Rest();
+            string noted = play.Notes.GetValueOrDefault(string.Join(' ', probe)) ?? throw new PlaytestException("it was never noted");
+            Await(play, [.. probe, "=", noted], 0);
+        });
         words.Steps.Add("restart [MINUTES]", (play, given) => play.Restart(TimeSpan.FromMinutes(given.Number(0))));
     }
 
