@@ -54,7 +54,7 @@ public sealed class Interactable : Component
         }
 
         // Leaving one of two overlapping points takes the prompt away from both; the other takes it up again.
-        if (!isInside || !Operator.Interactable_UI.IsOn)
+        if (!Operator.PromptingPoints.Contains(this))
         {
             Enter();
         }
@@ -94,6 +94,7 @@ public sealed class Interactable : Component
     private void Enter()
     {
         isInside = true;
+        Operator.PromptingPoints.Add(this);
         (Operator.Interactable_Icon.Sprite, Operator.interactable_text.Text) = (icon, text_indicator);
         Operator.Interactable_UI.IsOn = true;
         Operator.interactable_et.On(PointerPhase.Down, Interact_Down).On(PointerPhase.Up, Interact_Up);
@@ -133,6 +134,7 @@ public sealed class Interactable : Component
         }
 
         isInside = false;
+        Operator.PromptingPoints.Clear();
         Operator.interactable_et.Clear();
         Operator.Interactable_UI.IsOn = false;
         LetGo();

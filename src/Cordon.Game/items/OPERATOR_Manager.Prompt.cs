@@ -12,6 +12,9 @@ public sealed partial class OPERATOR_Manager
 
     public PointerEvents interactable_et = null!;
 
+    /// <summary>The points that a press on the prompt goes to.</summary>
+    internal List<Interactable> PromptingPoints { get; } = [];
+
     /// <summary>Completes one requirement of every active task that has a text in its title.</summary>
     internal void CompleteRequirement(string taskName, int index)
     {

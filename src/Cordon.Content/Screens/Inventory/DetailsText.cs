@@ -45,5 +45,16 @@ internal static class DetailsText
 
     private static string Contents(_Item bag) => bag.Node.Get<Bag>()._Items.Count is > 0 and var count ? $"\nItems inside: {count}" : "";
 
-    private static string Effect(EffectStats effect) => $"{effect.Kind} {effect.Amount * effect.Ticks:+0.#;-0.#} over {effect.Ticks} s";
+    private static string Effect(EffectStats effect)
+    {
+        string amount = $"{effect.Amount * effect.Ticks:+0.#;-0.#} over {effect.Ticks} s";
+        return effect.Kind switch
+        {
+            EffectKinds.Bandage => $"Health {amount}, stops light bleeding",
+            EffectKinds.Clot => $"Health {amount}, stops all bleeding",
+            EffectKinds.Energy => $"Energy {amount}",
+            EffectKinds.Hydration => $"Hydration {amount}",
+            _ => $"Damage {amount}",
+        };
+    }
 }

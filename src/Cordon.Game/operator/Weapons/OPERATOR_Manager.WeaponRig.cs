@@ -39,7 +39,8 @@ public sealed partial class OPERATOR_Manager
 
     public void Check_CurrentWeapon()
     {
-        if (currentWeapon is null)
+        // Installing a controller starts it afresh, which would cut off the clip that ends an item's use.
+        if (currentWeapon is null && !isUsingItem)
         {
             Initialize_Animation();
         }
