@@ -28,6 +28,9 @@ public static class Layers
     public const int Items = 9;
     public const int Props = 10;
 
+    /// <summary>What enemies drop in the wave mode.</summary>
+    public const int Drops = 12;
+
     /// <summary>Triggers that look out for enemies.</summary>
     public const int EnemySensor = 13;
 
@@ -53,5 +56,6 @@ public static class Layers
         matrix.Allow(Bones, EnemySensor);
         matrix.Allow(Enemies, EnemySensor);
         matrix.Allow(Items, ItemSensor);
+        matrix.Allow(Drops, Ground, Player);
     }
 }

@@ -8,4 +8,7 @@ public static class SceneNames
     public const string FirstBase = "Base_v1";
 
     public const string Base = "Base";
+
+    /// <summary>The two places of the wave mode.</summary>
+    public const string Staging = "Staging", Arena = "Arena";
 }

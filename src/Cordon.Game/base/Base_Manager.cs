@@ -5,7 +5,16 @@ public sealed class Base_Manager : Component
 {
     public List<Node> OPERATOR_Spawn_Locations = [];
 
+    /// <summary>A second later, gives the wave mode's pouch its magazines, all empty.</summary>
+    public void ResetMags() => After(1, ResetMag);
+
     protected override void OnStart() => After(1, Arrive);
+
+    private static void ResetMag()
+    {
+        Magazine_Holder.SharedInstance.Refill_MagHolder();
+        Magazine_Holder.SharedInstance.Reset_Mag_Capacity();
+    }
 
     private void Arrive()
     {

@@ -9,7 +9,16 @@ public sealed class ENEMY_Animator_helper : Component
     public void Damage()
     {
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
-        if (!manager.isdead && !nsc.dead)
+        if (manager.isdead || nsc.dead)
+        {
+            return;
+        }
+
+        if (Published.Find<Player_Health>() is { } waveHealth)
+        {
+            waveHealth.currentHealth -= waveHealth.biteDamage;
+        }
+        else
         {
             manager.Damage(1);
         }

@@ -15,6 +15,9 @@ public sealed partial class Android_Controls : Component
     /// <summary>A kick pulse is on.</summary>
     public bool kick;
 
+    /// <summary>The wave mode's helmet lamp is on.</summary>
+    public bool flashlight_on;
+
     private bool kick_button_bool;
     private bool cooldown;
     private bool trigger;
@@ -34,6 +37,8 @@ public sealed partial class Android_Controls : Component
     public void Sample_buttonDown() => Sample_Sell = true;
 
     public void Sample_buttonUp() => Sample_Sell = false;
+
+    public void Flashlight_Toggle() => flashlight_on = !flashlight_on;
 
     public void Safety_On() => Safety = true;
 

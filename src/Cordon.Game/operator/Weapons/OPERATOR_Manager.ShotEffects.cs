@@ -79,7 +79,7 @@ public sealed partial class OPERATOR_Manager
         bloodSplatPool.Fill(Blood_Splats, poolSize, Node);
     }
 
-    private void ParkDecals()
+    internal void ParkDecals()
     {
         foreach (DecalPool pool in (DecalPool[])[smallWoundPool, mediumWoundPool, bigWoundPool, bloodSplatPool])
         {

@@ -1,0 +1,62 @@
+namespace Cordon.Game;
+
+// Helmet and vest tiers, bought and sold back for dollars.
+public sealed partial class PlayerInventory
+{
+    public const int HighestBoughtTier = 2;
+
+    public int Helmet_Price, Vest_Price;
+
+    public void Upgrade_Helmet_Btn() => ChangeHelmet(Buy(num_initial_Number_Helmet, Helmet_Price));
+
+    public void Downgrade_Helmet_Btn() => ChangeHelmet(SellBack(num_initial_Number_Helmet, Helmet_Price));
+
+    public void Upgrade_Vest_Btn() => ChangeVest(Buy(num_initial_Number_Vest, Vest_Price));
+
+    public void Downgrade_Vest_Btn() => ChangeVest(SellBack(num_initial_Number_Vest, Vest_Price));
+
+    /// <summary>Returns the change of tier.</summary>
+    private int Buy(int tier, int price)
+    {
+        if (tier < HighestBoughtTier && DH.TryPay(price))
+        {
+            return 1;
+        }
+
+        DH.InsufficientFunds(DH.Dollars_Text_UI);
+        return 0;
+    }
+
+    private int SellBack(int tier, int price)
+    {
+        if (tier <= 0)
+        {
+            return 0;
+        }
+
+        DH.Earn(price);
+        DH.SuccessFulTrasaction(DH.Dollars_Text_UI);
+        return -1;
+    }
+
+    // What was paid for is kept, whichever level the last outfit choice asked for.
+    private void ChangeHelmet(int by)
+    {
+        if (by != 0)
+        {
+            Select_Helmet_down(num_initial_Number_Helmet += by);
+        }
+    }
+
+    // A restored vest has lower limits than a bought one, so selling it must not go below the basic vest's.
+    private void ChangeVest(int by)
+    {
+        if (by != 0)
+        {
+            Pouch.Magazine_Holder_Capacity = Math.Max(BasicPouch, Pouch.Magazine_Holder_Capacity + 5 * by);
+            Max_Grenades = Math.Max(BasicGrenades, Max_Grenades + 2 * by);
+            MaxRounds = Math.Max(BasicRounds, MaxRounds + 24 * by);
+            World.Store.SetInt(Keys.VestChoice, num_initial_Number_Vest += by);
+        }
+    }
+}
