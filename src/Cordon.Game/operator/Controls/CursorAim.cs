@@ -103,6 +103,7 @@ public sealed class CursorAim : Control
             (best, least) = error < least ? (pull, error) : (best, least);
         }
 
-        return best;
+        // Half a pixel further, since the stick cuts off toward its middle.
+        return best + Vector2.CopySign(new Vector2(0.5f), best);
     }
 }

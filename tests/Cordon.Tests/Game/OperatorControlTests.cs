@@ -1,0 +1,102 @@
+namespace Cordon.Tests;
+
+public sealed class OperatorControlTests : OperatorTest
+{
+    [Fact]
+    public void WeightAndExhaustionSlowTheOperator()
+    {
+        Body body = Operator.Node.Get<Body>();
+        Operator.Stamina = 0.5f;
+        Assert.True(Operator.ConsumeStamina(1));
+        Assert.False(Operator.ConsumeStamina(1));
+        World.Input.Press(Key.D);
+        World.RunSeconds(1);
+        Assert.Equal((10, 10, false), (MathF.Round(body.Velocity.X), MathF.Round(Operator.Stamina), Operator.CanUseStamina));
+
+        Operator.weightMultiplier = 0.8f;
+        World.RunSeconds(2);
+        Assert.Equal((16, 20), (MathF.Round(body.Velocity.X), MathF.Round(Operator.Stamina)));
+    }
+
+    [Fact]
+    public void APlantedFootDoesNotSlideAndBothSettleApart()
+    {
+        World.Input.Press(Key.D);
+        World.RunSeconds(1);
+        int planted = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Vector2[] before = [.. Operator.FootIks.Select(foot => foot.target.Position)];
+            long step = World.Clock.Step;
+            World.RunFrame();
+            bool oneStands = Operator.FootIks.Where((foot, i) => Vector2.Distance(foot.target.Position, before[i]) < 0.15f).Any();
+            planted += oneStands && World.Clock.Step > step ? 1 : 0;
+        }
+
+        Assert.InRange(planted, 30, 50);
+        World.Input.Release(Key.D);
+        World.RunSeconds(1.5f);
+        Vector2[] feet = [.. Operator.FootIks.Select(foot => foot.target.Position - Operator.Node.Position).OrderBy(at => at.X)];
+        Assert.InRange(Vector2.Distance(feet[0], -Vector2.UnitX) + Vector2.Distance(feet[1], Vector2.UnitX), 0, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "tactical")]
+    [InlineData(2, 0, "emergency")]
+    [InlineData(3, 0, "emergency")]
+    [InlineData(1, 0.6f, "check")]
+    public void EachReloadGesturePlaysItsOwnClipAndLeavesTheMagazineInSight(int presses, float seconds, string clip)
+    {
+        PlayerShoot weapon = Draw("AKM");
+        Magazine first = weapon.Current_Magazine!;
+        for (int i = 0; i < presses; i++)
+        {
+            Hold(Key.R, seconds);
+            World.RunSeconds(0.1f);
+        }
+
+        World.RunSeconds(0.4f);
+        Assert.Equal(clip, Operator.animator.StateName(OperatorAnimation.HandlingLayer));
+        World.RunSeconds(3);
+        Assert.Equal((clip == "check", clip == "emergency"), (weapon.Current_Magazine == first, first.Item.IsLoose));
+        Assert.Equal((true, Vector2.Zero), (weapon.MagazineVisual!.Enabled, weapon.MagazineVisual.Node.LocalPosition));
+    }
+
+    [Fact]
+    public void TheChamberKeysReleaseALockedBoltButACheckDoesNot()
+    {
+        PlayerShoot weapon = Draw("G17");
+        World.Input.MovePointer(new Vector2(1500, 500));
+        World.Input.Press(Key.MouseLeft);
+        RunUntil(() => weapon.IsBoltLockedBack, 10);
+        World.Input.Release(Key.MouseLeft);
+        Hold(Key.R);
+        World.RunSeconds(3);
+        Hold(Key.X);
+        World.RunSeconds(2);
+        Assert.True(weapon is { IsBoltLockedBack: true, Chambered_Bullet: null, Current_Magazine.IsFull: true });
+
+        Hold(Key.C);
+        World.RunSeconds(0.5f);
+        Assert.True(weapon is { IsBoltLockedBack: false, Chambered_Bullet: not null });
+        Assert.Equal(weapon.Current_Magazine.Capacity - 1, weapon.Current_Magazine.bullets.Count);
+    }
+
+    [Fact]
+    public void HeldButtonsRepeatAtTheirOwnPace()
+    {
+        PlayerInput input = PlayerInput.SharedInstance;
+        input.c_inventory.Current_Grenades = 3;
+        input.Android_controls.Grenade_buttonDown();
+        input.Android_controls.kick_buttonDown();
+        int kicks = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            bool wasKicking = input.Android_controls.kick;
+            World.RunFrame();
+            kicks += input.Android_controls.kick && !wasKicking ? 1 : 0;
+        }
+
+        Assert.Equal((3, 1), (kicks, input.c_inventory.Current_Grenades));
+    }
+}
