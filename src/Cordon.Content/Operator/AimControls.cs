@@ -15,10 +15,11 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
     /// <summary>Returns the widget that stands for the world under the mouse.</summary>
     public Widget Build(Widget parent)
     {
+        // First, so that it has moved by the time the aim looks at it.
+        Node cursor = parent.Node.AddChild("World Cursor");
+        cursor.Add(new MoveWithMouse());
         Widget sight = AddTouchField(parent);
         Widget world = parent.AddGroup("World");
-        Node cursor = parent.Node.Root.AddChild("World Cursor");
-        cursor.Add(new MoveWithMouse());
         AddWalkSticks(parent);
         var aim = new CursorAim
         {

@@ -55,7 +55,7 @@ public sealed class CursorAim : Control
         }
 
         DecideFiring();
-        Work(Aimer, leftHeld || rightHeld || clickOwed, UsesTouchField ? TouchSight : AimStick.Widget);
+        Work(Aimer, leftHeld || rightHeld || clickOwed || firing, UsesTouchField ? TouchSight : AimStick.Widget);
         Work(Trigger, firing && Input.GS.control_scheme != ControlScheme.StickFires, UsesTouchField ? Input.c_movement.Touchfield.Widget : FireButton);
         if (Aimer.IsDown && !UsesTouchField)
         {
