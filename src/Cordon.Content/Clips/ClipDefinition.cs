@@ -40,7 +40,8 @@ public sealed record ClipDefinition : Definition
         }
 
         return channels.Select((channel, axis) => new Track(address[..Math.Max(0, dot)], channel, new Curve(
-            list.Keys.Select(key => new Keyframe(key.Moment * Length, key.Values[axis], channel == Channel.On ? Ease.Hold : key.Ease)),
+            list.Keys.Select(key =>
+                new Keyframe(key.Moment * Length, key.Values[axis], channel == Channel.On ? Ease.Hold : key.Ease)),
             Loop)));
     }
 

@@ -70,7 +70,8 @@ public sealed class ClipLibrary
     private MotionState Build(StateDefinition state, string[] families)
     {
         Clip Find(string name, string key) =>
-            families.Select(family => $"{family}/{name}").Append(name).Select(Clips.GetValueOrDefault).OfType<Clip>().FirstOrDefault()
+            families.Select(family => $"{family}/{name}").Append(name)
+                .Select(Clips.GetValueOrDefault).OfType<Clip>().FirstOrDefault()
             ?? throw state.Fault(key, $"there is no clip '{name}'");
 
         IEnumerable<BlendPoint> motion = state.Clip is { } clip

@@ -6,7 +6,7 @@ public sealed record ControllerDefinition : Definition
     /// <summary>The rig it is made for; the content check tries its clips on that rig.</summary>
     public required string Rig { get; init; }
 
-    /// <summary>Clip families in order of preference: the clip NAME is the first FAMILY/NAME there is, or else plain NAME.</summary>
+    /// <summary>Clip families, best first: the clip NAME is the first FAMILY/NAME there is, or else plain NAME.</summary>
     public string[] Families { get; init; } = [];
 
     /// <summary>From layer 0 upward.</summary>

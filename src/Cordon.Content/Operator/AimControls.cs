@@ -18,8 +18,10 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
         // First, so that it has moved by the time the aim looks at it.
         Node cursor = parent.Node.AddChild("World Cursor");
         cursor.Add(new MoveWithMouse());
-        Widget sight = AddTouchField(parent);
-        Widget world = parent.AddGroup("World");
+        Widget fields = parent.AddGroup("Fields")
+            .ShownWhile(() => shell.Hub is { is_inventory_shown: false, is_inventory_manually_Shown: false });
+        Widget sight = AddTouchField(fields);
+        Widget world = fields.AddGroup("World");
         AddWalkSticks(parent);
         var aim = new CursorAim
         {
@@ -41,7 +43,8 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
     private static Image Disc(Widget parent, string name, float size, Colour fill, Colour edge = default) =>
         parent.AddPlate(name, fill, edge, float.MaxValue).Centred(size, size);
 
-    private static Image Ring(Widget parent, string name, Colour edge) => Disc(parent, name, 2 * StickRange, Theme.Glass.WithAlpha(0.3f), edge);
+    private static Image Ring(Widget parent, string name, Colour edge) =>
+        Disc(parent, name, 2 * StickRange, Theme.Glass.WithAlpha(0.3f), edge);
 
     private static void AddCaps(Widget stick, params string[] letterings)
     {
@@ -80,7 +83,8 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
             JoyStick_Outer = Ring(area, "Held Ring", Theme.Accent),
             JoyStick_Inner = Disc(area, "Held Knob", KnobSize, Theme.Muted),
         });
-        area.With(new KeyboardWalk { Stick = floating }).With(new EachFrame(() => ring.Enabled = knob.Enabled = !floating.Pressed));
+        area.With(new KeyboardWalk { Stick = floating });
+        area.With(new EachFrame(() => ring.Enabled = knob.Enabled = !floating.Pressed));
         AddCaps(area, "A", "S", "D");
         settings.Walk_Stick = area.Node;
         settings.Default_Walk_Position = Spot(parent, "Walk Home", WalkHome, 0).Node;

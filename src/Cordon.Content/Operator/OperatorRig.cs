@@ -91,7 +91,11 @@ public sealed partial class OperatorRig
         (near.otherFoot, far.otherFoot) = (far, near);
         manager.FootIks = [near, far];
         body.Add(new Stride { Movement = Movement, Body = body.Get<Body>(), Clips = Clips, Near = near, Far = far });
-        return [Foot("NearFoot", Skeleton.NearLeg, Movement.feet_rigidbody2D_1), Foot("FarFoot", Skeleton.FarLeg, Movement.feet_rigidbody2D_2)];
+        return
+        [
+            Foot("NearFoot", Skeleton.NearLeg, Movement.feet_rigidbody2D_1),
+            Foot("FarFoot", Skeleton.FarLeg, Movement.feet_rigidbody2D_2),
+        ];
 
         FootPositioner Positioner(Node target, float restsAt) => waist.Add(new FootPositioner
         {

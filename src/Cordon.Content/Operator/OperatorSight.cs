@@ -31,7 +31,14 @@ public static class OperatorSight
         // The lead runs ahead of the walk; the point below it leans toward the aim.
         Node eyes = survivors.Manager.Node.AddChild("Eye Level", new Vector2(0, EyeLevel));
         Node lead = survivors.AddRoot(new Node("Camera Lead") { LocalPosition = eyes.Position });
-        lead.Add(new CameraController { target = eyes, damping = 0.22f, lookAheadFactor = 7, lookAheadReturnSpeed = 6, lookAheadMoveThreshold = 0.2f });
+        lead.Add(new CameraController
+        {
+            target = eyes,
+            damping = 0.22f,
+            lookAheadFactor = 7,
+            lookAheadReturnSpeed = 6,
+            lookAheadMoveThreshold = 0.2f,
+        });
         Node focus = lead.AddChild("Camera Focus");
         focus.Tag = Tags.CameraFollow;
         focus.Add(new EachFrame(() => focus.LocalPosition = Maths.Mix(
@@ -44,7 +51,14 @@ public static class OperatorSight
     {
         Node circle = manager.Node.AddChild("Vision Circle", new Vector2(0, 6));
         circle.LocalScale = manager.FOV_MaxScale;
-        circle.Add(new VisionShade { Operator = manager, Hole = art["fx/vision-hole"], Layer = DrawLayer.Foreground, Unlit = true, Order = 100 });
+        circle.Add(new VisionShade
+        {
+            Operator = manager,
+            Hole = art["fx/vision-hole"],
+            Layer = DrawLayer.Foreground,
+            Unlit = true,
+            Order = 100,
+        });
 
         Sprite ray = art["fx/vision-ray"];
         Node eye = rig.Skeleton.Head.AddChild("Eye", new Vector2(0.6f, 1));

@@ -10,7 +10,8 @@ public static class PlayControls
         controls.Node.SiblingIndex = 0;
         Widget world = new AimControls(shell, rig, settings).Build(controls);
         new WeaponControls(shell, rig).Build(controls);
-        controls.ShownWhile(() => shell.Tabs.Current is null && shell.Manager is { isdead: false, Loading: false, fakeloading: false });
+        controls.ShownWhile(() =>
+            shell.Tabs.Current is null && shell.Manager is { isdead: false, Loading: false, fakeloading: false });
         AddCrosshair(shell, rig, controls);
         AddPointer(shell, world);
         return controls;

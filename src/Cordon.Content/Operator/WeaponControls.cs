@@ -33,7 +33,8 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
         {
             bool drawn = weapon() == Manager.currentWeapon;
             title.Text = weapon().OrNull()?.Item._name ?? "";
-            (slot.Colour, slot.OutlineColour) = drawn ? (Theme.Selected, Theme.Accent) : (Theme.Raised.WithAlpha(0.85f), Theme.WellEdge);
+            slot.Colour = drawn ? Theme.Selected : Theme.Raised.WithAlpha(0.85f);
+            slot.OutlineColour = drawn ? Theme.Accent : Theme.WellEdge;
         }));
     }
 
@@ -64,8 +65,10 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
 
     private void AddReadOut()
     {
-        Image plate = shell.Hud.AddPlate("Chamber Read-out", Theme.Glass).Pin(Anchor.BottomLeft, ChamberLeft - 130, 148, ChamberWidth + 130, 48);
-        Manager.chamber_image_indicator_gradient = plate.Add("Glow", new Image { Sprite = shell.Art["ui/fade"], Opacity = 0.25f }).Stretch();
+        Image plate = shell.Hud.AddPlate("Chamber Read-out", Theme.Glass)
+            .Pin(Anchor.BottomLeft, ChamberLeft - 130, 148, ChamberWidth + 130, 48);
+        Manager.chamber_image_indicator_gradient =
+            plate.Add("Glow", new Image { Sprite = shell.Art["ui/fade"], Opacity = 0.25f }).Stretch();
         Manager.chamber_image_indicator = plate.AddPlate("Mark", Colour.Red, radius: 0).Pin(Anchor.Left, 0, 0, 6, 48);
         Manager.chamber_indicator = plate.AddText("Text", "", TextStyle.Strong).Stretch(20, 0, 10, 0);
         shell.Panel(plate, PanelClips.ChamberShow, PanelClips.ChamberHide, new Vector2(0, -16));

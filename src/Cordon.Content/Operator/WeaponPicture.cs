@@ -18,7 +18,8 @@ internal sealed class WeaponPicture(Func<PlayerShoot?> source) : Widget
         Box extent = look.Bounds;
         if (magazine is not null)
         {
-            extent = new Box(Vector2.Min(extent.Min, well + magazine.Bounds.Min), Vector2.Max(extent.Max, well + magazine.Bounds.Max));
+            (Vector2 low, Vector2 high) = magazine.Bounds;
+            extent = new Box(Vector2.Min(extent.Min, well + low), Vector2.Max(extent.Max, well + high));
         }
 
         float scale = MathF.Min(LargestScale, MathF.Min(Area.Width / extent.Width, Area.Height / extent.Height));

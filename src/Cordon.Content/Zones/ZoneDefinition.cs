@@ -36,6 +36,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>Lights that belong to no sprite.</summary>
     public PlacedLight[] Lights { get; init; } = [];
 
+    /// <summary>Where the base has wall cameras that turn after the pointer.</summary>
+    public Vector2[] WallCameras { get; init; } = [];
+
     /// <summary>Where the operator may arrive.</summary>
     public float[] OperatorSpawns { get; init; } = [];
 

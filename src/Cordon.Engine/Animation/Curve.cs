@@ -49,7 +49,8 @@ public sealed class Curve
     }
 
     // The harmonic mean is never steep enough to overshoot either neighbour.
-    private static float SlopeBetween(float before, float after) => before * after > 0 ? 2 * before * after / (before + after) : 0;
+    private static float SlopeBetween(float before, float after) =>
+        before * after > 0 ? 2 * before * after / (before + after) : 0;
 
     private float Gradient(int key) =>
         (keys[key].Value - keys[key - 1].Value) / MathF.Max(keys[key].Time - keys[key - 1].Time, 1e-5f);

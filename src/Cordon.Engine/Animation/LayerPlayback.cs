@@ -44,7 +44,7 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         playing.Add(new Playing(state, fade));
     }
 
-    /// <summary>Lays this layer over <paramref name="pose"/>; <paramref name="below"/> is scratch space of the same size.</summary>
+    /// <summary>Lays this layer over <paramref name="pose"/>; <paramref name="below"/> is scratch space.</summary>
     public void Apply(float[] pose, float[] below)
     {
         float left = Maths.Clamp01(Weight);
@@ -111,7 +111,8 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         }
 
         (Clip low, Clip high, float mix) = Blend(state);
-        float length = state.LengthBy is { } by && machine.GetFloat(by) > 0 ? machine.GetFloat(by) : Maths.Mix(low.Length, high.Length, mix);
+        float fitted = state.LengthBy is null ? 0 : machine.GetFloat(state.LengthBy);
+        float length = fitted > 0 ? fitted : Maths.Mix(low.Length, high.Length, mix);
         float speed = state.Speed * (state.SpeedBy is null ? 1 : machine.GetFloat(state.SpeedBy));
         float cycles = state.TimeBy is null ? entry.Cycles + seconds * speed / length : machine.GetFloat(state.TimeBy);
         if (raisesEvents)

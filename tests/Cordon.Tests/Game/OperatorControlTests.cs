@@ -82,6 +82,24 @@ public sealed class OperatorControlTests : OperatorTest
         Assert.Equal(weapon.Current_Magazine.Capacity - 1, weapon.Current_Magazine.bullets.Count);
     }
 
+    [Theory]
+    [InlineData("Bandage")]
+    [InlineData("Clotting Powder")]
+    [InlineData("Surgical Kit")]
+    [InlineData("Canned Stew")]
+    [InlineData("Water Bottle")]
+    public void AUseClipRunsToItsEndThoughOtherItemsAreMoved(string name)
+    {
+        PlayerShoot weapon = Draw("G17");
+        _Item item = new ItemTemplates(GameContent.Default)[name].CopySwitchedOff().Get<_Item>();
+        item.MoveInto(CarriedPlace.Pockets);
+        Operator.UseItem(item.Usable_Type, item);
+        World.RunSeconds(1);
+        Operator.Check_CurrentWeapon();
+        RunUntil(() => !Operator.isUsingItem, 4);
+        Assert.Equal((true, weapon), (item.Not_Pickable, Operator.currentWeapon));
+    }
+
     [Fact]
     public void HeldButtonsRepeatAtTheirOwnPace()
     {

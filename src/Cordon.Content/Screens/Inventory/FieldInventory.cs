@@ -68,7 +68,11 @@ internal static class FieldInventory
     private static void BuildFloatingTiles(Shell shell)
     {
         Widget tiles = shell.Hud.AddGroup("Nearby");
-        tiles.With(new EachFrame(() => tiles.Opacity = shell.Tabs.Current is null && !shell.Manager.isdead ? 1 : 0));
+
+        // In a fight they would hide the operator and whatever is upon him.
+        bool IsFighting() => shell.Manager.grabbed_Item is null
+            && (PlayerMovement.sharedinstance.aiming || shell.Manager.currentWeapon is { isReloading: true });
+        tiles.With(new EachFrame(() => tiles.Opacity = shell.Tabs.Current is null && !shell.Manager.isdead && !IsFighting() ? 1 : 0));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
         reach.Add(new BoxCollider { IsTrigger = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });

@@ -3,6 +3,9 @@ namespace Cordon.Game;
 /// <summary>Turns a pivot toward the mouse, and mirrors its own node to face that side.</summary>
 public sealed class AimingRotation : Component
 {
+    /// <summary>Degrees that the pivot is turned past the aim; facing left it is the mirror image of this.</summary>
+    public const float OffsetFacingRight = 60;
+
     public required Node rotateObject;
 
     /// <summary>The facing: true is right.</summary>
@@ -17,6 +20,6 @@ public sealed class AimingRotation : Component
             Node.LocalScale *= new Vector2(-1, 1);
         }
 
-        rotateObject.Rotation = angle + (direction ? 60 : 120);
+        rotateObject.Rotation = angle + (direction ? OffsetFacingRight : 180 - OffsetFacingRight);
     }
 }

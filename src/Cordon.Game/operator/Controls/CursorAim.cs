@@ -56,7 +56,8 @@ public sealed class CursorAim : Control
 
         DecideFiring();
         Work(Aimer, leftHeld || rightHeld || clickOwed || firing, UsesTouchField ? TouchSight : AimStick.Widget);
-        Work(Trigger, firing && Input.GS.control_scheme != ControlScheme.StickFires, UsesTouchField ? Input.c_movement.Touchfield.Widget : FireButton);
+        Widget trigger = UsesTouchField ? Input.c_movement.Touchfield.Widget : FireButton;
+        Work(Trigger, firing && Input.GS.control_scheme != ControlScheme.StickFires, trigger);
         if (Aimer.IsDown && !UsesTouchField)
         {
             Aimer.MoveTo(Aimer.PressPosition + StickPull());

@@ -4,7 +4,7 @@ namespace Cordon.Game;
 /// <param name="tutorialStep">Reported when a drag begins.</param>
 public abstract class FloatingStick(int tutorialStep) : Stick
 {
-    /// <summary>The knob and the ring. Hiding them leaves their nodes on, since the input loop measures between the two.</summary>
+    /// <summary>The knob and the ring. Hiding them leaves their nodes on, for the input loop to measure between.</summary>
     public required Image JoyStick_Inner, JoyStick_Outer;
 
     private Finger? holder;

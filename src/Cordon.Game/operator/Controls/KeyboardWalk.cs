@@ -13,7 +13,8 @@ public sealed class KeyboardWalk : Component
     protected override void OnFrame()
     {
         bool crouches = Held(Key.S, Key.Down) > 0;
-        float sideways = (Held(Key.D, Key.Right) - Held(Key.A, Key.Left)) * (crouches || World.Input.IsDown(Key.Shift) ? Slow : 1);
+        float pace = crouches || World.Input.IsDown(Key.Shift) ? Slow : 1;
+        float sideways = (Held(Key.D, Key.Right) - Held(Key.A, Key.Left)) * pace;
         var pull = new Vector2(sideways, crouches ? -Crouch : 0);
         if (pull == Vector2.Zero || !World.Interface.KeysReach(Stick.Widget))
         {

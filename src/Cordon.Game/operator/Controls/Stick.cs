@@ -67,7 +67,8 @@ public abstract class Stick : Control
 
     private void Deflect(Vector2 pull)
     {
-        var offset = new Vector2(m_HorizontalVirtualAxis is null ? 0 : (int)pull.X, m_VerticalVirtualAxis is null ? 0 : (int)pull.Y);
+        var offset = new Vector2(
+            m_HorizontalVirtualAxis is null ? 0 : (int)pull.X, m_VerticalVirtualAxis is null ? 0 : (int)pull.Y);
         offset = Maths.Approach(Vector2.Zero, offset, MovementRange);
         Knob.Position = m_StartPos + offset;
         m_HorizontalVirtualAxis?.Value = offset.X / MovementRange;

@@ -50,7 +50,8 @@ public sealed class FootPositioner : Component
         endPos = startPos = target.Position;
         lerp = 0;
         bool walking = MathF.Abs(appliedForwardOffset) > 0.001f;
-        if (GroundBelow(walking ? otherFoot.target.Position + new Vector2(appliedForwardOffset, 0) : RestPoint(facingDir)) is { } ground)
+        Vector2 above = walking ? otherFoot.target.Position + new Vector2(appliedForwardOffset, 0) : RestPoint(facingDir);
+        if (GroundBelow(above) is { } ground)
         {
             endPos += (ground - startPos) * (1 + overShootFactor);
             float body = playerObj.Position.X;

@@ -68,7 +68,8 @@ public sealed class OperatorPose : Component, IAnimatable
         Arms.LocalRotation *= 1 - slack;
         Movement.rotateObject.Position = Arms.Position;
 
-        Hold.Seat();
+        // A weapon just drawn has to come up, and its pose to blend in, before it is true.
+        raisedFor = Hold.Seat() ? -SecondsToRaise : raisedFor;
         foreach (Reach limb in Limbs)
         {
             limb.Place();

@@ -48,7 +48,8 @@ public sealed class Stride : Component
         else
         {
             // Whichever foot is in front stays in front, so that neither a stop nor a turn crosses the legs.
-            Near.footDisplacementOnX = MathF.CopySign(HalfStance, Near.target.Position.X - Far.target.Position.X) * Movement.Facing;
+            float lead = Near.target.Position.X - Far.target.Position.X;
+            Near.footDisplacementOnX = MathF.CopySign(HalfStance, lead) * Movement.Facing;
             Far.footDisplacementOnX = -Near.footDisplacementOnX;
         }
 

@@ -38,12 +38,13 @@ public sealed class WeaponHold : Component, IAnimatable
         _ => null,
     };
 
-    public void Seat()
+    /// <summary>Returns whether the weapon has changed.</summary>
+    public bool Seat()
     {
         PlayerShoot? drawn = Operator.currentWeapon.OrNull();
         if (drawn == weapon)
         {
-            return;
+            return false;
         }
 
         ShowMagazine(Vector2.Zero, showsOld: false, shows: true);
@@ -51,6 +52,7 @@ public sealed class WeaponHold : Component, IAnimatable
         Node.LocalPosition = weapon is { isMelee: false } && look is not null
             ? new Vector2(MathF.Max(0, -look.Point("butt").X - UsualStock), -look.Point("muzzle").Y)
             : Vector2.Zero;
+        return true;
     }
 
     public void CarryMagazine(Vector2 hand) =>

@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-/// <summary>The operator's vision cone: a fan of rays, each shown as a stretched sprite that ends at the first obstacle.</summary>
+/// <summary>The operator's vision cone: a fan of rays, each a stretched sprite that ends at the first obstacle.</summary>
 public sealed class FieldOfView : Component
 {
     public LayerMask layerMask;
@@ -79,7 +79,8 @@ public sealed class FieldOfView : Component
         {
             float angle = startingAngle - fov / 2 + i * fov / raySegments.Count;
             Vector2 ray = GetVectorFromAngle(angle);
-            float length = Physics.Raycast(origin.Position, ray, viewDistance, layerMask, out RayHit hit) ? hit.Distance : viewDistance;
+            bool stopped = Physics.Raycast(origin.Position, ray, viewDistance, layerMask, out RayHit hit);
+            float length = stopped ? hit.Distance : viewDistance;
             SpriteView segment = raySegments[i];
             segment.Node.Place(origin.Position + ray * (length / 2), angle);
             segment.Node.Scale = new Vector2(length * scale_x, scale_y);

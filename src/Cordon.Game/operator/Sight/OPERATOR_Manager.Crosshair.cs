@@ -22,11 +22,12 @@ public sealed partial class OPERATOR_Manager
 
     public float distancefromsomething = SightLength;
 
-    /// <summary>Where a ray through the muzzle starts: back at the shoulder, or it would miss what the barrel pokes through.</summary>
+    /// <summary>Where a shot's ray starts: at the shoulder, or it would miss what the barrel pokes through.</summary>
     public Vector2 LineOfFireStart(Vector2 muzzle, Vector2 toward)
     {
         Vector2 along = (toward - muzzle).Unit();
-        return nearcheck_origin is null ? muzzle : muzzle - along * MathF.Max(0, Vector2.Dot(muzzle - nearcheck_origin.Position, along));
+        Vector2 shoulder = nearcheck_origin?.Position ?? muzzle;
+        return muzzle - along * MathF.Max(0, Vector2.Dot(muzzle - shoulder, along));
     }
 
     private void SightAlongWeapon()
@@ -51,7 +52,8 @@ public sealed partial class OPERATOR_Manager
         {
             // One that was off appears on the spot: sliding in from the operator, it would point at nothing.
             float share = image is { Enabled: true } ? Clock.StepTime * rate : 1;
-            image?.Node.Place(Maths.Mix(image.Node.Position, Camera.Main.WorldToScreen(goal), share), (start - direction).Angle());
+            image?.Node.Position = Maths.Mix(image.Node.Position, Camera.Main.WorldToScreen(goal), share);
+            image?.Node.Rotation = (start - direction).Angle();
             image?.Enabled = hits;
         }
     }

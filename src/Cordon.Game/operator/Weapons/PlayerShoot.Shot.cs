@@ -117,7 +117,8 @@ public sealed partial class PlayerShoot
         return room[..Physics.Raycast(from, toward - from, length, WhatToHit, room)];
     }
 
-    private void TakeStatistics(Bullet round) => (damage, hitForce, hitLimit) = (round.damage, round.HitForce, round.penetration_count);
+    private void TakeStatistics(Bullet round) =>
+        (damage, hitForce, hitLimit) = (round.damage, round.HitForce, round.penetration_count);
 
     private void AddRecoil()
     {
