@@ -99,7 +99,7 @@ public sealed partial class OperatorRig
         manager.sling_follow_force = Clock.StepsPerSecond;
         manager.sling_pos_line =
         [
-            sling.AddChild("Front Swivel", new Vector2(2.3f, 0.4f)),
+            sling.AddChild("Front Swivel", new Vector2(1.4f, 0.4f)),
             torso.AddChild("Strap Shoulder", new Vector2(0.05f, 3.05f)),
             torso.AddChild("Strap Chest", new Vector2(0.72f, 1.9f)),
             torso.AddChild("Strap Waist", new Vector2(-0.5f, 0.45f)),
