@@ -8,6 +8,7 @@ public sealed class ClipLibrary
 
     private readonly Table<ClipDefinition> clipDefinitions;
     private readonly Table<ControllerDefinition> controllerDefinitions;
+    private readonly Dictionary<string, string> pathsByWeapon = [];
 
     public ClipLibrary(ContentFolder folder)
     {
@@ -15,10 +16,18 @@ public sealed class ClipLibrary
         controllerDefinitions = folder.ReadTable<ControllerDefinition>(ControllerFolder);
         Clips = clipDefinitions.ToDictionary(entry => entry.Key, entry => entry.Value.Build());
         Controllers = controllerDefinitions.ToDictionary(entry => entry.Key, entry => Build(entry.Value));
+        foreach (ControllerDefinition controller in controllerDefinitions.Values)
+        {
+            if (controller.Weapon is { } weapon && !pathsByWeapon.TryAdd(weapon, controller.Name))
+            {
+                throw controller.Fault("weapon", $"'{pathsByWeapon[weapon]}' is its controller already");
+            }
+        }
     }
 
     public IReadOnlyDictionary<string, Clip> Clips { get; }
     public IReadOnlyDictionary<string, Controller> Controllers { get; }
+    public IReadOnlyDictionary<string, string> PathsByWeapon => pathsByWeapon;
 
     public Controller Controller(string path) =>
         Controllers.GetValueOrDefault(path) ?? throw new ContentException($"{ControllerFolder}: there is no controller '{path}'");

@@ -6,6 +6,9 @@ public sealed record ControllerDefinition : Definition
     /// <summary>The rig it is made for; the content check tries its clips on that rig.</summary>
     public required string Rig { get; init; }
 
+    /// <summary>The item name of the weapon that the operator uses it with.</summary>
+    public string? Weapon { get; init; }
+
     /// <summary>Clip families, best first: the clip NAME is the first FAMILY/NAME there is, or else plain NAME.</summary>
     public string[] Families { get; init; } = [];
 

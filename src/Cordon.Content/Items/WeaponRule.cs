@@ -7,7 +7,7 @@ internal sealed class WeaponRule : IContentRule
     {
         foreach (ItemDefinition item in content.Items.Values.Where(item => item is { Firearm: not null } or { Blade: not null }))
         {
-            if (!OperatorControllers.ByWeapon.ContainsKey(item.Name))
+            if (!content.Clips.PathsByWeapon.ContainsKey(item.Name))
             {
                 yield return item.Fault("sprite", "no animation controller goes with this weapon's name").Message;
             }

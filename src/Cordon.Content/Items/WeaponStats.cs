@@ -8,7 +8,6 @@ public sealed record FirearmStats
     public required string Magazine { get; init; }
     public required string Round { get; init; }
     public required string WeaponClass { get; init; }
-    public required string Hold { get; init; }
     public required int Firemode { get; init; }
     public required int AmmoType { get; init; }
     public required float FireRate { get; init; }

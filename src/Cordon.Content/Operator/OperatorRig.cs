@@ -29,8 +29,9 @@ public sealed partial class OperatorRig
         body.Layer = Layers.Player;
         body.Position = new Vector2(survivors.Content.Zones[SceneNames.Base].OperatorSpawns[0], 0);
         trail = survivors.AddRoot(new Node("Operator Trail") { Layer = Layers.PlayerParts });
-        manager.LoadController = survivors.Content.Clips.Controllers.GetValueOrDefault;
-        Clips = manager.animator = body.Add(new StateMachine(survivors.Content.Clips.Controller(OperatorControllers.Unarmed)));
+        ClipLibrary library = survivors.Content.Clips;
+        (manager.LoadController, manager.ControllerPaths) = (library.Controllers.GetValueOrDefault, library.PathsByWeapon);
+        Clips = manager.animator = body.Add(new StateMachine(library.Controller(OperatorAnimation.UnarmedController)));
         Skeleton = new OperatorSkeleton(body, art);
         manager.Operator_outfit_renderers = [.. Skeleton.Layers];
         Movement = AddBody();

@@ -11,6 +11,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Loads an animation controller by its resource path; null when there is none.</summary>
     public Func<string, Controller?> LoadController = _ => null;
 
+    /// <summary>By a weapon's exact item name. One that is not listed keeps the unarmed controller.</summary>
+    public IReadOnlyDictionary<string, string> ControllerPaths = new Dictionary<string, string>();
+
     public PlayerShoot? currentWeapon;
     public PlayerShoot? Primary, Secondary;
 
@@ -48,7 +51,8 @@ public sealed partial class OPERATOR_Manager
 
     public void Initialize_Animation()
     {
-        animator.Controller = LoadController(OperatorControllers.PathFor(currentWeapon?.Item._name));
+        string path = ControllerPaths.GetValueOrDefault(currentWeapon?.Item._name ?? "", OperatorAnimation.UnarmedController);
+        animator.Controller = LoadController(path);
         currentWeapon?.isReloading = false;
 
         // The swing that was under way will never reach the event that ends it.
