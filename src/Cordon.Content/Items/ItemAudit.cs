@@ -3,7 +3,8 @@ namespace Cordon.Content;
 /// <summary>What exists: units by item name, the rounds among them, and money.</summary>
 public sealed record ItemTotals(IReadOnlyDictionary<string, int> Units, int Rounds, long Money)
 {
-    public override string ToString() => $"{Money} in cash, {string.Join(", ", Units.Select(unit => $"{unit.Value} x {unit.Key}"))}";
+    public override string ToString() =>
+        $"{Money} in cash, {string.Join(", ", Units.OrderBy(unit => unit.Key).Select(unit => $"{unit.Value} x {unit.Key}"))}";
 }
 
 /// <summary>Checks, between two frames, that every item of a running game is in exactly one place, with its tile there.</summary>
@@ -21,7 +22,7 @@ public static class ItemAudit
     {
         ILookup<bool, _Item> byCurrency = AllItems.Except(Lent).ToLookup(item => item.currency);
         return new ItemTotals(
-            new SortedDictionary<string, int>(byCurrency[false].CountBy(item => item._name).ToDictionary(), StringComparer.Ordinal),
+            byCurrency[false].CountBy(item => item._name).ToDictionary(),
             byCurrency[false].Count(item => item.Node.Find<Bullet>() is not null),
             byCurrency[true].Sum(cash => (long)cash.stack_count));
     }
@@ -34,7 +35,8 @@ public static class ItemAudit
         return
         [
             .. items.SelectMany(item => FaultsOf(item, [.. places[item]]).Select(fault => $"{item.Node.Path} {fault}")),
-            .. places.Where(listed => !items.Contains(listed.Key)).Select(listed => $"{listed.Key._name} is gone but still listed"),
+            .. places.Where(listed => !items.Contains(listed.Key))
+                .Select(listed => $"{listed.Key._name} is gone but still listed"),
         ];
     }
 
@@ -71,7 +73,8 @@ public static class ItemAudit
             yield return $"is in {place.Name} with equipped {item.equipped}";
         }
 
-        if (item.stack_count < 1 || item.stack_count > item.Max_Stack_count || (!item.currency && item.stack_count != 1 + item.Units.Count()))
+        bool isMiscounted = !item.currency && item.stack_count != 1 + item.Units.Count();
+        if (isMiscounted || item.stack_count < 1 || item.stack_count > item.Max_Stack_count)
         {
             yield return $"counts {item.stack_count}";
         }
@@ -154,5 +157,6 @@ public static class ItemAudit
         }
     }
 
-    private sealed record Place(_Item Item, string Name, Node? Holder, Node?[] TileParents, bool IsShown = false, bool IsEquipped = false);
+    private sealed record Place(
+        _Item Item, string Name, Node? Holder, Node?[] TileParents, bool IsShown = false, bool IsEquipped = false);
 }

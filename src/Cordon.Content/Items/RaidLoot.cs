@@ -31,7 +31,8 @@ internal static class RaidLoot
             Item_Container container = AddContainer(raid, spot);
             foreach (TaskPoint goal in goals.Where(goal => goal.Objective.Search == index + 1))
             {
-                (container.isTask_Related, container.Task_Name, container.Task_Requirement_Index) = (true, goal.Task.Name, goal.Requirement);
+                (container.isTask_Related, container.Task_Name, container.Task_Requirement_Index) =
+                    (true, goal.Task.Name, goal.Requirement);
             }
         }
 
@@ -92,7 +93,8 @@ internal static class RaidLoot
     private static void Scatter(Zone zone, List<Template>[] lists)
     {
         Dice dice = World.Current.Dice;
-        foreach (Node point in zone.Loose_Loot_Spawn_Locations.Where(_ => !Tutorial_Handler.IsRunning && dice.Chance(LooseChance)))
+        float chance = Tutorial_Handler.IsRunning ? 0 : LooseChance;
+        foreach (Node point in zone.Loose_Loot_Spawn_Locations.Where(_ => dice.Chance(chance)))
         {
             dice.Pick(dice.Pick(lists)).Copy(point.Position + AboveTheFloor);
         }

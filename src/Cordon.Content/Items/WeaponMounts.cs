@@ -18,8 +18,10 @@ internal static class WeaponMounts
         (weapon.Optics_pos, weapon.XOptics_pos_threshold, weapon.YOptics_pos_threshold) = (Mount("optic"), rail, new(-Sink, 0));
         (weapon.Grips_pos, weapon.XGrip_pos_threshold, weapon.YGrip_pos_threshold) = (Mount("grip"), rail, new(0, Sink));
         (weapon.Misc_pos, weapon.XMisc_pos_threshold, weapon.YMisc_pos_threshold) = (Mount("misc"), rail, either);
-        (weapon.Muzzle_pos, weapon.XMuzzle_pos_threshold, weapon.YMuzzle_pos_threshold) = (Mount("muzzle"), new(-reach, 0), either / 4);
-        (weapon.Stock_pos, weapon.XStock_pos_threshold, weapon.YStock_pos_threshold) = (Mount("stock"), new(0, reach / 2), either);
+        (weapon.Muzzle_pos, weapon.XMuzzle_pos_threshold, weapon.YMuzzle_pos_threshold) =
+            (Mount("muzzle"), new(-reach, 0), either / 4);
+        (weapon.Stock_pos, weapon.XStock_pos_threshold, weapon.YStock_pos_threshold) =
+            (Mount("stock"), new(0, reach / 2), either);
 
         Node? Mount(string point) => look.HasPoint(point) ? weapon.Node.AddChild($"{point} mount", look.Point(point)) : null;
     }

@@ -14,7 +14,12 @@ internal static class WeaponParts
         }
         else if (item.Magazine is { } magazine)
         {
-            node.Add(new Magazine { Capacity = magazine.Capacity, caliber = magazine.Caliber, compatibility = magazine.Compatibility });
+            node.Add(new Magazine
+            {
+                Capacity = magazine.Capacity,
+                caliber = magazine.Caliber,
+                compatibility = magazine.Compatibility,
+            });
         }
         else if (item.Firearm is { } firearm)
         {
@@ -53,7 +58,8 @@ internal static class WeaponParts
         node.Add(new Item { id = content.Items.IndexOf(item.Name), name = item.Name });
     }
 
-    private static void AddFirearm(Node node, ItemDefinition item, FirearmStats stats, GameContent content, ItemTemplates templates)
+    private static void AddFirearm(Node node, ItemDefinition item, FirearmStats stats, GameContent content,
+        ItemTemplates templates)
     {
         Sprite look = content.Art[item.Sprite];
         MagazineStats magazine = content.Items.Find(stats.Magazine, item, "firearm.magazine").Magazine!;

@@ -1,6 +1,8 @@
 namespace Cordon.Engine;
 
-/// <summary>A live picture of one figure of the world: the views of a draw layer below its roots, unlit and with no background.</summary>
+/// <summary>
+/// A live picture of one figure of the world: the views of a draw layer below its roots, unlit and with no background.
+/// </summary>
 public sealed class FigureView(DrawLayer layer, params Node[] roots) : Widget
 {
     // Views cannot be faded, so the figure comes and goes halfway through its panel's fade.

@@ -24,7 +24,9 @@ public sealed class Attachment : Component
 
     public _Item item => Node.Get<_Item>();
 
-    /// <summary>Moves it, from wherever it is, onto a weapon that has a mount for it. The part that was there is stowed.</summary>
+    /// <summary>
+    /// Moves it, from wherever it is, onto a weapon that has a mount for it. The part that was there is stowed.
+    /// </summary>
     public bool Attach(_Item weapon)
     {
         if (weapon.MountFor(attachment_class) is not ({ } mount, var xRange, var yRange))

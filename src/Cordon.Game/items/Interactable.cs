@@ -15,7 +15,9 @@ public sealed class Interactable : Component
     /// <summary>What a completed hold searches.</summary>
     public Item_Container? IC;
 
-    /// <summary>It completes this requirement of every active task that has the name in its title, and exists only for one.</summary>
+    /// <summary>
+    /// It completes this requirement of every active task that has the name in its title, and exists only for one.
+    /// </summary>
     public bool isTask_Related;
 
     public string Task_Name = "";

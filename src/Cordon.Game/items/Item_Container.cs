@@ -1,6 +1,8 @@
 namespace Cordon.Game;
 
-/// <summary>Something to search in a raid. It fills itself from the zone's loot list; its items are its hidden children.</summary>
+/// <summary>
+/// Something to search in a raid. It fills itself from the zone's loot list; its items are its hidden children.
+/// </summary>
 public sealed class Item_Container : Component
 {
     private const float SettleSeconds = 5;

@@ -30,7 +30,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>The template of cash.</summary>
     public _Item Currency = null!;
 
-    /// <summary>The item whose tile is being dragged, and the layer that the tile is on meanwhile. It lets the pointer through.</summary>
+    /// <summary>
+    /// The item whose tile is being dragged, and the layer that the tile is on meanwhile. It lets the pointer through.
+    /// </summary>
     public _Item? grabbed_Item;
 
     public Widget canvasRectTransform = null!;
@@ -72,7 +74,8 @@ public sealed partial class OPERATOR_Manager
 
     /// <summary>The carried place of a panel, or of its tile container.</summary>
     public static CarriedPlace? PlaceOf(Node? panel) => panel?.Tag == Tags.Inventory
-        ? Enum.GetValues<CarriedPlace>().Cast<CarriedPlace?>().FirstOrDefault(place => panel.Name.Contains(PanelWord(place!.Value)))
+        ? Enum.GetValues<CarriedPlace>().Cast<CarriedPlace?>()
+            .FirstOrDefault(place => panel.Name.Contains(PanelWord(place!.Value)))
         : null;
 
     /// <summary>What follows every move of an item by the player.</summary>

@@ -18,7 +18,8 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Completes one requirement of every active task that has a text in its title.</summary>
     internal void CompleteRequirement(string taskName, int index)
     {
-        foreach (Task task in Active_Tasks.Where(task => task.Title.Contains(taskName) && index < task.Requirement_isCompleted.Count))
+        foreach (Task task in Active_Tasks.Where(task =>
+            task.Title.Contains(taskName) && index < task.Requirement_isCompleted.Count))
         {
             task.Requirement_isCompleted[index] = true;
         }

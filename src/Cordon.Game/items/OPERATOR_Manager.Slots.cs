@@ -31,7 +31,7 @@ public sealed partial class OPERATOR_Manager
 
     /// <summary>The item worn in a slot, also while its tile is being dragged. Null for an empty slot and for a card.</summary>
     public _Item? WornIn(int slot) =>
-        grabbed_Item is { } held && held.DraggedFrom == Slots[slot] ? held : _Item.OfTile(Slots[slot].Children is [var tile, ..] ? tile : null);
+        grabbed_Item?.DraggedFrom == Slots[slot] ? grabbed_Item : _Item.OfTile(Slots[slot].Children.ElementAtOrDefault(0));
 
     /// <summary>The front slot, panel, tile or store area under the pointer.</summary>
     public Widget? GetSlotUnderMouse()

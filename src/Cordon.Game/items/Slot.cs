@@ -24,15 +24,16 @@ public static class Slot
     /// <summary>The category word that each slot takes. The slot's node has it in its name.</summary>
     public static IReadOnlyList<string> Categories { get; } =
     [
-        "Gun", "Gun", "Head", "Helmet", "Face", "Eyes", "Ears", "Torso", "Body Armor", "Chest Rig", "Gloves", "Pants", "Knee Pads",
-        "Belt", "Shoes", "Backpack",
+        "Gun", "Gun", "Head", "Helmet", "Face", "Eyes", "Ears", "Torso", "Body Armor", "Chest Rig", "Gloves", "Pants",
+        "Knee Pads", "Belt", "Shoes", "Backpack",
     ];
 
     /// <summary>The tag that each slot's node carries.</summary>
     public static IReadOnlyList<string> NodeTags { get; } =
     [
-        Tags.PrimaryWeaponSlot, Tags.SecondaryWeaponSlot, "HeadSlot", "HelmetSlot", "FaceSlot", "EyesSlot", "EarsSlot", "TorsoSlot",
-        "BodyArmorSlot", "ChestRigSlot", "GlovesSlot", "PantsSlot", "KneePadsSlot", "BeltSlot", "ShoesSlot", Tags.Slot,
+        Tags.PrimaryWeaponSlot, Tags.SecondaryWeaponSlot, "HeadSlot", "HelmetSlot", "FaceSlot", "EyesSlot", "EarsSlot",
+        "TorsoSlot", "BodyArmorSlot", "ChestRigSlot", "GlovesSlot", "PantsSlot", "KneePadsSlot", "BeltSlot", "ShoesSlot",
+        Tags.Slot,
     ];
 }
 

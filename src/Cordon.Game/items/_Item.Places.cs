@@ -5,7 +5,9 @@ public sealed partial class _Item
 {
     private static readonly Vector2 DropOffset = new(0, 7);
 
-    /// <summary>Moves into a carried place, at a list position or last. Nothing happens if that rig or backpack is not worn.</summary>
+    /// <summary>
+    /// Moves into a carried place, at a list position or last. Nothing happens if that rig or backpack is not worn.
+    /// </summary>
     public void MoveInto(CarriedPlace place, int position = int.MaxValue)
     {
         if (Operator.StorageOf(place) is not { } storage)

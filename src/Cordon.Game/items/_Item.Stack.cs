@@ -78,7 +78,8 @@ public sealed partial class _Item
     }
 
     private bool CanJoin(_Item stack) =>
-        stack != this && stack._name == _name && stack.stack_count < stack.Max_Stack_count && stack != Operator.current_Item_being_used;
+        stack != this && stack._name == _name && stack.stack_count < stack.Max_Stack_count
+            && stack != Operator.current_Item_being_used;
 
     /// <summary>Hands over units one by one, the head last. True when the head went too.</summary>
     private bool GiveUnits(int most, Action<_Item> take)

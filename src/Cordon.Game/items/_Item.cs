@@ -37,7 +37,8 @@ public sealed partial class _Item : Component
 
     public bool IsWeapon => category.Contains("Gun");
 
-    public IEnumerable<(string Kind, float Amount, int Ticks)> Effects => buff_debuff_name.Zip(buff_debuff_value, buff_debuff_duration);
+    public IEnumerable<(string Kind, float Amount, int Ticks)> Effects =>
+        buff_debuff_name.Zip(buff_debuff_value, buff_debuff_duration);
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 

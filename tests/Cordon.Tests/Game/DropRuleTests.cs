@@ -28,7 +28,8 @@ public sealed class DropRuleTests
         "order Inventory = 'Cash 800'; cash = 800")]
     [InlineData("setup give Inventory Cash 999500; setup give Pockets Cash 600; drag 'POCKETS/Tile Cash' 'INVENTORY/Tile Cash'",
         "order Inventory = 'Cash 100, Cash 1,000,000'")]
-    [InlineData("setup give Pockets Lighter; setup give Pockets Compass; setup give Pockets Pliers; drag 'Tile Lighter' 'Tile Pliers'",
+    [InlineData("setup give Pockets Lighter; setup give Pockets Compass; setup give Pockets Pliers; "
+        + "drag 'Tile Lighter' 'Tile Pliers'",
         "order Pockets = 'Compass, Lighter, Pliers'")]
     public void Stacks_load_merge_and_keep_their_order(string moves, string results) => Play(moves, results);
 
@@ -46,14 +47,16 @@ public sealed class DropRuleTests
         "loose 'Canvas Rig' = 1; visible CHESTRIG/Cover")]
     [InlineData(WithRig + "setup give ChestRig Pliers; setup give ChestRig 'Recon Rig'; drag 'Tile Recon Rig' 'Tile Canvas Rig'",
         "worn 'Chest Rig' = 'Recon Rig'; order Inventory = 'Canvas Rig'; visible 'Tile Pliers' = false")]
-    [InlineData(WithPack + "setup give Backpack Pliers; double-tap 'Tile Daypack'", "order Inventory = 'Daypack, Pliers'; load = 0")]
+    [InlineData(WithPack + "setup give Backpack Pliers; double-tap 'Tile Daypack'",
+        "order Inventory = 'Daypack, Pliers'; load = 0")]
     [InlineData("setup wear Primary G17; drag 'Tile G17' 'Secondary Gun Slot' 6", "worn Secondary = G17; weapon = G17")]
     [InlineData("setup wear Primary G17; drag 'Tile G17' INVENTORY", "weapon = none; order Inventory = G17")]
     public void Gear_is_put_on_and_really_taken_off(string moves, string results) => Play(moves, results);
 
     [Theory]
     [InlineData("setup give Pockets Laptop; setup give Inventory Lighter; drag 'Tile Lighter' POCKETS", "loose Lighter = 1")]
-    [InlineData("setup give Pockets 'Power Drill'; setup give Inventory Toolbox; drag 'Tile Toolbox' POCKETS", "stacks Pockets = 2")]
+    [InlineData("setup give Pockets 'Power Drill'; setup give Inventory Toolbox; drag 'Tile Toolbox' POCKETS",
+        "stacks Pockets = 2")]
     [InlineData("setup give Pockets Laptop; setup give Pockets '9x19 G17 Mag'; setup give Inventory 9x19 3; "
         + "drag 'Tile 9x19' 'Tile 9x19 G17 Mag'", "order Pockets = 'Laptop, 9x19 G17 Mag 3/17'")]
     [InlineData("setup wear Primary M82; setup wear Secondary M82; expect pace = 1; setup give Pockets 'Gold Bar'; "
@@ -66,7 +69,8 @@ public sealed class DropRuleTests
         "mounted Primary = 1; order Inventory = 'Holo Sight'; drawn attachments/red-dot = 1")]
     [InlineData("setup wear Primary G17; setup give Pockets 'Recoil Pad'; drag 'Tile Recoil Pad' 'Tile G17'",
         "mounted Primary = 0; order Inventory = 'Recoil Pad'")]
-    [InlineData("setup wear Primary G17; setup give Pockets 'Recoil Pad'; " + AtAContainer + "key I; drag 'Tile Recoil Pad' 'Tile G17'",
+    [InlineData("setup wear Primary G17; setup give Pockets 'Recoil Pad'; " + AtAContainer
+        + "key I; drag 'Tile Recoil Pad' 'Tile G17'",
         "loose 'Recoil Pad' = 1")]
     public void A_part_mounts_alone_or_is_stowed(string moves, string results) => Play(moves, results);
 

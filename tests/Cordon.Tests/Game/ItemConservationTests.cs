@@ -8,7 +8,8 @@ public sealed class ItemConservationTests
     private const int MovesPerScreen = 60;
 
     private const string Stock = "setup free-gear 1; setup wear Primary M870; setup wear Secondary G17; "
-        + "setup wear 'Chest Rig' 'Recon Rig'; setup wear Backpack Daypack; setup give ChestRig 12ga 25; setup give ChestRig 9x19 45; "
+        + "setup wear 'Chest Rig' 'Recon Rig'; setup wear Backpack Daypack; setup give ChestRig 12ga 25; "
+        + "setup give ChestRig 9x19 45; "
         + "setup give ChestRig '9x19 G17 Mag'; setup give Pockets '9x19 G17 Mag'; setup give Pockets Cash 700; "
         + "setup give Backpack 9x19 30; setup give Backpack 'Holo Sight'; setup give Backpack 'Red Dot Sight'; "
         + "setup give Backpack 'Recoil Pad'; setup give Backpack 'Sling Bag'; setup give Backpack Bandage";
@@ -16,7 +17,8 @@ public sealed class ItemConservationTests
     private static readonly string[] Screens =
     [
         "tap Tabs/Operator", "tap Tabs/Workshop", "tap Tabs/Traders",
-        "tap Tabs/Deploy; tap Zones/Street; until scene = Street; wait 1; setup enemy-cap 0; setup place Operator 27 0; wait 1; key E 1.4; key I",
+        "tap Tabs/Deploy; tap Zones/Street; until scene = Street; wait 1; setup enemy-cap 0; "
+            + "setup place Operator 27 0; wait 1; key E 1.4; key I",
     ];
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
@@ -79,7 +81,11 @@ public sealed class ItemConservationTests
             }
         }
 
-        var wanted = new ItemTotals(expected.Where(unit => unit.Value > 0).ToDictionary(), 0, before.Money + (isSold ? item.price : 0));
+        ItemTotals wanted = before with
+        {
+            Units = expected.Where(unit => unit.Value > 0).ToDictionary(),
+            Money = before.Money + (isSold ? item.price : 0),
+        };
         Assert.Equal($"{move}: {wanted}", $"{move}: {ItemAudit.Totals()}");
         Assert.True(ItemAudit.Faults() is [], $"{move}: {string.Join('\n', ItemAudit.Faults())}");
     }
@@ -95,12 +101,13 @@ public sealed class ItemConservationTests
             return $"double tap on {item._name}";
         }
 
-        List<Node> places = [.. Operator.Slots.Where(slot => slot.Name.Contains(item.category)), .. play.World.AllTagged(Tags.Inventory)];
+        List<Node> places =
+            [.. Operator.Slots.Where(slot => slot.Name.Contains(item.category)), .. play.World.AllTagged(Tags.Inventory)];
         Vector2 to = kind switch
         {
             1 => new Vector2(dice.Between(0, VirtualScreen.Width), dice.Between(0, Tabs.PageSize.Y)),
             < 5 => dice.Pick(places.FindAll(place => place.Widget!.IsShown)).Widget!.ScreenCentre,
-            < 8 => dice.Pick(reachable.FindAll(other => GoTogether(item, other)) is [_, ..] mates ? mates : reachable).UI!.Position,
+            < 8 => dice.Pick([.. reachable.Where(other => GoTogether(item, other)).DefaultIfEmpty(item)]).UI!.Position,
             _ => dice.Pick(reachable).UI!.Position,
         };
         play.Point(from);

@@ -23,9 +23,13 @@ public sealed class RaidLootTests
         ZoneDefinition place = GameContent.Default.Zones[zone];
         foreach (TaskPoint goal in Goals.Where(goal => goal.Objective.Zone == zone))
         {
-            Fixture spot = goal.Objective.Search is { } nth ? place.Containers[nth - 1] : place.Objectives.Single(o => o.Name == goal.Spot);
-            DropRuleTests.Run(play, $"setup place Operator {spot.X} 0; wait 1; key E {(goal.Objective.Tap is null ? 3.2f : 0.05f)}");
-            Assert.True(tasks.Single(task => task.Title == goal.Task.Name).Requirement_isCompleted[goal.Requirement], goal.Objective.Text);
+            Fixture spot = goal.Objective.Search is { } nth
+                ? place.Containers[nth - 1]
+                : place.Objectives.Single(o => o.Name == goal.Spot);
+            DropRuleTests.Run(play,
+                $"setup place Operator {spot.X} 0; wait 1; key E {(goal.Objective.Tap is null ? 3.2f : 0.05f)}");
+            List<bool> done = tasks.Single(task => task.Title == goal.Task.Name).Requirement_isCompleted;
+            Assert.True(done[goal.Requirement], goal.Objective.Text);
         }
     });
 
@@ -35,7 +39,8 @@ public sealed class RaidLootTests
         Enter(play, "Street");
         ZoneDefinition street = GameContent.Default.Zones["Street"];
         DropRuleTests.Run(play, $"setup place Operator {street.Objectives[0].X} 0; wait 1; expect visible Interact = false; "
-            + $"setup place Operator {street.Containers[0].X} 0; setup drop Pliers; wait 1; key E 1.4; expect count tile:any > 1");
+            + $"setup place Operator {street.Containers[0].X} 0; setup drop Pliers; "
+            + "wait 1; key E 1.4; expect count tile:any > 1");
         Operator._Load(SceneNames.Base);
         DropRuleTests.Run(play, "until scene = Base; wait 1; expect visible Interact = false; expect visible VICINITY = false; "
             + "expect count tile:any = 0; expect item-faults = none");

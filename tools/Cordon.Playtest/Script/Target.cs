@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Cordon.Playtest;
 
-/// <summary>A script's name for a node or a place: NAME, A/B, text:WORDS, tile:KIND, with #N and @X,Y; or screen:X,Y, world:X,Y.</summary>
+/// <summary>
+/// A script's name for a node or a place: NAME, A/B, text:WORDS, tile:KIND, with #N and @X,Y; or screen:X,Y, world:X,Y.
+/// </summary>
 public sealed partial class Target
 {
     private const string ByText = "text:";
@@ -37,7 +39,8 @@ public sealed partial class Target
         string[] path = name.Split('/');
         if (path[^1].StartsWith(ByKind, StringComparison.Ordinal))
         {
-            return nodes.FindAll(node => ItemWords.IsTileOf(node, path[^1][ByKind.Length..]) && IsBelow(node.Parent, path.AsSpan(..^1)));
+            return nodes.FindAll(node =>
+                ItemWords.IsTileOf(node, path[^1][ByKind.Length..]) && IsBelow(node.Parent, path.AsSpan(..^1)));
         }
 
         nodes = nodes.FindAll(node => node.Name == path[^1] && IsBelow(node.Parent, path.AsSpan(..^1)));

@@ -13,7 +13,8 @@ internal sealed class ItemWords : IVocabulary
         words.Probes.Add("worn SLOT", (_, given) => Operator.WornIn(SlotOf(given.Text()))?._name ?? "none");
         words.Probes.Add("mounted SLOT", (_, given) => Operator.WornIn(SlotOf(given.Text()))?.attached_Attachments.Count);
         words.Probes.Add("order PLACE", (_, given) => string.Join(", ", ItemsIn(given).Select(Caption)));
-        words.Probes.Add("belongings", (_, _) => string.Join(", ", Operator.WornItems.Concat(Operator.CarriedItems).Select(Contents)));
+        words.Probes.Add("belongings", (_, _) =>
+            string.Join(", ", Operator.WornItems.Concat(Operator.CarriedItems).Select(Contents)));
         words.Probes.Add("pace", (_, _) => Operator.weightMultiplier);
         words.Probes.Add("drawn SPRITE", (_, given) =>
         {
@@ -43,7 +44,8 @@ internal sealed class ItemWords : IVocabulary
     }
 
     /// <summary>For scripts that must work with whatever the dice gave. A kind is one of these words, or a category.</summary>
-    public static bool IsTileOf(Node node, string kind) => node.Widget is ItemTile && _Item.OfTile(node) is { } item && kind switch
+    public static bool IsTileOf(Node node, string kind) =>
+        node.Widget is ItemTile && _Item.OfTile(node) is { } item && kind switch
     {
         "any" => true,
         "firearm" => item.Node.Find<PlayerShoot>() is { isMelee: false },
@@ -55,14 +57,17 @@ internal sealed class ItemWords : IVocabulary
 
     private static List<_Item> ItemsIn(Words given) => Operator.StorageOf(given.Choice<CarriedPlace>())?.Items ?? [];
 
-    private static int Count(IEnumerable<_Item> items, string name) => items.Where(item => item._name == name).Sum(item => item.stack_count);
+    private static int Count(IEnumerable<_Item> items, string name) =>
+        items.Where(item => item._name == name).Sum(item => item.stack_count);
 
-    private static string Caption(_Item item) => item._StackCount is { Node.IsOn: true } count ? $"{item._name} {count.Text}" : item._name;
+    private static string Caption(_Item item) =>
+        item._StackCount is { Node.IsOn: true } count ? $"{item._name} {count.Text}" : item._name;
 
     private static string Contents(_Item item) => $"{Caption(item)} ({item.Node.AllInTree<Bullet>().Count} rounds)";
 
     public static int SlotOf(string name) =>
-        Operator.Slots.FindIndex(slot => slot.Name.StartsWith($"{name} ", StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
+        Operator.Slots.FindIndex(slot =>
+            slot.Name.StartsWith($"{name} ", StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
             ? index
             : throw new PlaytestException($"there is no slot '{name}'");
 

@@ -32,7 +32,8 @@ internal sealed class RaidWords : IVocabulary
         {
             if (Operator.isdead || play.World.Clock.Time > end)
             {
-                throw new PlaytestException($"{(Operator.isdead ? "went down" : "got no further")} at {Operator.Node.Position.X:0}");
+                string outcome = Operator.isdead ? "went down" : "got no further";
+                throw new PlaytestException($"{outcome} at {Operator.Node.Position.X:0}");
             }
 
             Node? head = NearestHead(play);

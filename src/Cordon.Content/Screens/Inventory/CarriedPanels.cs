@@ -11,10 +11,11 @@ internal static class CarriedPanels
         TitledPanel pockets = AddPanel(CarriedPlace.Pockets, "POCKETS", out manager.Pockets_UI);
         TitledPanel inventory = AddPanel(CarriedPlace.Inventory, "INVENTORY", out manager.Inventory_UI);
         inventory.Note.Text = "Stays at the base";
-        (manager.chest_rig_weight_text, manager.backpack_weight_text, manager.pockets_weight_text) = (rig.Note, backpack.Note, pockets.Note);
+        (manager.chest_rig_weight_text, manager.backpack_weight_text, manager.pockets_weight_text) =
+            (rig.Note, backpack.Note, pockets.Note);
         (manager._ChestRig_ViewPort, manager._Backpack_ViewPort) = (rig, backpack);
-        AddCover(rig, HubElement.ChestRigCover, "No chest rig worn", "Reloads take magazines from the rig and the pockets.");
-        AddCover(backpack, HubElement.BackpackCover, "No backpack worn", "Wear one to bring more loot home.");
+        AddCover(rig, HubElement.ChestRigCover, "No chest rig worn", "Drag one into its slot to keep magazines at hand.");
+        AddCover(backpack, HubElement.BackpackCover, "No backpack worn", "Drag one into its slot to bring more loot home.");
         return (rig, backpack, pockets, inventory);
 
         // The whole panel carries the word and the tag, so that a drop on its title or between two tiles lands in it.
@@ -31,7 +32,8 @@ internal static class CarriedPanels
         {
             Image cover = panel.AddPlate("Cover", Theme.Ink, Theme.PanelEdge);
             cover.TakesPointer = true;
-            cover.AddText("Title", panel.Title.Text, TextStyle.Heading.In(Theme.Faint)).AcrossTop(2, Theme.PanelHeaderHeight, Theme.Gap);
+            cover.AddText("Title", panel.Title.Text, TextStyle.Heading.In(Theme.Faint))
+                .AcrossTop(2, Theme.PanelHeaderHeight, Theme.Gap);
             cover.AddText("Headline", headline, TextStyle.Body.In(Theme.Muted), Anchor.Centre).Pin(Anchor.Centre, 0, 6, 560, 30);
             cover.AddText("Advice", advice, TextStyle.Small.In(Theme.Faint), Anchor.Centre).Pin(Anchor.Centre, 0, -24, 560, 30);
             shell.Hub.UI_Elements[element] = cover.Node;

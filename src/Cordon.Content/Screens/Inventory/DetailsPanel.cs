@@ -18,12 +18,14 @@ public sealed class DetailsPanel
         UI_Animation_Handler hub = shell.Hub;
         Panel = page.AddPanel("Details", "DETAILS");
         hub._StackCount = Panel.Note;
-        empty = Panel.Body.AddText("Empty", "Select an item, or drag it to move it.", TextStyle.Note.In(Theme.Faint), Anchor.Centre);
+        empty = Panel.Body.AddText("Empty", "Select an item, or drag it to move it.", TextStyle.Note.In(Theme.Faint),
+            Anchor.Centre);
         filled = Panel.Body.AddGroup("Item");
         hub._Image = picture = filled.Add("Picture", new ItemPicture()).At(0, 0, PictureWidth, 110);
         hub._Category_Image = filled.AddPicture("Category", null, Theme.Muted).At(TextLeft, 5, 22, 22);
         hub._Name = filled.AddText("Name", "", TextStyle.Title with { Size = 25 }).At(TextLeft + 30, 0, 262, 32);
-        hub._Price = filled.AddText("Price", "", TextStyle.Strong.In(Theme.Cash), Anchor.Right).Pin(Anchor.TopRight, 0, 0, 96, 32);
+        hub._Price = filled.AddText("Price", "", TextStyle.Strong.In(Theme.Cash), Anchor.Right)
+            .Pin(Anchor.TopRight, 0, 0, 96, 32);
         Facts = filled.AddParagraph("Facts", "", TextStyle.Small.In(Theme.Muted)).Stretch(TextLeft, 38, 0, HintHeight);
         Hint = filled.AddText("Hint", "", TextStyle.Small.In(Theme.Accent)).AcrossBottom(-4, HintHeight);
         hub.DetailsShown += item => Fill(item, survivors.Content.Items[item._name]);
@@ -59,6 +61,8 @@ public sealed class DetailsPanel
         (filled.Node.IsOn, empty.Enabled, picture.Item) = (true, false, item);
         shell.Hub._Category_Image.Sprite = item.Category_Icon;
         Facts.Text = DetailsText.Describe(item, definition);
-        Hint.Text = item.UI is null ? "Drag onto your inventory to buy." : DetailsText.DoubleTapHint(item, shell.Hub.currentState);
+        Hint.Text = item.UI is null
+            ? "Drag onto your inventory to buy."
+            : DetailsText.DoubleTapHint(item, shell.Hub.currentState);
     }
 }

@@ -9,8 +9,10 @@ internal static class EquipmentPanel
     /// <summary>World units from the operator's feet to the middle of the view, when he faces right.</summary>
     private static readonly Vector2 FigureCentre = new(1.1f, 5.2f);
 
-    private static readonly int[] LeftSlots = [Slot.Head, Slot.Helmet, Slot.Face, Slot.Eyes, Slot.Ears, Slot.Torso, Slot.BodyArmor];
-    private static readonly int[] RightSlots = [Slot.ChestRig, Slot.Backpack, Slot.Gloves, Slot.Pants, Slot.KneePads, Slot.Belt, Slot.Shoes];
+    private static readonly int[] LeftSlots =
+        [Slot.Head, Slot.Helmet, Slot.Face, Slot.Eyes, Slot.Ears, Slot.Torso, Slot.BodyArmor];
+    private static readonly int[] RightSlots =
+        [Slot.ChestRig, Slot.Backpack, Slot.Gloves, Slot.Pants, Slot.KneePads, Slot.Belt, Slot.Shoes];
 
     public static Widget Build(Widget page, Shell shell)
     {

@@ -1,6 +1,8 @@
 namespace Cordon.Content;
 
-/// <summary>Handling items with no screen open: the panels' toggle, floating tiles, the vicinity and the interaction prompt.</summary>
+/// <summary>
+/// Handling items with no screen open: the panels' toggle, floating tiles, the vicinity and the interaction prompt.
+/// </summary>
 internal static class FieldInventory
 {
     private const float PromptSize = 96;
@@ -23,7 +25,7 @@ internal static class FieldInventory
     {
         UI_Animation_Handler hub = shell.Hub;
         Widget group = shell.AddZoneGroup(shell.Hud, inRaids: true);
-        group.AddRoundButton("Inventory", shell.Art["ui/backpack"], () => SetOpen(!hub.is_inventory_manually_Shown), Key.I, Key.Tab)
+        group.AddRoundButton("Inventory", shell.Art["ui/backpack"], Toggle, Key.I, Key.Tab)
             .InSlot(RaidButton.Inventory);
         shell.OnEscape(screen.Page, () =>
         {
@@ -48,6 +50,8 @@ internal static class FieldInventory
                 screen.Show(isWanted ? InventoryLayout.Field : InventoryLayout.Hidden);
             }
         }));
+
+        void Toggle() => SetOpen(!hub.is_inventory_manually_Shown);
 
         void SetOpen(bool open)
         {
@@ -85,12 +89,15 @@ internal static class FieldInventory
         panel.At(InventoryScreen.MiddleColumn, 0, InventoryScreen.ColumnWidth, InventoryScreen.HeightFor(1));
         Node tiles = shell.Manager.VicinityItems_UI = CarriedPanels.AddTileList(panel, "VICINITY");
         shell.Manager.count_text = panel.Note;
-        Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre).AcrossTop(2, Theme.PanelHeaderHeight);
+        Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
+            .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
         panel.With(new EachFrame(() =>
         {
             panel.Height = InventoryScreen.HeightFor(tiles.Widget!.Height > ItemTile.Size.Y + 1 ? 2 : 1);
-            hint.Text = tiles.Children.Count == 0 ? "Empty" : shell.Manager.WearsABag ? "Double-click or drag to take" : "Drag to take";
+            hint.Text = tiles.Children.Count == 0 ? "Empty"
+                : shell.Manager.WearsABag ? "Double-click or drag to take"
+                : "Drag to take";
             if (shell.Manager.Loading)
             {
                 reveal.Hide();
@@ -102,7 +109,8 @@ internal static class FieldInventory
     {
         OPERATOR_Manager manager = shell.Manager;
         Widget anchor = shell.Hud.AddGroup("Prompt").Centred(0, 0);
-        Image face = anchor.AddPlate("Interact", Theme.Glass, radius: PromptSize).Pin(Anchor.Bottom, 0, PromptLift, PromptSize, PromptSize);
+        Image face = anchor.AddPlate("Interact", Theme.Glass, radius: PromptSize)
+            .Pin(Anchor.Bottom, 0, PromptLift, PromptSize, PromptSize);
         face.With(manager.interactable_et = new PointerEvents()).With(new KeyFinger(Key.E));
         face.AddPicture("Track", shell.Art["ui/ring"], Theme.WellEdge);
         manager.fill_UI = face.AddPicture("Ring", shell.Art["ui/ring"], Theme.Accent);

@@ -32,7 +32,7 @@ public sealed class InventoryScreen
     public const float RightColumn = 2 * MiddleColumn;
     public const float DetailsHeight = 300;
 
-    /// <summary>In the field, the left column starts below the vitals.</summary>
+    /// <summary>In a raid, the left column starts below the vitals.</summary>
     private const float BelowVitals = 60;
 
     private const float ShortDetailsHeight = 206;
@@ -46,7 +46,8 @@ public sealed class InventoryScreen
         (float left, float top, float right, float bottom) = Tabs.PageMargins;
 
         // The keys go on working under these panels, so that the operator can walk and reload with them open.
-        Page = shell.AddCanvas("Belongings", CanvasOrder.Screens + 1, blocksKeys: false).AddGroup("Page").Stretch(left, top, right, bottom);
+        Page = shell.AddCanvas("Belongings", CanvasOrder.Screens + 1, blocksKeys: false).AddGroup("Page")
+            .Stretch(left, top, right, bottom);
         equipment = EquipmentPanel.Build(Page, shell);
         (rig, backpack, pockets, inventory) = CarriedPanels.Build(Page, shell);
         Details = new DetailsPanel(Page, survivors);
@@ -109,7 +110,7 @@ public sealed class InventoryScreen
                 Stack(0, 0, (equipment, null));
                 break;
             case InventoryLayout.Field:
-                Stack(0, BelowVitals, (equipment, null));
+                Stack(0, OPERATOR_Manager.sharedinstance.Zone ? BelowVitals : 0, (equipment, null));
                 StackCarried(RightColumn);
                 break;
         }
@@ -120,7 +121,9 @@ public sealed class InventoryScreen
 
     private void StackCarried(float x) => Stack(x, 0, (rig, HeightFor(2)), (backpack, null), (pockets, HeightFor(1)));
 
-    /// <summary>Shows panels one below another down to the foot of the page; the one without a height takes what is left.</summary>
+    /// <summary>
+    /// Shows panels one below another down to the foot of the page; the one without a height takes what is left.
+    /// </summary>
     private void Stack(float x, float y, params (Widget Panel, float? Height)[] column)
     {
         float rest = PageHeight - y - column.Sum(entry => entry.Height ?? 0) - Theme.Gap * (column.Length - 1);

@@ -32,7 +32,8 @@ public sealed class WorkshopBench
                 manager._NotInWorkshop();
             },
         });
-        panel = Page.AddPanel("Bench", "ATTACHMENTS").At(InventoryScreen.MiddleColumn, 0, InventoryScreen.ColumnWidth, Tabs.PageSize.Y);
+        panel = Page.AddPanel("Bench", "ATTACHMENTS")
+            .At(InventoryScreen.MiddleColumn, 0, InventoryScreen.ColumnWidth, Tabs.PageSize.Y);
         Reveal reveal = panel.Node.Add(new Reveal(default));
         shell.OnClip(PanelClips.CraftingShow, reveal, opens: false);
         shell.OnClip(PanelClips.CraftingHide, reveal, opens: true);
