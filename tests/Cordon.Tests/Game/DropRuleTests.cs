@@ -86,6 +86,18 @@ public sealed class DropRuleTests
     public void Loot_is_picked_up_in_the_field(string moves, string results) => Play(moves, results);
 
     [Fact]
+    public void A_magazine_that_a_reload_takes_in_mid_drag_stays_in_the_weapon() => Play(
+        "setup wear Primary G17; setup give Pockets '9x19 G17 Mag'; " + AtAContainer + "key I; "
+        + "point 'Tile 9x19 G17 Mag'; key-down MouseLeft; point screen:900,700; key R; wait 1; key-up MouseLeft",
+        "magazine = 0; loose '9x19 G17 Mag' = 0; stacks Pockets = 0");
+
+    [Fact]
+    public void A_sale_pays_for_the_item_and_hands_back_what_it_held() => Play(
+        "setup give Inventory '9x19 G17 Mag'; setup give Pockets 9x19 5; drag 'POCKETS/Tile 9x19' 'INVENTORY/tile:any'; "
+        + "tap Tabs/Traders; double-tap INVENTORY/tile:magazine",
+        "order Inventory = '9x19 x5, Cash 30'");
+
+    [Fact]
     public void The_workshop_slides_a_part_both_ways_and_the_weapon_follows_its_parts() => Play(play =>
     {
         Run(play, "setup wear Primary HK416; setup give Inventory 'Short Suppressor'; tap Tabs/Workshop; "

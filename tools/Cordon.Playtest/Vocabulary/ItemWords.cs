@@ -46,14 +46,14 @@ internal sealed class ItemWords : IVocabulary
     /// <summary>For scripts that must work with whatever the dice gave. A kind is one of these words, or a category.</summary>
     public static bool IsTileOf(Node node, string kind) =>
         node.Widget is ItemTile && _Item.OfTile(node) is { } item && kind switch
-    {
-        "any" => true,
-        "firearm" => item.Node.Find<PlayerShoot>() is { isMelee: false },
-        "rounds" => item.Node.Find<Bullet>() is not null,
-        "magazine" => item.Node.Find<Magazine>() is { bullets.Count: > 0 },
-        "empty-magazine" => item.Node.Find<Magazine>() is { bullets.Count: 0 },
-        _ => item.category == kind,
-    };
+        {
+            "any" => true,
+            "firearm" => item.Node.Find<PlayerShoot>() is { isMelee: false },
+            "rounds" => item.Node.Find<Bullet>() is not null,
+            "magazine" => item.Node.Find<Magazine>() is { bullets.Count: > 0 },
+            "empty-magazine" => item.Node.Find<Magazine>() is { bullets.Count: 0 },
+            _ => item.category == kind,
+        };
 
     private static List<_Item> ItemsIn(Words given) => Operator.StorageOf(given.Choice<CarriedPlace>())?.Items ?? [];
 
@@ -65,11 +65,11 @@ internal sealed class ItemWords : IVocabulary
 
     private static string Contents(_Item item) => $"{Caption(item)} ({item.Node.AllInTree<Bullet>().Count} rounds)";
 
-    public static int SlotOf(string name) =>
-        Operator.Slots.FindIndex(slot =>
-            slot.Name.StartsWith($"{name} ", StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
-            ? index
-            : throw new PlaytestException($"there is no slot '{name}'");
+    public static int SlotOf(string name)
+    {
+        int index = Operator.Slots.FindIndex(slot => slot.Name.StartsWith($"{name} ", StringComparison.OrdinalIgnoreCase));
+        return index >= 0 ? index : throw new PlaytestException($"there is no slot '{name}'");
+    }
 
     private static _Item Make(Words given)
     {
