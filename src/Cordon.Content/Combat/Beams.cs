@@ -25,7 +25,7 @@ internal static class Beams
         if (stats.Light)
         {
             Sprite cone = art["fx/lamp-beam"];
-            beam.Add(new LightView { Sprite = cone, Tint = LampWhite, Intensity = 1.3f });
+            beam.Add(new LightView { Sprite = cone, Tint = LampWhite, Intensity = 0.85f });
             beam.Add(new SpriteView { Sprite = cone, Tint = LampWhite.Faded(0.1f), Blend = Blend.Additive, Unlit = true });
             AddGlint(beam.AddChild("Lens"), art, LampWhite);
         }

@@ -39,7 +39,7 @@ internal static class CloseCombat
 
     // It covers the whole way of the foot, from an enemy that holds on to one at a leg's length.
     private static void AddBoot(Node body, SoundClip thud) =>
-        body.AddChild("Boot", new Vector2(2.8f, 3.8f)).Add(new Kick { hitforce = 330_000, Radius = 2.9f }).Landed += () =>
+        body.AddChild("Boot", new Vector2(2.8f, 3.8f)).Add(new Kick { hitforce = 560_000, Radius = 2.9f }).Landed += () =>
         {
             Sound(thud);
             Quake.Shake(0.3f, 0.2f);

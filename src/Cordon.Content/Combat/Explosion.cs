@@ -51,7 +51,7 @@ internal static class Explosion
             Drag = 7,
             Gravity = -25,
             Lifetime = (0.22f, 0.5f),
-            Size = (3.5f, 6),
+            Size = (4.5f, 7.5f),
             Growth = 1.6f,
             Spin = (-120, 120),
             Colours = Over("#ffffff", "#ffd090", "#b04818b0", "#30100800"),

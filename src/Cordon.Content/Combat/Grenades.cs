@@ -30,6 +30,7 @@ internal static class Grenades
     {
         ArtLibrary art = content.Art;
         Node body = Knock.AddTo(Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f), content.Sounds.Clips("grenade_bounce"));
+        body.LocalScale = new Vector2(1.2f);
         body.Get<SpriteView>().Layer = DrawLayer.Effects;
         (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDrag) = (4, 0.25f, 4);
         body.Add(new SoundSource { Clip = content.Sounds.Clip("grenade_explosion"), Reverb = true });

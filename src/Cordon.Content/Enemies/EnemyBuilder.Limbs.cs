@@ -8,7 +8,7 @@ internal sealed partial class EnemyBuilder
     private const float FarSideBrightness = 0.68f;
 
     /// <summary>The dyes are pure; this much of each has given way to dirt.</summary>
-    private const float ClothWear = 0.62f;
+    private const float ClothWear = 0.7f;
 
     private static readonly Colour Dirt = Colour.Parse("#8f8878");
     private const float DraggedFriction = 0.02f;

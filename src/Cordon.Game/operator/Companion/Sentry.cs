@@ -18,7 +18,7 @@ public sealed class Sentry : Component
     /// <summary>Turns the arms and the gun; it lies on the line of the barrel.</summary>
     public required Node Aim;
 
-    public float Range = 30;
+    public float Range = 25;
 
     private Hitpoint? target;
     private float sighted;
@@ -35,9 +35,8 @@ public sealed class Sentry : Component
         }
 
         Vector2 head = target.Node.Get<Collider>().Bounds.Centre;
-        float side = head.X < Node.Position.X ? -1 : 1;
-        Node.LocalScale = new Vector2(side, 1);
-        float wanted = Math.Clamp(((head - Aim.Position) * new Vector2(side, 1)).Angle(), -Steepest, Steepest);
+        Node.LocalScale = new Vector2(head.X < Node.Position.X ? -1 : 1, 1);
+        float wanted = Math.Clamp((Aim.Parent!.ToLocal(head) - Aim.LocalPosition).Angle(), -Steepest, Steepest);
         Aim.LocalRotation = Maths.Approach(Aim.LocalRotation, wanted, DegreesPerFrame);
         if (MathF.Abs(Aim.LocalRotation - wanted) > Tolerance)
         {
