@@ -41,7 +41,7 @@ internal static class GuardRifle
             range = Range,
             penetrating_Power = 1,
             fireRate = 3.5f,
-            damage = 22,
+            damage = 13,
             hitForce = 60_000,
             MaxAmmo = 12,
             reloadTime = 1.8f,

@@ -1,3 +1,5 @@
+using Cordon.Playtest;
+
 namespace Cordon.Tests;
 
 public sealed class CloseCombatTests : RaidTest
