@@ -14,6 +14,7 @@ internal sealed class Bench(Playthrough play, int enemies)
     private const int TimedFrames = 20 * Clock.FramesPerSecond;
 
     private readonly Template round = new ItemTemplates(GameContent.Default)[GameContent.Default.Items[Weapon].Firearm!.Round];
+    private readonly Carnage carnage = new();
     private double simulation;
     private long bytes;
     private int shots;
@@ -82,7 +83,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         play.SetKey(Key.MouseLeft, down: true);
     }
 
-    /// <summary>Notes the milliseconds of each frame. Keeping the operator alive and his belt full is not counted.</summary>
+    /// <summary>Notes the milliseconds of each frame. Feeding the fight between frames is not counted.</summary>
     private void Play(Span<double> frames)
     {
         (simulation, bytes, shots) = (0, 0, 0);
@@ -90,6 +91,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         foreach (ref double frame in frames)
         {
             Operator.Health = Operator.MaxHealth;
+            carnage.Advance();
             for (; !belt.IsFull; shots++)
             {
                 belt.Load(round.CopySwitchedOff().Get<Bullet>());
