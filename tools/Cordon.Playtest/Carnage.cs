@@ -1,6 +1,6 @@
 namespace Cordon.Playtest;
 
-/// <summary>The benchmark's grenades and corpses: every few seconds a grenade lands at the feet of a victim who is then killed.</summary>
+/// <summary>Gives the benchmark a grenade and a fresh corpse every few seconds.</summary>
 internal sealed class Carnage
 {
     private const int FramesBetweenGrenades = 3 * Clock.FramesPerSecond;

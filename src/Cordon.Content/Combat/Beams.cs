@@ -55,6 +55,9 @@ internal static class Beams
     private static void AddGlint(Node node, ArtLibrary art, Colour colour)
     {
         node.LocalScale = new Vector2(0.2f);
-        node.Add(new SpriteView { Sprite = art["fx/glow"], Tint = colour, Blend = Blend.Additive, Layer = DrawLayer.Effects, Unlit = true });
+        node.Add(new SpriteView
+        {
+            Sprite = art["fx/glow"], Tint = colour, Blend = Blend.Additive, Layer = DrawLayer.Effects, Unlit = true,
+        });
     }
 }

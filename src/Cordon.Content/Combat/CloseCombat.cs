@@ -25,13 +25,17 @@ internal static class CloseCombat
     private static void AddFists(OPERATOR_Manager manager, OperatorSkeleton skeleton)
     {
         Node node = manager.Node.AddChild("Fist");
-        var fist = new Player_Melee { Enabled = false, damage = 3, KnockBack_Force = 160_000, pauseDuration = 0.04f, Radius = 0.6f };
+        var fist = new Player_Melee
+        {
+            Enabled = false, damage = 3, KnockBack_Force = 160_000, pauseDuration = 0.04f, Radius = 0.6f,
+        };
 
         // One hitbox, on whichever hand is out, so that the hand kept back as a guard hurts nobody.
         node.Add(new EachFrame(() =>
         {
             (Vector2 near, Vector2 far) = (skeleton.NearArm.End.Position, skeleton.FarArm.End.Position);
-            node.Position = Vector2.Distance(near, skeleton.Neck.Position) > Vector2.Distance(far, skeleton.Neck.Position) ? near : far;
+            Vector2 neck = skeleton.Neck.Position;
+            node.Position = Vector2.Distance(near, neck) > Vector2.Distance(far, neck) ? near : far;
             fist.Enabled = manager.currentWeapon is null;
         }));
         node.Add(fist).Struck += (_, part) => Blades.Thump(part);
@@ -39,7 +43,7 @@ internal static class CloseCombat
 
     // It covers the whole way of the foot, from an enemy that holds on to one at a leg's length.
     private static void AddBoot(Node body, SoundClip thud) =>
-        body.AddChild("Boot", new Vector2(2.8f, 3.8f)).Add(new Kick { hitforce = 560_000, Radius = 2.9f }).Landed += () =>
+        body.AddChild("Boot", new Vector2(3.3f, 4.2f)).Add(new Kick { hitforce = 560_000, Radius = 3.4f }).Landed += () =>
         {
             Sound(thud);
             Quake.Shake(0.3f, 0.2f);

@@ -29,7 +29,9 @@ internal static class CombatButtons
         Caption(goggles, new NVG_Indicator());
 
         ButtonFace Round(string name, string icon, Key key, float right, float bottom, Func<bool> isOfUse) => game.Controls
-            .AddRoundButton(name, game.Content.Art[icon], null, key).Pin(Anchor.BottomRight, right, bottom, Size, Size).ShownWhile(isOfUse);
+            .AddRoundButton(name, game.Content.Art[icon], null, key)
+            .Pin(Anchor.BottomRight, right, bottom, Size, Size)
+            .ShownWhile(isOfUse);
     }
 
     private static void Caption(Widget button, Component source) =>

@@ -79,10 +79,16 @@ internal static class Explosion
         Node light = node.AddChild(new Node("Light") { IsOn = false, LocalPosition = new Vector2(0, 3) });
         LightView glare = light.Add(new LightView { Tint = Colour.Parse("#ffc27a"), Radius = 42, Intensity = 2 });
         glare.Node.Add(new Linger(0.45f, fadeSeconds: 0.4f));
-        ParticleStyle flash = still with { Sprites = [art["fx/glow"]], Lifetime = 0.16f, Size = 30, Colours = MuzzleEffects.Fading("#fff0c8") };
+        ParticleStyle flash = still with
+        {
+            Sprites = [art["fx/glow"]], Lifetime = 0.16f, Size = 30, Colours = MuzzleEffects.Fading("#fff0c8"),
+        };
         return node.Add(new ParticleEmitter(flash) { Unlit = true, Blend = Blend.Additive, Order = 2 });
 
-        void Layer(string name, bool glows, ParticleStyle style) => node.AddChild(name).Add(new ParticleEmitter(style) { Unlit = glows });
+        void Layer(string name, bool glows, ParticleStyle style) => node.AddChild(name).Add(new ParticleEmitter(style)
+        {
+            Unlit = glows,
+        });
     }
 
     public static void Feel(ParticleEmitter explosion)
@@ -105,7 +111,8 @@ internal static class Explosion
             if (collider.Node.Find<CopyAnim>() is { force: <= 0, rb2d: var limb })
             {
                 Vector2 away = limb.Position - centre;
-                limb.Velocity += (away.Unit() + new Vector2(0, 0.7f)).Unit() * BlastSpeed * (1 - 0.6f * away.Length() / BlastRadius);
+                float speed = BlastSpeed * (1 - 0.6f * away.Length() / BlastRadius);
+                limb.Velocity += (away.Unit() + new Vector2(0, 0.7f)).Unit() * speed;
             }
         }
     }

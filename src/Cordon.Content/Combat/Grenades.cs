@@ -17,7 +17,8 @@ internal static class Grenades
     {
         PlayerInventory supplies = game.Manager.Node.Get<PlayerInventory>();
         supplies.Current_Grenades = supplies.Max_Grenades = Carried;
-        game.AddRoot(new Node("Grenades")).AddPool<Object_Pooler_FragGrenades>("Pool", InPool, new Template(() => Build(game.Content)));
+        game.AddRoot(new Node("Grenades"))
+            .AddPool<Object_Pooler_FragGrenades>("Pool", InPool, new Template(() => Build(game.Content)));
     }
 
     public static void Throw(Vector2 hand, Vector2 aim)
@@ -29,7 +30,8 @@ internal static class Grenades
     private static Node Build(GameContent content)
     {
         ArtLibrary art = content.Art;
-        Node body = Knock.AddTo(Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f), content.Sounds.Clips("grenade_bounce"));
+        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f);
+        Knock.AddTo(body, content.Sounds.Clips("grenade_bounce"));
         body.LocalScale = new Vector2(1.2f);
         body.Get<SpriteView>().Layer = DrawLayer.Effects;
         (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDrag) = (4, 0.25f, 4);

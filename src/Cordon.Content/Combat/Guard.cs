@@ -58,7 +58,10 @@ internal sealed class Guard(GameContent content)
     {
         foreach (string picture in pictures)
         {
-            bone.Add(new SpriteView { Sprite = content.Art[picture], Tint = Colour.White * brightness, Layer = DrawLayer.Items, Order = order++ });
+            bone.Add(new SpriteView
+            {
+                Sprite = content.Art[picture], Tint = Colour.White * brightness, Layer = DrawLayer.Items, Order = order++,
+            });
         }
 
         return bone;

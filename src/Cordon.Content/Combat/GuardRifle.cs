@@ -102,7 +102,8 @@ internal static class GuardRifle
     private static Node Spatter(ArtLibrary art)
     {
         var node = new Node("Spatter");
-        ParticleEmitter drops = node.Add(new ParticleEmitter(Blood.Drops(art) with { Cone = 360, Speed = (4, 13) }) { PlaysOnEnable = true });
+        ParticleStyle style = Blood.Drops(art) with { Cone = 360, Speed = (4, 13) };
+        ParticleEmitter drops = node.Add(new ParticleEmitter(style) { PlaysOnEnable = true });
         return Expiring(node.Add(new SplatParticle { splatParticles = drops }).Node, 1.2f);
     }
 

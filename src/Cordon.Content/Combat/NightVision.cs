@@ -19,8 +19,10 @@ internal static class NightVision
     {
         Canvas canvas = game.Shell.AddCanvas("Night Vision", CanvasPlace, blocksKeys: false);
         SoundSource speaker = canvas.Node.Add(new SoundSource());
-        (SoundClip whine, SoundClip click) = (game.Content.Sounds.Clip("night_vision_on"), game.Content.Sounds.Clip("night_vision_off"));
-        IEnumerable<NightVisionStats> devices = game.Content.Items.Values.Select(item => item.NightVision).OfType<NightVisionStats>();
+        SoundClip whine = game.Content.Sounds.Clip("night_vision_on");
+        SoundClip click = game.Content.Sounds.Clip("night_vision_off");
+        IEnumerable<NightVisionStats> devices =
+            game.Content.Items.Values.Select(item => item.NightVision).OfType<NightVisionStats>();
         foreach (NightVisionStats device in devices.DistinctBy(device => device.Name))
         {
             if (NVG.ClipFor(device.Name, on: true) is { } on && NVG.ClipFor(device.Name, on: false) is { } off)
@@ -38,6 +40,12 @@ internal static class NightVision
         AmbientLight gain = node.Add(new AmbientLight { Enabled = false, Colour = device.Phosphor });
         node.Add(new EachFrame(() =>
         {
+            // The hub's queue drops a clip that it already holds, so quick switching can end on the wrong one.
+            if (UI_Animation_Handler.sharedinstance.QueuedClips.Count == 0)
+            {
+                view.Set(OPERATOR_Manager.sharedinstance.nvg is { IsLowered: true } worn && worn.item._name == device.Name);
+            }
+
             // Switched afresh each frame, since the light enabled last holds and every scene brings one.
             gain.Enabled = false;
             gain.Enabled = view.IsOpen;

@@ -11,7 +11,8 @@ internal static class Blood
         root.AddPool<Splat_Pooler>("Splats", 220, new Template(() => FloorSplat(shapes)));
         root.AddPool<Object_Pooling>("Pools", 50, new Template(() => Puddle(art["fx/stain-3"])));
         root.AddPool<Hit_Effects_ObjectPooler>("Gushes", 10, Pooled.Particles("Gush", Drops(art), stains: true));
-        root.AddPool<Object_Pooler_Drops>("Scraps", 18, [.. art.StartingWith("fx/gib-").Select(gib => new Template(() => Scrap(gib)))]);
+        Template[] scraps = [.. art.StartingWith("fx/gib-").Select(gib => new Template(() => Scrap(gib)))];
+        root.AddPool<Object_Pooler_Drops>("Scraps", 18, scraps);
         root.AddPool<Object_Pooling_1>("Trickles", 6, Bleeding(art, dropsPerSecond: 5));
         root.AddPool<Object_Pooling_2>("Drips", 6, Bleeding(art, dropsPerSecond: 9));
         root.AddPool<Object_Pooling_3>("Spurts", 6, Bleeding(art, dropsPerSecond: 16));
@@ -48,7 +49,8 @@ internal static class Blood
     {
         if (Physics.Raycast(part.Node.Position + Vector2.UnitY, -Vector2.UnitY, 5, Layers.GroundMask, out RayHit floor))
         {
-            Published.Find<Object_Pooling>()?.Show(floor.Point)?.LocalScale = new Vector2(World.Current.Dice.Between(1f, 1.5f), 1.7f);
+            var size = new Vector2(World.Current.Dice.Between(1f, 1.5f), 1.7f);
+            Published.Find<Object_Pooling>()?.Show(floor.Point)?.LocalScale = size;
         }
     });
 
@@ -74,10 +76,14 @@ internal static class Blood
         return node;
     }
 
-    private static Node Scrap(Sprite sprite) => Pooled.Debris("Scrap", sprite, bounce: 0.1f).Add(new Linger(12, fadeSeconds: 2)).Node;
+    private static Node Scrap(Sprite sprite) =>
+        Pooled.Debris("Scrap", sprite, bounce: 0.1f).Add(new Linger(12, fadeSeconds: 2)).Node;
 
     private static Template Bleeding(ArtLibrary art, float dropsPerSecond) => Pooled.Particles(
         "Bleeding",
-        Drops(art) with { Burst = 0, Rate = dropsPerSecond, Duration = 0.9f, Direction = 90, Cone = 200, Speed = (1, dropsPerSecond / 2) },
+        Drops(art) with
+        {
+            Burst = 0, Rate = dropsPerSecond, Duration = 0.9f, Direction = 90, Cone = 200, Speed = (1, dropsPerSecond / 2),
+        },
         stains: true);
 }

@@ -29,7 +29,8 @@ public sealed class FloorView : SpriteView
             float spread = Ease.Out.At(Maths.Clamp01((World.Clock.Time - shownAt) / SpreadSeconds));
             Vector2 size = Node.Scale * new Vector2(spread, spread * Flattening);
             (Vector2 right, Vector2 up) = (Node.Right * size, Node.Right.Rotated(90) * size);
-            list.Sprite(Sprite, projection.ToScreen(Quad.Placed(Sprite.Bounds, Node.Position + new Vector2(0, depth), right, up)), Tint);
+            Quad corners = Quad.Placed(Sprite.Bounds, Node.Position + new Vector2(0, depth), right, up);
+            list.Sprite(Sprite, projection.ToScreen(corners), Tint);
         }
     }
 }

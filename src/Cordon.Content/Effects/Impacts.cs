@@ -22,7 +22,8 @@ internal static class Impacts
             Size = 0.3f,
             Stretch = 0.02f,
         };
-        EffectPool sparks = root.AddPool<Object_Pooler_Hit_effect_non_wound>("Sparks", 8, Pooled.Particles("Sparks", style, glows: true));
+        EffectPool sparks =
+            root.AddPool<Object_Pooler_Hit_effect_non_wound>("Sparks", 8, Pooled.Particles("Sparks", style, glows: true));
         Sound_Ricochet ricochet = root.AddChild("Ricochet").Add(new Sound_Ricochet { RicochetSFX = sounds.Clips("ricochet") });
         Sprite[] holes = art.StartingWith("fx/hole-");
         manager.RoundLanded += (point, struck) =>

@@ -30,7 +30,10 @@ internal static class MuzzleEffects
 
     private static ParticleEmitter Flash(Node node, Sprite flash, float size, ArtLibrary art)
     {
-        var flame = new ParticleStyle { Sprites = [flash], Burst = 1, Lifetime = FlashSeconds, Size = (2.6f * size, 3.6f * size) };
+        var flame = new ParticleStyle
+        {
+            Sprites = [flash], Burst = 1, Lifetime = FlashSeconds, Size = (2.6f * size, 3.6f * size),
+        };
         ParticleStyle glow = flame with { Sprites = [art["fx/glow"]], Size = 8 * size, Colours = Fading("#ffc46688") };
         var smoke = new ParticleStyle
         {
@@ -53,7 +56,8 @@ internal static class MuzzleEffects
 
     private static ParticleEmitter Casings(FirearmStats stats, ArtLibrary art)
     {
-        string kind = stats.Firemode == FireMode.Spread ? "shell" : stats.WoundCategory switch { 1 => "small", 2 => "medium", _ => "large" };
+        string kind =
+            stats.Firemode == FireMode.Spread ? "shell" : stats.WoundCategory switch { 1 => "small", 2 => "medium", _ => "large" };
         Sprite casing = art[$"fx/casing-{kind}"];
         var casings = new ParticleEmitter(new ParticleStyle
         {

@@ -28,7 +28,10 @@ internal static class Pooled
         var node = new Node(name) { Layer = Layers.EnvironmentFX };
         node.Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Items });
         node.Add(new Body { Mass = mass, GravityScale = 5, AngularDrag = 2 });
-        node.Add(new BoxCollider { Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre, Bounce = bounce, Friction = 0.9f });
+        node.Add(new BoxCollider
+        {
+            Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre, Bounce = bounce, Friction = 0.9f,
+        });
         return node;
     }
 

@@ -5,7 +5,10 @@ public sealed class GoreTests : WorldTest
     [Fact]
     public void APoolNeverGrowsAndARepairingOneRefillsWhenAnObjectIsGone()
     {
-        EffectPool pool = Spawn("Pool").Add(new Object_Pooling_1 { amountToPool = 3, objectToPool = new Template(() => new Node("Effect")) });
+        EffectPool pool = Spawn("Pool").Add(new Object_Pooling_1
+        {
+            amountToPool = 3, objectToPool = new Template(() => new Node("Effect")),
+        });
         World.RunFrame();
         Node[] all = [.. Enumerable.Range(0, 3).Select(_ => pool.Show(Vector2.Zero)!)];
         Assert.Null(pool.GetPooledObject());
@@ -51,7 +54,8 @@ public sealed class GoreTests : WorldTest
             splatHolder = holder,
             splatParticles = Spawn("Drops").Add(new ParticleEmitter(new ParticleStyle())),
             splatPrefab = new Template(() =>
-                new Node("Splat").Add(new SpriteView()).Node.Add(new Splat { sprites = [Shapes.Disc], backgroundTint = Colour.Grey }).Node),
+                new Node("Splat").Add(new SpriteView()).Node
+                    .Add(new Splat { sprites = [Shapes.Disc], backgroundTint = Colour.Grey }).Node),
         });
         foreach (float x in (float[])[9, 1])
         {

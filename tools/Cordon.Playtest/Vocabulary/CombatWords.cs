@@ -17,7 +17,8 @@ internal sealed class CombatWords : IVocabulary
             play.World.AllActive<Laser>() is [{ LR.Points: var ends }] ? Vector2.Distance(ends[0], ends[1]) : 0);
         words.Probes.Add("splats", (play, _) => play.World.AllActive<Splat>().Count);
         words.Probes.Add("wounds", (play, _) => play.World.AllActive<SpriteView>().Sum(view => view.Overlay?.Stamps.Count ?? 0));
-        words.Probes.Add("guard-reloading", (play, _) => play.World.AllActive<CompanionAI_Shoot>().Exists(gun => gun.isReloading));
+        words.Probes.Add("guard-reloading", (play, _) =>
+            play.World.AllActive<CompanionAI_Shoot>().Exists(gun => gun.isReloading));
 
         words.Setups.Add("splat-tool", (play, _) => play.World.AllActive<SplatRaycaster>().ForEach(tool => tool.Enabled = true));
         words.Setups.Add("mount ATTACHMENT", (play, given) =>

@@ -22,7 +22,8 @@ public sealed class SoundONCollision : Component
 
         if (m_Grounded)
         {
-            AudioSource_Pool_Manager.sharedinstance?.PlaySoundWithposition(Node.Position, WalkSFX[Math.Min(1, WalkSFX.Count - 1)]);
+            SoundClip walkClip = WalkSFX[Math.Min(1, WalkSFX.Count - 1)];
+            AudioSource_Pool_Manager.sharedinstance?.PlaySoundWithposition(Node.Position, walkClip);
         }
     }
 }

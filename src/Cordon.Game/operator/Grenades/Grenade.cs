@@ -91,12 +91,15 @@ public sealed class Grenade : Component
     private void Restore()
     {
         reset?.Cancel();
-        foreach ((Node piece, Vector2 place) in (ReadOnlySpan<(Node, Vector2)>)[(Pin, pin_initial_Pos), (Safety, safety_initial_Pos)])
-        {
-            Halt(piece);
-            piece.SetParent(Grenade_Object);
-            (piece.LocalPosition, piece.LocalRotation, piece.IsOn) = (place, 0, true);
-        }
+        Refit(Pin, pin_initial_Pos);
+        Refit(Safety, safety_initial_Pos);
+    }
+
+    private void Refit(Node piece, Vector2 place)
+    {
+        Halt(piece);
+        piece.SetParent(Grenade_Object);
+        (piece.LocalPosition, piece.LocalRotation, piece.IsOn) = (place, 0, true);
     }
 
     private static void Halt(Node piece)
@@ -105,7 +108,8 @@ public sealed class Grenade : Component
         (body.Velocity, body.AngularVelocity, body.Kind) = (Vector2.Zero, 0, BodyKind.Kinematic);
     }
 
-    private void ShowBody(bool shown) => Grenade_Object.Get<Collider>().Enabled = Grenade_Object.Get<SpriteView>().Enabled = shown;
+    private void ShowBody(bool shown) =>
+        Grenade_Object.Get<Collider>().Enabled = Grenade_Object.Get<SpriteView>().Enabled = shown;
 
     private void Pierce(Node other)
     {

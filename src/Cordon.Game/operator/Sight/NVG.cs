@@ -9,6 +9,8 @@ public sealed class NVG : Component
     /// <summary>Its look on the head, lowered and raised.</summary>
     public Sprite? On, Off;
 
+    public bool IsLowered { get; private set; }
+
     /// <summary>The interface clip that switches a device's view; null for a device that has none.</summary>
     public static string? ClipFor(string device, bool on) => device switch
     {
@@ -31,7 +33,7 @@ public sealed class NVG : Component
         }
 
         hub.StartPlay();
-        PlayerInventory.SharedInstance.NVG = on;
+        PlayerInventory.SharedInstance.NVG = IsLowered = on;
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
         manager.Operator_outfit_renderers[BodyLayer.NightVision].Sprite = on ? On : Off;
         manager.animator.Trigger(on ? "NVG_on" : "NVG_off");

@@ -13,9 +13,9 @@ public sealed partial class OPERATOR_Manager
             return;
         }
 
-        if (PlayerInventory.SharedInstance.NVG)
+        if (nvg is { IsLowered: true })
         {
-            nvg?.DeActivate();
+            nvg.DeActivate();
         }
 
         nvg = device;
