@@ -57,7 +57,11 @@ internal static class Beams
         node.LocalScale = new Vector2(0.2f);
         node.Add(new SpriteView
         {
-            Sprite = art["fx/glow"], Tint = colour, Blend = Blend.Additive, Layer = DrawLayer.Effects, Unlit = true,
+            Sprite = art["fx/glow"],
+            Tint = colour,
+            Blend = Blend.Additive,
+            Layer = DrawLayer.Effects,
+            Unlit = true,
         });
     }
 }

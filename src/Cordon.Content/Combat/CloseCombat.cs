@@ -27,7 +27,11 @@ internal static class CloseCombat
         Node node = manager.Node.AddChild("Fist");
         var fist = new Player_Melee
         {
-            Enabled = false, damage = 3, KnockBack_Force = 160_000, pauseDuration = 0.04f, Radius = 0.6f,
+            Enabled = false,
+            damage = 3,
+            KnockBack_Force = 160_000,
+            pauseDuration = 0.04f,
+            Radius = 0.6f,
         };
 
         // One hitbox, on whichever hand is out, so that the hand kept back as a guard hurts nobody.

@@ -81,7 +81,10 @@ internal static class Explosion
         glare.Node.Add(new Linger(0.45f, fadeSeconds: 0.4f));
         ParticleStyle flash = still with
         {
-            Sprites = [art["fx/glow"]], Lifetime = 0.16f, Size = 30, Colours = MuzzleEffects.Fading("#fff0c8"),
+            Sprites = [art["fx/glow"]],
+            Lifetime = 0.16f,
+            Size = 30,
+            Colours = MuzzleEffects.Fading("#fff0c8"),
         };
         return node.Add(new ParticleEmitter(flash) { Unlit = true, Blend = Blend.Additive, Order = 2 });
 

@@ -30,11 +30,13 @@ internal static class Grenades
     private static Node Build(GameContent content)
     {
         ArtLibrary art = content.Art;
-        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f);
+
+        // Round, so that the same throw always ends at the same spot.
+        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f, shape: new CircleCollider { Radius = 0.35f });
         Knock.AddTo(body, content.Sounds.Clips("grenade_bounce"));
         body.LocalScale = new Vector2(1.2f);
         body.Get<SpriteView>().Layer = DrawLayer.Effects;
-        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDrag) = (4, 0.25f, 4);
+        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDrag) = (4, 0.25f, 10);
         body.Add(new SoundSource { Clip = content.Sounds.Clip("grenade_explosion"), Reverb = true });
 
         // Only so that one still burning when the scene changes does not go off in the next.
@@ -54,7 +56,7 @@ internal static class Grenades
         Grenade grenade = shrapnel.Add(new Grenade
         {
             InitialTimer = 12,
-            damage = 45,
+            damage = 55,
             hitforce = 600_000,
             PS = explosion,
             Grenade_Object = body,
@@ -72,7 +74,7 @@ internal static class Grenades
         Burst = 150,
         Area = new Vector2(7, 7),
         Speed = (40, 100),
-        Lifetime = (0.08f, 0.17f),
+        Lifetime = (0.1f, 0.19f),
         Size = 0.25f,
         Stretch = 0.012f,
         CollidesWith = Layers.ShotMask,

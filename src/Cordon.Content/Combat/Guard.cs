@@ -60,7 +60,10 @@ internal sealed class Guard(GameContent content)
         {
             bone.Add(new SpriteView
             {
-                Sprite = content.Art[picture], Tint = Colour.White * brightness, Layer = DrawLayer.Items, Order = order++,
+                Sprite = content.Art[picture],
+                Tint = Colour.White * brightness,
+                Layer = DrawLayer.Items,
+                Order = order++,
             });
         }
 

@@ -83,7 +83,12 @@ internal static class Blood
         "Bleeding",
         Drops(art) with
         {
-            Burst = 0, Rate = dropsPerSecond, Duration = 0.9f, Direction = 90, Cone = 200, Speed = (1, dropsPerSecond / 2),
+            Burst = 0,
+            Rate = dropsPerSecond,
+            Duration = 0.9f,
+            Direction = 90,
+            Cone = 200,
+            Speed = (1, dropsPerSecond / 2),
         },
         stains: true);
 }

@@ -32,7 +32,10 @@ internal static class MuzzleEffects
     {
         var flame = new ParticleStyle
         {
-            Sprites = [flash], Burst = 1, Lifetime = FlashSeconds, Size = (2.6f * size, 3.6f * size),
+            Sprites = [flash],
+            Burst = 1,
+            Lifetime = FlashSeconds,
+            Size = (2.6f * size, 3.6f * size),
         };
         ParticleStyle glow = flame with { Sprites = [art["fx/glow"]], Size = 8 * size, Colours = Fading("#ffc46688") };
         var smoke = new ParticleStyle

@@ -23,15 +23,14 @@ internal static class Pooled
     });
 
     /// <summary>A small loose thing that only the ground stops.</summary>
-    public static Node Debris(string name, Sprite sprite, float bounce, float mass = 1)
+    public static Node Debris(string name, Sprite sprite, float bounce, float mass = 1, Collider? shape = null)
     {
         var node = new Node(name) { Layer = Layers.EnvironmentFX };
         node.Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Items });
         node.Add(new Body { Mass = mass, GravityScale = 5, AngularDrag = 2 });
-        node.Add(new BoxCollider
-        {
-            Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre, Bounce = bounce, Friction = 0.9f,
-        });
+        shape ??= new BoxCollider { Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre };
+        (shape.Bounce, shape.Friction) = (bounce, 0.9f);
+        node.Add(shape);
         return node;
     }
 

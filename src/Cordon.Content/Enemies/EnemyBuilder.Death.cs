@@ -38,6 +38,8 @@ internal sealed partial class EnemyBuilder
 
     private void LayToRest()
     {
+        ragdoll.grabhand1?.ShakeOff();
+        ragdoll.grabhand2?.ShakeOff();
         Topple();
         Straighten();
         skeleton.Root.IsOn = false;

@@ -7,7 +7,8 @@ public sealed class GoreTests : WorldTest
     {
         EffectPool pool = Spawn("Pool").Add(new Object_Pooling_1
         {
-            amountToPool = 3, objectToPool = new Template(() => new Node("Effect")),
+            amountToPool = 3,
+            objectToPool = new Template(() => new Node("Effect")),
         });
         World.RunFrame();
         Node[] all = [.. Enumerable.Range(0, 3).Select(_ => pool.Show(Vector2.Zero)!)];

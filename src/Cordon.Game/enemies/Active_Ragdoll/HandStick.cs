@@ -55,6 +55,16 @@ public sealed class HandStick : Component
         UnstickHand();
     }
 
+    /// <summary>Lets go and no longer counts among the hands that hold the operator.</summary>
+    public void ShakeOff()
+    {
+        if (gripEnabled)
+        {
+            DisableGrip();
+            OPERATOR_Manager.sharedinstance.grabbed_list.Remove(this);
+        }
+    }
+
     public void EnableGrip() => gripEnabled = true;
 
     protected override void OnCreate()

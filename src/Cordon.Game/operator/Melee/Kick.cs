@@ -30,20 +30,11 @@ public sealed class Kick : Component
             // Kicked arms and legs stay slack for good, and their owner would never get up.
             if (collider.Node.Find<Hitpoint>() is { NSC: { } ragdoll } part && (part.stomach || part.head))
             {
-                ShakeOff(ragdoll.grabhand1);
-                ShakeOff(ragdoll.grabhand2);
+                ragdoll.grabhand1?.ShakeOff();
+                ragdoll.grabhand2?.ShakeOff();
                 part.KnocK_Back(hitforce);
                 Land();
             }
-        }
-    }
-
-    private static void ShakeOff(HandStick? hand)
-    {
-        if (hand is { gripEnabled: true })
-        {
-            hand.DisableGrip();
-            OPERATOR_Manager.sharedinstance.grabbed_list.Remove(hand);
         }
     }
 
