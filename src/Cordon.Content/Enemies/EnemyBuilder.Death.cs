@@ -2,10 +2,10 @@ namespace Cordon.Content;
 
 internal sealed partial class EnemyBuilder
 {
-    private const float CorpseFriction = 0.3f;
+    private const float CorpseFriction = 0.15f;
 
-    /// <summary>The share of their range that the joints of a corpse's trunk and legs keep.</summary>
-    private const float CorpseBend = 0.55f;
+    /// <summary>The share of their range that a corpse's spine and knees keep.</summary>
+    private const float CorpseBend = 0.45f;
 
     // Left to gravity alone, a standing body folds straight down and stays propped on its knees.
     private void Topple()
@@ -28,8 +28,10 @@ internal sealed partial class EnemyBuilder
         foreach ((string name, CopyAnim limb) in limbs)
         {
             limb.Node.Get<Collider>().Friction = CorpseFriction;
-            if (Parts[name].Role is not (PartRole.Arm or PartRole.Head)
-                && limb.Node.Find<HingeJoint>() is { Limits: var (min, max) } hinge)
+
+            // Hips held to less, one leg forward and one back, would keep the trunk up like a tripod.
+            bool stiffens = Parts[name] is { Role: PartRole.Trunk } or { IsLeg: true, Parent: not "pelvis" };
+            if (stiffens && limb.Node.Find<HingeJoint>() is { Limits: var (min, max) } hinge)
             {
                 hinge.Limits = (min * CorpseBend, max * CorpseBend);
             }

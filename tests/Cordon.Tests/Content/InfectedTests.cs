@@ -39,6 +39,23 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
+    public void NoCorpseStaysProppedUpWhateverItWasDoing()
+    {
+        string[] firstHits = ["chest", "near-shin", "far-forearm", "far-thigh", "head"];
+        List<NoSelfCol> crowd = [.. Enumerable.Range(0, 30).Select(i => Place("civilian", 60 + 9 * i))];
+        World.RunSeconds(2);
+        foreach (var (index, enemy) in crowd.Index())
+        {
+            Part(enemy, firstHits[index % 5]).Damage(index % 5 == 2 ? 99 : 1, index % 2 * 500_000);
+            enemy.After(0.05f + index / 5 * 0.15f, enemy.DropDead);
+        }
+
+        World.RunSeconds(3);
+        Assert.All(crowd, enemy => Assert.InRange(Part(enemy, "head").Node.Position.Y, 0, 1.6f));
+        Assert.All(crowd, enemy => Assert.InRange(enemy.Physics_Parent!.Position.Y, 0, 1.6f));
+    }
+
+    [Fact]
     public void OnlyTheHeadKillsAndItLosesTheDamageTwice()
     {
         NoSelfCol enemy = Spawn("civilian");

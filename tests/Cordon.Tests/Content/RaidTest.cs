@@ -28,11 +28,14 @@ public abstract class RaidTest : IDisposable
         World.RunSeconds(1);
     }
 
-    /// <summary>An enemy that is up and walking, this far to the right of the operator.</summary>
+    /// <summary>An enemy this far to the right of the operator.</summary>
+    protected static NoSelfCol Place(string kind, float distance) => Operator.PlaceEnemy(
+        GameContent.Default.Enemies.Template(kind).CopySwitchedOff(), new Vector2(Operator.Node.Position.X + distance, 0));
+
+    /// <summary>An enemy that is up and walking at the middling pace.</summary>
     protected NoSelfCol Spawn(string kind, float distance = 100)
     {
-        Node enemy = GameContent.Default.Enemies.Template(kind).CopySwitchedOff();
-        NoSelfCol ragdoll = Operator.PlaceEnemy(enemy, new Vector2(Operator.Node.Position.X + distance, 0));
+        NoSelfCol ragdoll = Place(kind, distance);
         ragdoll.default_Speed = true;
         World.RunSeconds(0.5f);
         return ragdoll;
