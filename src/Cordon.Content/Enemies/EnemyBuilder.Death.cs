@@ -44,6 +44,7 @@ internal sealed partial class EnemyBuilder
         ragdoll.grabhand2?.ShakeOff();
         Topple();
         Straighten();
+        ragdoll.LightenUPCorpse();
         skeleton.Root.IsOn = false;
         clothViews.ForEach(view => view.Tint *= Colour.Grey);
         Blood.PoolUnder(limbs["chest"]);

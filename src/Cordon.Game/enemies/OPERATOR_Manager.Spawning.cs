@@ -51,7 +51,8 @@ public sealed partial class OPERATOR_Manager
             yield break;
         }
 
-        Node point = World.Dice.Pick(Enemy_Spawn_Locations);
+        PlayerInput.SharedInstance.GenerateSpawnIndex();
+        Node point = Enemy_Spawn_Locations[PlayerInput.SharedInstance.SpawnIndex];
         ObjectPooler pool = ObjectPooler.SharedInstance;
         Enemy_Count = Enemies.Count;
         for (int i = 0; i < pool.pooledObjects.Count; i++)

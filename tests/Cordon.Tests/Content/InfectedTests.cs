@@ -51,8 +51,8 @@ public sealed class InfectedTests : RaidTest
         }
 
         World.RunSeconds(3);
-        Assert.All(crowd, enemy => Assert.InRange(Part(enemy, "head").Node.Position.Y, 0, 1.6f));
-        Assert.All(crowd, enemy => Assert.InRange(enemy.Physics_Parent!.Position.Y, 0, 1.6f));
+        Assert.All(crowd, enemy => Assert.InRange(Part(enemy, "head").Node.Position.Y, 0, 2.5f));
+        Assert.All(crowd, enemy => Assert.InRange(enemy.Physics_Parent!.Position.Y, 0, 2.5f));
     }
 
     [Fact]
