@@ -13,7 +13,7 @@ internal sealed partial class EnemyBuilder
         const float PivotHeight = 3.8f;
         Dice dice = World.Current.Dice;
         bool stands = limbs["head"].rb2d.Position.Y - root.Position.Y > 5;
-        float backwardSpin = !stands ? 0 : dice.Chance(0.7f) ? dice.Between(220f, 300f) : -dice.Between(110f, 170f);
+        float backwardSpin = !stands ? 0 : dice.Chance(0.7f) ? dice.Between(190f, 250f) : -dice.Between(80f, 130f);
         float spin = ragdoll.facingRight ? backwardSpin : -backwardSpin;
         foreach (CopyAnim limb in limbs.Values.Where(limb => !limb.dismembered))
         {

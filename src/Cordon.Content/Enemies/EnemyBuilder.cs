@@ -42,7 +42,8 @@ internal sealed partial class EnemyBuilder
 
     private void AddDrive(CopyAnim pelvis)
     {
-        const float TopSpeed = 12;
+        // The cap also holds back a falling pelvis, so a low one would land a corpse on its head.
+        const float TopSpeed = 40;
         ragdoll.Physics_Parent = pelvis.Node;
         (pelvis.isYes, pelvis.force_mult, pelvis.moveSpeed) = (true, kind.Pull, TopSpeed);
 
