@@ -2,7 +2,9 @@ namespace Cordon.Content;
 
 internal sealed partial class EnemyBuilder
 {
-    private const float CorpseFriction = 0.15f;
+    // Slippery, so that no arch of limbs can stand; drag stops the slide instead.
+    private const float CorpseFriction = 0.02f;
+    private const float CorpseDrag = 1.5f;
 
     /// <summary>The share of their range that a corpse's spine and knees keep.</summary>
     private const float CorpseBend = 0.45f;
@@ -28,6 +30,7 @@ internal sealed partial class EnemyBuilder
         foreach ((string name, CopyAnim limb) in limbs)
         {
             limb.Node.Get<Collider>().Friction = CorpseFriction;
+            limb.rb2d.Drag = CorpseDrag;
 
             // Hips held to less, one leg forward and one back, would keep the trunk up like a tripod.
             bool stiffens = Parts[name] is { Role: PartRole.Trunk } or { IsLeg: true, Parent: not "pelvis" };
