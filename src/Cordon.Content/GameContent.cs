@@ -33,6 +33,7 @@ public sealed class GameContent(ContentFolder folder)
 
     public AdvertisingDefinition Advertising => field ??= Folder.Read<AdvertisingDefinition>("advertising.yaml");
 
+    public TutorialLibrary Tutorial => field ??= new TutorialLibrary(Folder);
     public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
 
     public MusicLibrary Music => field ??= new MusicLibrary(Folder);

@@ -59,6 +59,7 @@ public sealed class Survivors
         ResearchScreen.AddTo(survivors);
         LoadoutScreen.AddTo(survivors);
         OfferPanels.AddTo(survivors);
+        survivors.Services.Add(new Coach(survivors));
         return survivors;
     }
 

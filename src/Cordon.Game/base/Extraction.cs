@@ -9,6 +9,9 @@ public sealed class Extraction : Component
     public required Label text;
     public bool startTimer;
 
+    /// <summary>The countdown waits while this holds.</summary>
+    public Func<bool>? IsHeld;
+
     /// <summary>How many of the operator's colliders are inside.</summary>
     private int inside;
 
@@ -23,6 +26,12 @@ public sealed class Extraction : Component
         // Someone who has gone down in the area is not flown out from under the death screen.
         if (!startTimer || OPERATOR_Manager.sharedinstance.isdead)
         {
+            return;
+        }
+
+        if (IsHeld?.Invoke() == true)
+        {
+            text.Text = "Train first";
             return;
         }
 

@@ -9,6 +9,7 @@ public static class Keys
     public const string DailyRewardDate = "Daily_Reward_DateTime";
     public const string TutorialDone = "Tutorial_isDone";
     public const string DontShowTutorial = "DontShowAgainTut";
+    public const string TutorialGearKept = "Tutorial_GearKept";
     public const string Outfit = "Outfit";
     public const string Prefs = "PREFS";
 

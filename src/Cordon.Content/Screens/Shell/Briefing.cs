@@ -3,15 +3,22 @@ namespace Cordon.Content;
 /// <summary>A few lines of advice that come in one after another when the loading cover lifts, and then go.</summary>
 internal static class Briefing
 {
-    private const float Width = 470;
+    private const float Width = 530;
     private const float EntrySeconds = 0.4f;
     private const float ReadingSeconds = 9;
 
-    private static readonly Line[] HowToPlay =
+    private static readonly Line[] Unarmed =
     [
-        new(Icon.Walk, "A and D walk, S crouches"),
+        new(Icon.Backpack, "Press I and drag a weapon and a rig into their slots"),
+        new(Icon.Backpack, "Spare magazines go into the rig"),
+        new(Icon.Flag, "Then DEPLOY. H shows how to play"),
+    ];
+
+    private static readonly Line[] Armed =
+    [
         new(Icon.Aim, "Right mouse button aims, left fires"),
-        new(Icon.Flag, "Gear up under OPERATOR, then DEPLOY"),
+        new(Icon.Aim, "R reloads; C chambers a round if it will not fire"),
+        new(Icon.Flag, "DEPLOY when ready. H shows how to play"),
     ];
 
     private static readonly Line[] Raid =
@@ -22,7 +29,7 @@ internal static class Briefing
     ];
 
     // Also the indexes of the hub's icons and colours.
-    private enum Icon { Walk, Aim, Search, Volume, Flag }
+    private enum Icon { Backpack, Aim, Search, Volume, Flag }
 
     public static bool IsShowing(Shell shell) => shell.Hub.Panel_of_PopUp is { Children.Count: > 0, Widget.IsShown: true };
 
@@ -37,23 +44,28 @@ internal static class Briefing
         hub.Content_Spawn = hub.Panel_of_PopUp = panel.Node;
         Reveal reveal = shell.Panel(panel, PanelClips.HowToPlayShow, PanelClips.PopUpHide);
         shell.AfterClip(PanelClips.PopUpHide, hub.Clear_PopUps);
-        shell.Tabs.Changed += reveal.Hide;
 
         TimedCall? hiding = null;
-        bool firstArrival = true;
-        shell.AfterClip(PanelClips.HideLoad, () =>
+        Line[] lines = [];
+        shell.AfterClip(PanelClips.HideLoad, () => Advise(isDue: World.Current.Scenes.Active.Name == SceneNames.FirstBase));
+        shell.Tabs.Changed += () => Advise(isDue: lines == Unarmed);
+
+        // An unarmed operator is reminded for as long as he is; how to use a weapon is said when he has got one.
+        void Advise(bool isDue)
         {
-            Line[] lines = shell.Manager.Zone ? Raid : firstArrival ? HowToPlay : [];
-            firstArrival = false;
             hiding?.Cancel();
-            hub.Clear_PopUps();
-            if (lines.Length > 0 && !Tutorial_Handler.IsRunning)
+            if (shell.Tabs.Current is not null || shell.Manager.Loading || Tutorial_Handler.IsRunning)
             {
-                Play(hub, lines);
-                reveal.Snap(true);
-                hiding = hub.After(ReadingSeconds, hub.Hide_PopUps);
+                reveal.Hide();
+                return;
             }
-        });
+
+            lines = shell.Manager.Zone ? Raid : !shell.Manager.WornItems.Any(item => item.IsWeapon) ? Unarmed : isDue ? Armed : [];
+            hub.Clear_PopUps();
+            Play(hub, lines);
+            reveal.Snap(true);
+            hiding = lines == Unarmed ? null : hub.After(ReadingSeconds, hub.Hide_PopUps);
+        }
     }
 
     private static void Play(UI_Animation_Handler hub, Line[] lines)

@@ -10,6 +10,7 @@ public static class CanvasOrder
     public const int TopBar = 35;
     public const int Tiles = 40;
     public const int Toasts = 50;
+    public const int Tutorial = 52;
     public const int Settings = 55;
     public const int PopUps = 60;
     public const int Loading = 70;

@@ -26,7 +26,7 @@ internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
 
     private void Aim(Scene scene)
     {
-        if (World.AllActive<Extraction>() is [var extraction, ..])
+        if (World.AllActive<Extraction>() is [var extraction, ..] && !Tutorial_Handler.IsRunning)
         {
             pointer.Show(extraction.Node.Position with { Y = 0 } + AboveTheGround, "EXTRACTION");
         }

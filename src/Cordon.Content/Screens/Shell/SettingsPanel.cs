@@ -18,6 +18,7 @@ internal static class SettingsPanel
         panel.AddRoundButton("Close", shell.Art["ui/close"], () => shade.Node.IsOn = false)
             .Pin(Anchor.TopRight, Inset, 24, 54, 54);
 
+        panel.AddButton("Help", "HOW TO PLAY", HowToPlayPanel.Build(shell)).Pin(Anchor.TopRight, Inset + 70, 24, 220, 54);
         BuildSchemes(panel, options);
         Settings settings = shell.Root.Add(new Settings
         {

@@ -51,6 +51,8 @@ public sealed partial class Save_Load
             World.Store.SetString(Keys.FirstTime, "True");
             Operator.GrantReward(World.Dice.Between(0, OPERATOR_Manager.FreeGearTiers));
         }
+
+        Tutorial_Handler.sharedinstance.Notif();
     }
 
     private void KeepDamagedRecord()

@@ -68,7 +68,6 @@ public sealed partial class OPERATOR_Manager
         currentDragged_Item_UI?.Stretch();
         currentDragged_Item_UI = null;
         Save_Load.SaveNow();
-        Tutorial_Handler.Report(TutorialStep.Buy);
     }
 
     private static int QuantityOf(_Item entry) => entry.stackable ? Math.Max(1, (int)QuantitySlider.Value) : 1;
@@ -109,6 +108,7 @@ public sealed partial class OPERATOR_Manager
             Receive(entry, quantity);
             Notify("BOUGHT", $"{entry._name} x{quantity}", cost, ToastColours.Info);
             Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Cash);
+            Tutorial_Handler.Report(TutorialStep.Buy);
         }
         else
         {

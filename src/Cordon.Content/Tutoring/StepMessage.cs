@@ -1,0 +1,63 @@
+namespace Cordon.Content;
+
+/// <summary>The card that says what to do. It moves out of the way of whatever the hint points at.</summary>
+internal sealed class StepMessage
+{
+    private const float Width = InventoryScreen.ColumnWidth - 12;
+    private const float Middle = (VirtualScreen.Width - Width) / 2;
+    private const float Left = Theme.Margin + 6;
+
+    /// <summary>Room round a target for its frame and its key.</summary>
+    private const float Clearance = 24;
+
+    // Top left corners from the screen's top left, best first.
+    private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Middle, 760), new(Left, 300)];
+    private static readonly Vector2[] OverAScreen = [new(Left, 720), new(Middle, 720), new(Left, 200)];
+
+    private readonly Shell shell;
+    private readonly HintPointer pointer;
+    private readonly Image card;
+    private readonly Label title, count;
+    private readonly Gauge progress;
+
+    public StepMessage(Widget parent, Survivors survivors, HintPointer pointer, Action leave)
+    {
+        (shell, this.pointer) = (survivors.Shell, pointer);
+        Tutorial_Handler handler = survivors.Tutorial;
+        card = parent.AddPlate("Step", Theme.Ink.WithAlpha(0.96f), Theme.Warning).At(Middle, OverTheWorld[0].Y, Width, 0)
+            .With(new ColumnLayout { Padding = 18, Spacing = 10, FitsHeight = true, StretchesChildren = true });
+        card.Node.SiblingIndex = 0;
+
+        Widget header = card.AddGroup("Header").AcrossTop(0, 44);
+        handler.icon = header.AddPicture("Icon", null).Pin(Anchor.Left, 0, 0, 44, 44);
+        title = header.AddText("Title", "", TextStyle.Title.In(Theme.Warning)).Stretch(58, 0, 180, 0);
+        count = header.AddText("Count", "", TextStyle.Note, Anchor.Right).Pin(Anchor.Right, 102, 0, 76, 44);
+        header.AddButton("Leave", "LEAVE", leave).Pin(Anchor.Right, 0, 0, 90, 38).Caption.FontSize = Theme.SmallestText;
+        handler.text = card.AddParagraph("Text", "", TextStyle.Body with { Size = 24 }, fitsHeight: true);
+        progress = card.AddGauge("Progress", Theme.Warning).AcrossTop(0, 5);
+        (handler.Message, card.Node.IsOn) = (card.Node, false);
+        card.With(new EachFrame(KeepClear));
+    }
+
+    public void Head(string heading, int step, int steps) =>
+        (title.Text, count.Text, progress.Level.Fill) = (heading, $"{step + 1} / {steps}", (step + 1f) / steps);
+
+    private void KeepClear()
+    {
+        // A tile in hand is drawn where the player takes it; fleeing from it would only make the card jump about.
+        HintSpot? from = shell.Manager.grabbed_Item is null ? pointer.From : null;
+        foreach (Vector2 corner in shell.Tabs.Current is null ? OverTheWorld : OverAScreen)
+        {
+            var area = new Box(corner.X, VirtualScreen.Height - corner.Y - card.Height, Width, card.Height);
+            if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity))
+            {
+                card.Offset = corner with { Y = -corner.Y };
+                return;
+            }
+        }
+    }
+
+    private HintSpot? Vicinity => shell.Manager.VicinityItems_UI is { Widget.IsShown: true } tiles ? new(tiles.Parent!) : null;
+
+    private static bool Covers(Box area, HintSpot? spot) => spot is { Node.IsActive: true } it && it.Area.Grow(Clearance).Overlaps(area);
+}
