@@ -13,7 +13,7 @@ internal static class TutorialOffer
     {
         (Shell shell, Tutorial_Handler handler) = (survivors.Shell, survivors.Tutorial);
         Widget holder = parent.AddGroup("Offer");
-        Image card = holder.AddPlate("Card", Theme.Panel.WithAlpha(1), Theme.Accent).Pin(Anchor.Top, 0, 120, 760, 350);
+        Image card = holder.AddPlate("Card", Theme.Panel.WithAlpha(1), Theme.Accent).Pin(Anchor.Top, 0, 180, 760, 350);
         card.TakesPointer = true;
         card.AddText("Title", "New to the Cordon?", TextStyle.Headline).AcrossTop(26, 56, Inset);
         card.AddParagraph("Text", Pitch, TextStyle.Body with { Size = 24 }).AcrossTop(94, 100, Inset);

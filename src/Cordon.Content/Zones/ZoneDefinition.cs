@@ -51,7 +51,7 @@ public sealed record ZoneDefinition : Definition
     /// <summary>Infected that stand in the zone from the start.</summary>
     public PlacedEnemy[] Placed { get; init; } = [];
 
-    /// <summary>The sound that loops during a raid.</summary>
+    /// <summary>The sound that loops while the operator is there.</summary>
     public string Ambience { get; init; } = "ambience_street";
 
     /// <summary>The middle of the area that leads home.</summary>

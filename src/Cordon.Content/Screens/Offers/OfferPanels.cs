@@ -7,7 +7,9 @@ internal static class OfferPanels
     private const float Height = 150;
 
     /// <summary>Clear of the vitals above.</summary>
-    private const float Top = 250;
+
+    /// <summary>Below the briefing.</summary>
+    private const float Top = 430;
 
     public static void AddTo(Survivors survivors)
     {
@@ -48,8 +50,7 @@ internal static class OfferPanels
         Reveal gate = column.Hidden(new Vector2(-40, 0));
         column.With(new EachFrame(() =>
         {
-            // The briefing stands in the same place, and comes as the loading cover goes.
-            bool isArriving = shell.Hub.QueuedClips.Contains(PanelClips.HideLoad) || Briefing.IsShowing(shell);
+            bool isArriving = shell.Hub.QueuedClips.Contains(PanelClips.HideLoad);
             gate.Set(ads.IsRewardedReady && service.Poster is null && QentorAds.IsPlayerAtLeisure && !isArriving
                 && !ads.IsViewCovered());
             if (shell.Manager.currentExclusive_Item is { } item)

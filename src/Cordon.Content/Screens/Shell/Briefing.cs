@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>A few lines of advice that come in one after another when the loading cover lifts, and then go.</summary>
+/// <summary>A few lines of advice that come in one after another when the loading cover lifts.</summary>
 internal static class Briefing
 {
     private const float Width = 530;
@@ -9,7 +9,7 @@ internal static class Briefing
 
     private static readonly Line[] Unarmed =
     [
-        new(Icon.Backpack, "Press I and drag a weapon and a rig into their slots"),
+        new(Icon.Backpack, "Press I and put on a weapon and a rig"),
         new(Icon.Backpack, "Spare magazines go into the rig"),
         new(Icon.Flag, "Then DEPLOY. H shows how to play"),
     ];
@@ -30,8 +30,6 @@ internal static class Briefing
 
     // Also the indexes of the hub's icons and colours.
     private enum Icon { Backpack, Aim, Search, Volume, Flag }
-
-    public static bool IsShowing(Shell shell) => shell.Hub.Panel_of_PopUp is { Children.Count: > 0, Widget.IsShown: true };
 
     public static void Build(Shell shell)
     {
