@@ -89,13 +89,10 @@ public abstract partial class Collider
     /// <summary>Writes the corners counter-clockwise about the offset and returns how many there are.</summary>
     private protected abstract int Outline(Span<Vector2> corners);
 
-    private Shape BuildShape()
+    private Shape BlankShape()
     {
-        placement = InBody();
         int count = Outline(stackalloc Vector2[MaxCorners]);
-        Shape shape = count == 1 ? new CircleShape(1, 0) : new PolygonShape(PolygonTools.CreateCircle(1, count), 0);
-        Reshape(shape);
-        return shape;
+        return count == 1 ? new CircleShape(1, 0) : new PolygonShape(PolygonTools.CreateCircle(1, count), 0);
     }
 
     private void Reshape(Shape shape)

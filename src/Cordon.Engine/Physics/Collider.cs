@@ -47,7 +47,7 @@ public abstract partial class Collider : Component
 
     internal bool Ignores(Collider other) => (Group is not null && Group == other.Group) || IgnoresAsPair(other);
 
-    /// <summary>Builds the solver's shape afresh. Touches are tracked by collider, so they carry on unbroken.</summary>
+    /// <summary>Hands the shape to the solver afresh. Touches are tracked by collider, so they carry on unbroken.</summary>
     internal void Refit()
     {
         Detach();
@@ -60,7 +60,9 @@ public abstract partial class Collider : Component
         physics = World.System<PhysicsWorld>();
         if ((Body is null ? physics.Solver.CreateBody() : Body.Solid) is { } holder)
         {
-            fixture = new Fixture(BuildShape()) { Tag = this, Friction = Friction, Restitution = Bounce };
+            fixture ??= new Fixture(BlankShape()) { Tag = this };
+            (fixture.Friction, fixture.Restitution, placement) = (Friction, Bounce, InBody());
+            Reshape(fixture.Shape);
             holder.Add(fixture);
             holder.Awake = true;
             Body?.Weigh();
@@ -70,14 +72,12 @@ public abstract partial class Collider : Component
 
     internal void Detach()
     {
-        if (fixture is null)
+        if (fixture?.Body is not { } holder)
         {
             return;
         }
 
-        SolverBody holder = fixture.Body;
         holder.Remove(fixture);
-        fixture = null;
         physics.Colliders.Remove(this);
         if (Body is null)
         {

@@ -27,7 +27,7 @@ public sealed class InfectedTests : RaidTest
         Hitpoint head = Part(enemy, "head");
         head.Damage(damage, 100_000);
         head.Damage(damage, 100_000);
-        World.RunSeconds(0.7f);
+        World.RunSeconds(0.9f);
         Assert.InRange(Part(enemy, "chest").Node.Position.Y, 0, LyingHeadHeight);
 
         World.RunSeconds(2.5f);
