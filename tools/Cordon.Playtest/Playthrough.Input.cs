@@ -6,6 +6,7 @@ public sealed partial class Playthrough
     public const float TapSeconds = 0.05f;
 
     private const int DragFrames = 12;
+    private const int MostNotches = 300;
 
     // How long a target may take to slide in, or its cover to lift.
     private const float PatienceSeconds = 1.5f;
@@ -59,6 +60,30 @@ public sealed partial class Playthrough
     {
         Point(at);
         Hold(Key.MouseLeft, seconds);
+    }
+
+    public void Scroll(Vector2 at, float notches)
+    {
+        Point(at);
+        World.Input.Scroll(notches);
+        Frames(2);
+    }
+
+    /// <summary>Turns the wheel until a row of a list shows. False when it is in no list, or does not come.</summary>
+    public bool ScrollTo(Widget row)
+    {
+        for (int turned = 0; turned < MostNotches && row.OrNull()?.Node.FindAbove<ScrollList>() is { } list; turned++)
+        {
+            if (list.Contains(row.ScreenCentre))
+            {
+                return true;
+            }
+
+            bool isBefore = row.ScreenCentre.Y > list.ScreenArea.Max.Y || row.ScreenCentre.X < list.ScreenArea.Min.X;
+            Scroll(list.ScreenCentre, isBefore ? 1 : -1);
+        }
+
+        return false;
     }
 
     /// <summary>Presses at one point, moves to another, stays there for a while and lets go.</summary>

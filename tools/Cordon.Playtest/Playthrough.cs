@@ -25,6 +25,11 @@ public sealed partial class Playthrough : IDisposable
         Log.Written += Record;
     }
 
+    /// <summary>Raised when the game has been started on a new world, before its first frame.</summary>
+    public event Action? Restarted;
+
+    public event Action? FrameEnded;
+
     public World World => session!.World;
     public bool RefusesBlankShots => options.RefusesBlankShots;
     public bool KeepsOutput => options.OutputFolder is not null;
@@ -75,6 +80,7 @@ public sealed partial class Playthrough : IDisposable
         session = new GameSession(dataFolder, new GameOptions { Seed = options.Seed });
         sound = window is null ? null : new SoundDevice(World.Mixer, AudioBuilder.AllClips(GameContent.Default));
         World.Calendar = () => startedAt.AddSeconds(World.Clock.Time);
+        Restarted?.Invoke();
         Frames(1);
     }
 
@@ -89,6 +95,8 @@ public sealed partial class Playthrough : IDisposable
                 pacer.WaitForNextFrame();
                 framesDue = pacer.TakeDueFrames();
             }
+
+            FrameEnded?.Invoke();
         }
     }
 

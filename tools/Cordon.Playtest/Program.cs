@@ -7,7 +7,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Plays, checks and draws the real game.") { RunVerb(), CheckVerb(), SheetVerb(), BenchVerb() };
+        var root = new RootCommand("Plays, checks and draws the real game.") 
+        {
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(),
+        };
         try
         {
             return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
@@ -54,6 +57,19 @@ internal static class Program
             Console.WriteLine(faults.Count == 0 ? "The content is sound." : string.Join('\n', faults));
             return Math.Sign(faults.Count);
         });
+        return verb;
+    }
+
+    private static Command SoakVerb()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int>("--seed");
+        var oneGame = new Option<bool>("--one-game") { Description = "Never restart or leave for the menu, so that leaks add up" };
+        var output = new Option<string>("--out") { Description = "Where a failure's evidence goes", DefaultValueFactory = _ => "out" };
+        var verb = new Command("soak", "Plays by random real input, and counts what it did.") { minutes, seed, oneGame, output };
+        verb.SetAction(given => Playthrough.Run(
+            new PlayOptions { Seed = given.GetValue(seed), OutputFolder = given.GetValue(output) },
+            play => Console.WriteLine(new Soak(play, given.GetValue(seed), given.GetValue(oneGame)).Run(given.GetValue(minutes)))));
         return verb;
     }
 

@@ -15,7 +15,7 @@ public static class ItemAudit
     public static List<_Item> AllItems => [.. World.Current.Roots.SelectMany(root => root.AllInTree<_Item>())];
 
     /// <summary>The weapons of cards, with their tubes. They come and go, and are nobody's property.</summary>
-    private static IEnumerable<_Item> Lent =>
+    public static IEnumerable<_Item> Lent =>
         Operator.CardWeapons.SelectMany(weapon => (_Item?[])[weapon.Item, weapon.BuiltInTube?.Item]).OfType<_Item>();
 
     public static ItemTotals Totals()

@@ -37,4 +37,16 @@ public static class PanelClips
     public const string FreeGearAdHide = "FREEGEAR_AD_HIDE";
     public const string ExclusiveShow = "Exclusive_Show";
     public const string ExclusiveHide = "Exclusive_Hide";
+
+    private static readonly HashSet<(string Show, string Hide)> Pairs =
+    [
+        (HowToPlayShow, PopUpHide), (ShowLoad, HideLoad), (ExtractionPanelShow, ExtractionPanelHide), (ChamberShow, ChamberHide),
+        (Pvs14Activate, Pvs14Deactivate), (Pvs31Activate, Pvs31Deactivate), (Gpnvg18Activate, Gpnvg18Deactivate),
+        (VicinityShow, VicinityHide), (ShowVicinityAndInventory, HideVicinityAndInventory), (ItemDetailsShow, ItemDetailsHide),
+        (CraftingShow, CraftingHide), (ShowTasksInGame, HideTasksInGame), (FreeGearAdShow, FreeGearAdHide),
+        (ExclusiveShow, ExclusiveHide),
+    ];
+
+    /// <summary>Whether one of the two clips undoes the other.</summary>
+    public static bool AreOpposite(string one, string other) => Pairs.Contains((one, other)) || Pairs.Contains((other, one));
 }

@@ -10,11 +10,27 @@ public sealed partial class UI_Animation_Handler
 
     private Routine? chain;
     private Routine? loopRoutine;
+    private int clipsBegun;
 
     public bool isLooping => loopRoutine is { IsRunning: true };
 
-    /// <summary>Queues one of <see cref="PanelClips"/>, unless the running chain already has it.</summary>
-    public void Play(string name) => AddOnce(QueuedClips, name);
+    /// <summary>Queues one of <see cref="PanelClips"/>, unless the running chain already has it and does not undo it later.</summary>
+    public void Play(string name)
+    {
+        int last = QueuedClips.LastIndexOf(name);
+        if (name.Length == 0 || (last >= 0 && QueuedClips.FindIndex(last, later => PanelClips.AreOpposite(name, later)) < 0))
+        {
+            return;
+        }
+
+        // One that is still waiting moves to the back, so that hammering a toggle builds up no backlog.
+        if (last >= clipsBegun)
+        {
+            QueuedClips.RemoveAt(last);
+        }
+
+        QueuedClips.Add(name);
+    }
 
     public void StartPlay()
     {
@@ -36,7 +52,13 @@ public sealed partial class UI_Animation_Handler
         StartPlay();
     }
 
-    public void tut_Play(string name) => AddOnce(tut_QueuedClips, name);
+    public void tut_Play(string name)
+    {
+        if (name.Length > 0 && !tut_QueuedClips.Contains(name))
+        {
+            tut_QueuedClips.Add(name);
+        }
+    }
 
     public void LoopAnim()
     {
@@ -54,19 +76,11 @@ public sealed partial class UI_Animation_Handler
         tut_QueuedClips.Clear();
     }
 
-    private static void AddOnce(List<string> names, string name)
-    {
-        if (name.Length > 0 && !names.Contains(name))
-        {
-            names.Add(name);
-        }
-    }
-
     private IEnumerator<Wait> PlayQueuedAnimations()
     {
-        for (int i = 0; i < QueuedClips.Count; i++)
+        while (clipsBegun < QueuedClips.Count)
         {
-            string name = QueuedClips[i];
+            string name = QueuedClips[clipsBegun++];
             anim.Play(name);
             while (anim.IsPlayingClip(name))
             {
@@ -75,6 +89,7 @@ public sealed partial class UI_Animation_Handler
         }
 
         QueuedClips.Clear();
+        clipsBegun = 0;
     }
 
     private IEnumerator<Wait> LoopHints()

@@ -37,6 +37,25 @@ public sealed class InterfaceHubTests : WidgetTest
         Assert.Equal(["A", "B", "A"], played);
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    [InlineData(3, 9)]
+    [InlineData(41, 2)]
+    public void A_hammered_panel_ends_as_last_asked_and_soon(int requests, int framesApart)
+    {
+        Reveal panel = game.Shell.Panel(game.Shell.Hud.AddGroup("Panel"), PanelClips.ChamberShow, PanelClips.ChamberHide);
+        for (int i = 0; i < requests; i++)
+        {
+            Hub.PlayNow(i % 2 == 0 ? PanelClips.ChamberShow : PanelClips.ChamberHide);
+            World.RunFrames(framesApart);
+        }
+
+        World.RunSeconds(4 * Theme.ClipSeconds);
+        Assert.Empty(Hub.QueuedClips);
+        Assert.Equal(requests % 2 == 1, panel.IsOpen);
+    }
+
     [Fact]
     public void Hints_loop_past_a_missing_clip_until_stopped()
     {

@@ -56,7 +56,7 @@ public static class ScriptRunner
         }
     }
 
-    private static string SaveEvidence(Playthrough play)
+    public static string SaveEvidence(Playthrough play)
     {
         try
         {

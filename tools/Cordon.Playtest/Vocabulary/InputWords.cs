@@ -3,8 +3,6 @@ namespace Cordon.Playtest;
 /// <summary>The mouse and the keyboard.</summary>
 internal sealed class InputWords : IVocabulary
 {
-    private const int MostNotches = 300;
-
     public void AddTo(Vocabulary words)
     {
         words.Steps.Add("tap TARGET", (play, given) => play.Tap(play.Reach(given.Target())));
@@ -17,7 +15,7 @@ internal sealed class InputWords : IVocabulary
         words.Steps.Add("drag FROM TO [SECONDS]", (play, given) =>
             play.Drag(play.Reach(given.Target()), play.Reach(given.Target()), given.Number(0)));
         words.Steps.Add("point TARGET", (play, given) => play.Point(play.Reach(given.Target())));
-        words.Steps.Add("scroll TARGET NOTCHES", (play, given) => Scroll(play, play.Reach(given.Target()), given.Number()));
+        words.Steps.Add("scroll TARGET NOTCHES", (play, given) => play.Scroll(play.Reach(given.Target()), given.Number()));
         words.Steps.Add("scroll-to TARGET", (play, given) => ScrollTo(play, given.Target()));
         words.Steps.Add("key KEY [SECONDS]", (play, given) => play.Hold(KeyOf(given), given.Number(Playthrough.TapSeconds)));
         words.Steps.Add("key-down KEY", (play, given) => play.SetKey(KeyOf(given), true));
@@ -35,27 +33,13 @@ internal sealed class InputWords : IVocabulary
         return new Words([name is [>= '0' and <= '9'] ? $"Digit{name}" : name]).Choice<Key>();
     }
 
-    private static void Scroll(Playthrough play, Vector2 at, float notches)
-    {
-        play.Point(at);
-        play.World.Input.Scroll(notches);
-        play.Frames(2);
-    }
-
     private static void ScrollTo(Playthrough play, Target target)
     {
         Widget row = target.Matches(play.World).Select(node => node.Widget).FirstOrDefault(widget => widget is { IsShown: true })
             ?? throw new PlaytestException($"{target} is hidden");
-        ScrollList list = row.Node.FindAbove<ScrollList>() ?? throw new PlaytestException($"{target} is not in a list");
-        for (int turned = 0; !list.Contains(row.ScreenCentre); turned++)
+        if (!play.ScrollTo(row))
         {
-            if (turned == MostNotches)
-            {
-                throw new PlaytestException($"{target} cannot be scrolled into view");
-            }
-
-            bool isBefore = row.ScreenCentre.Y > list.ScreenArea.Max.Y || row.ScreenCentre.X < list.ScreenArea.Min.X;
-            Scroll(play, list.ScreenCentre, isBefore ? 1 : -1);
+            throw new PlaytestException($"{target} cannot be scrolled into view");
         }
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Throws a cartridge out; it lands in the world as a fresh item of its kind.</summary>
     public void EjectRound(Bullet bullet)
     {
-        RemoveObjectFromPersistency(bullet.Node);
+        bullet.Item.Discard();
         Node ejector = currentWeapon?.CasingEjector ?? Node;
         foreach (_Item template in Item_Library.Where(entry => entry._name == bullet.bullet_name))
         {

@@ -49,7 +49,7 @@ public sealed partial class PlayerShoot
         ShootRay(origin, destination, damage, single: true);
         PlayerMovement.sharedinstance.Recoil(origin, destination, hitForce);
         PlayMuzzleEffects();
-        OPERATOR_Manager.RemoveObjectFromPersistency(round.Node);
+        round.Item.Discard();
         Chambered_Bullet = null;
         CycleAction();
     }

@@ -1,0 +1,188 @@
+namespace Cordon.Playtest;
+
+/// <summary>Accounts for every item, round and dollar that comes or goes, frame by frame and across restarts.</summary>
+internal sealed class Ledger(Tally tally)
+{
+    private const string Money = "dollars";
+    private const int FramesBetweenAudits = 20;
+
+    /// <summary>A zone's containers fill an item a frame.</summary>
+    private const int StockingFrames = 60;
+
+    private readonly Dictionary<string, long> unexplained = [];
+    private readonly HashSet<Recipe> readyRecipes = [];
+    private Dictionary<_Item, Entry> before = [];
+    private Dictionary<string, long>? toBeRestored;
+    private Save_Load? game;
+    private Node? lastToast;
+    private int framesInScene;
+    private bool wasDead;
+
+    private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
+    public void Balance(bool isNewScene)
+    {
+        framesInScene = isNewScene ? 0 : framesInScene + 1;
+        if (Published.Find<Save_Load>() is not { IsLoaded: true } running)
+        {
+            return;
+        }
+
+        Dictionary<_Item, Entry> now = Stocktake();
+        if (running == game)
+        {
+            Explain(now, isNewScene);
+        }
+        else
+        {
+            CompareWithLastGame(now);
+        }
+
+        (game, before, wasDead) = (running, now, Operator.isdead);
+        lastToast = Operator.Notifications_Holder.Children is [var newest, ..] ? newest : null;
+        toBeRestored = running.IsSuspended ? toBeRestored : Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
+        if (framesInScene % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
+        {
+            throw new PlaytestException(string.Join('\n', faults.Take(10)));
+        }
+    }
+
+    private static Dictionary<_Item, Entry> Stocktake()
+    {
+        HashSet<_Item> worn = [.. Operator.WornItems.SelectMany(item => item.Node.AllInTree<_Item>())];
+        HashSet<_Item> lent = [.. ItemAudit.Lent];
+        Dictionary<_Item, Entry> stock = [];
+        foreach (Node root in World.Current.Roots.Where(MayHoldItems))
+        {
+            // A tube is a part of its weapon.
+            foreach (_Item item in root.AllInTree<_Item>())
+            {
+                if (!lent.Contains(item) && item.Node.Parent?.Find<PlayerShoot>()?.BuiltInTube?.Item != item)
+                {
+                    bool isInGun = Operator.currentWeapon is { } gun && item.Node.IsWithin(gun.Node);
+                    stock[item] = new Entry(item.currency ? Money : item._name, item.currency ? item.stack_count : 1,
+                        item.price, IsTheOperators(root), worn.Contains(item), isInGun);
+                }
+            }
+        }
+
+        return stock;
+    }
+
+    // Walking the whole world in every frame would be too slow. An item that strays elsewhere shows as lost.
+    private static bool MayHoldItems(Node root) =>
+        IsTheOperators(root) || root.Find<_Item>() is not null || root.Find<Item_Container>() is not null;
+
+    private static bool IsTheOperators(Node root) => root == Operator.Node || Operator.Rifle_Sling.IsWithin(root);
+
+    private static Dictionary<string, long> Sum(IEnumerable<Entry> entries) =>
+        entries.AggregateBy(entry => entry.Name, 0L, (sum, entry) => sum + entry.Amount).ToDictionary();
+
+    private static long Figure(string text) => long.Parse(string.Concat(text.Where(char.IsAsciiDigit)));
+
+    private void CompareWithLastGame(Dictionary<_Item, Entry> now)
+    {
+        // A game that was left before its first load is still owed its free gear.
+        if (toBeRestored is null)
+        {
+            return;
+        }
+
+        unexplained.Clear();
+        now.Values.Where(entry => entry.IsOwned).ToList().ForEach(entry => Book(entry.Name, entry.Amount));
+        toBeRestored.ToList().ForEach(owed => Book(owed.Key, -owed.Value));
+        RequireBalanced("the saved game came back with");
+        tally.Add("saves compared");
+    }
+
+    private void Explain(Dictionary<_Item, Entry> now, bool isNewScene)
+    {
+        unexplained.Clear();
+        bool hasWoken = wasDead && !Operator.isdead;
+        List<Entry> gone = [.. before.Where(pair => !now.ContainsKey(pair.Key)).Select(pair => pair.Value)];
+        foreach (Entry entry in gone.Where(entry => !(isNewScene && !entry.IsOwned) && !(hasWoken && entry.IsWorn)))
+        {
+            Book(entry.Name, -entry.Amount);
+        }
+
+        bool isGiven = ReadReceipts(gone) | IsCraftClaimed();
+        foreach ((_Item item, Entry entry) in now)
+        {
+            if (before.TryGetValue(item, out Entry was))
+            {
+                Book(entry.Name, entry.Amount - was.Amount);
+                tally.Add("items looted", Operator.Zone && entry.IsOwned && !was.IsOwned ? 1 : 0);
+            }
+            else if (!(entry.IsOwned ? isGiven : framesInScene < StockingFrames))
+            {
+                Book(entry.Name, entry.Amount);
+            }
+        }
+
+        // A round that is racked out comes back as a loose one, and has been booked both ways.
+        foreach (Entry round in gone.Where(entry => entry.IsInGun && unexplained.GetValueOrDefault(entry.Name) < 0))
+        {
+            if (Operator.currentWeapon is { isShooting: true })
+            {
+                Book(round.Name, 1);
+                tally.Add("rounds fired");
+            }
+        }
+
+        RequireBalanced("nothing explains");
+    }
+
+    /// <summary>Books the trades that the new toasts announce, at the catalogue's prices. True when one announces a gift.</summary>
+    private bool ReadReceipts(List<Entry> gone)
+    {
+        bool isGiven = false;
+        foreach (Node node in Operator.Notifications_Holder.Children.TakeWhile(node => node != lastToast))
+        {
+            Notification toast = node.Get<Notification>();
+            string goods = toast.description.Text;
+            if (toast.title.Text == "BOUGHT")
+            {
+                (string name, long count) = (goods[..goods.LastIndexOf(" x")], Figure(goods[goods.LastIndexOf(" x")..]));
+                Book(name, -count);
+                Book(Money, count * Operator.Item_Library.Find(entry => entry._name == name)!.price);
+                tally.Add("bought");
+            }
+            else if (toast.title.Text == "SOLD")
+            {
+                List<Entry> stack = gone.FindAll(entry => entry.Name == goods);
+                Book(goods, Math.Max(1, stack.Count));
+                Book(Money, -stack.FirstOrDefault().Price);
+                tally.Add("sold");
+            }
+            else if (toast.title.Text is "Free Gear" or "EXCLUSIVE OFFER" || toast.status.Text == "Claimed")
+            {
+                tally.Add(toast.status.Text == "Claimed" ? "tasks claimed" : "gifts");
+                isGiven = true;
+            }
+        }
+
+        return isGiven;
+    }
+
+    private bool IsCraftClaimed()
+    {
+        static bool IsReady(Recipe recipe) => recipe.Craft_btn.Node.FindInTree<Label>()!.Text == "Claim";
+        int claimed = readyRecipes.RemoveWhere(recipe => recipe.Exists && !IsReady(recipe));
+        readyRecipes.UnionWith(Operator.Recipes.Where(IsReady));
+        tally.Add("crafted", claimed);
+        return claimed > 0;
+    }
+
+    private void Book(string name, long amount) => unexplained[name] = unexplained.GetValueOrDefault(name) + amount;
+
+    private void RequireBalanced(string heading)
+    {
+        string[] faults = [.. unexplained.Where(line => line.Value != 0).Select(line => $"{line.Value:+0;-0} {line.Key}")];
+        if (faults.Length > 0)
+        {
+            throw new PlaytestException($"{heading} {string.Join(", ", faults)}");
+        }
+    }
+
+    private readonly record struct Entry(string Name, long Amount, int Price, bool IsOwned, bool IsWorn, bool IsInGun);
+}

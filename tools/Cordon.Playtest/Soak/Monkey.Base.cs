@@ -1,0 +1,185 @@
+namespace Cordon.Playtest;
+
+// A visit to the base: some errands, then gearing up, then off.
+internal sealed partial class Monkey
+{
+    private const int MostTriesToLeave = 30;
+
+    /// <summary>Above this many stacks he would rather sell than buy.</summary>
+    private const int Clutter = 25;
+
+    private readonly Queue<Action> errands = [];
+    private int triesToLeave;
+
+    private void PlanVisit()
+    {
+        errands.Clear();
+        triesToLeave = 0;
+        errands.Enqueue(AtRestInBase);
+        errands.Enqueue(TakeOffers);
+        for (int left = dice.Between(1, 5); left > 0; left--)
+        {
+            errands.Enqueue(() => OneOf(
+                (3, Trade), (3, SeeToTasks), (3, Craft), (1, MountParts), (1, DealCards), (1, TakeOffers),
+                (1, () => Browse(dice.Pick(Enum.GetValues<Tab>()))), (StaysInOneGame ? 0 : 0.4f, LeaveTheGame)));
+        }
+
+        errands.Enqueue(GearUp);
+    }
+
+    private void PlayBase()
+    {
+        GetOut();
+        if (Operator.Loading)
+        {
+            return;
+        }
+
+        Action errand = errands.TryDequeue(out Action? next) ? next : Deploy;
+        journal.Note(errand.Method.Name);
+        errand();
+    }
+
+    private void Open(Tab tab)
+    {
+        GetOut();
+        journal.Note($"to the {tab} tab");
+        Tap($"Tabs/{tab}");
+    }
+
+    private void Browse(Tab tab)
+    {
+        Open(tab);
+        MakeMischief();
+        MakeMischief();
+    }
+
+    private void TakeOffers()
+    {
+        play.Seconds(1);
+        if (Tap("Exclusive/Accept") || (Operator.Inventory_Objects.Count < Clutter && Tap("FreeGear/Accept")))
+        {
+            play.Seconds(dice.Between(2, 12));
+        }
+    }
+
+    private void Trade()
+    {
+        Open(Tab.Traders);
+        Tap($"Store/{dice.Pick(TraderIndex.Names)}");
+        for (int left = dice.Between(1, 4) + Math.Max(0, Operator.Inventory_Objects.Count - Clutter); left > 0; left--)
+        {
+            Node? goods = Any(Operator.Item_UI_Library.Where(tile => tile.IsActive));
+            Node? own = Any(Operator.Inventory_Objects.Where(item => !item.currency))?.UI;
+            OneOf(
+                (Operator.Inventory_Objects.Count < Clutter ? 3 : 0, () => Buy(goods)),
+                (1, () => Tap(own, times: 2)),
+                (1, () => Drag(own, new Target("Goods").Node(World))));
+        }
+    }
+
+    private void Buy(Node? goods)
+    {
+        if (Tap(goods) && dice.Chance(0.5f))
+        {
+            Tap("Quantity");
+        }
+
+        Drag(goods, Operator.Inventory_UI.FindAbove<ScrollList>()!.Node);
+    }
+
+    private void SeeToTasks()
+    {
+        Open(Tab.Tasks);
+        Tap($"TasksPage/{dice.Pick(TraderIndex.Names)}");
+        PressAll(Operator.Traders.SelectMany(trader => trader.Tasks).Select(task => task.button));
+    }
+
+    private void Craft()
+    {
+        Open(Tab.Workshop);
+        if (!UI_Animation_Handler.sharedinstance.isCrafting_Active)
+        {
+            Tap("Section");
+        }
+
+        PressAll(Operator.Recipes.Select(recipe => recipe.Craft_btn));
+    }
+
+    private void PressAll(IEnumerable<Button> buttons) =>
+        buttons.Where(button => button.Interactable).ToList().ForEach(button => Tap(button.Node, times: dice.Between(1, 3)));
+
+    private void MountParts()
+    {
+        Open(dice.Chance(0.5f) ? Tab.Workshop : Tab.Operator);
+        _Item? weapon = Any(Operator.WornItems.Concat(Operator.CarriedItems).Where(item => item.IsWeapon));
+        Drag(Any(Operator.CarriedItems.Where(item => item.attachment is not null))?.UI, weapon?.UI);
+        MakeMischief();
+    }
+
+    private void DealCards()
+    {
+        Open(Tab.Loadout);
+        Tap(dice.Chance(0.5f) ? "Weapon Cards" : "Outfit Cards");
+        Node? card = Any(World.AllActive<Image>().Where(image => image.IsShown && image.Node.Name.EndsWith(')')))?.Node;
+        Drag(card, Any(new Target("Owned/Cards").Shown(World)));
+        string word = card?.Name[(card.Name.LastIndexOf('(') + 1)..^1] ?? "";
+        Drag(card, Operator.Slots.Find(slot => slot.Name.Replace(" ", "").Contains(word, StringComparison.OrdinalIgnoreCase))
+            ?? Operator.Slots[dice.Between(Slot.Primary, Slot.Secondary + 1)]);
+    }
+
+    private void GearUp()
+    {
+        Open(Tab.Operator);
+        foreach ((int index, Node slot) in Operator.Slots.Index().Where(slot => Operator.WornIn(slot.Index) is null))
+        {
+            Drag(Any(Operator.CarriedItems.Where(item => item.category.Length > 0 && slot.Name.Contains(item.category)))?.UI, slot);
+        }
+
+        foreach (_Item loot in Operator._backpack?._Items.Take(8).ToList() ?? [])
+        {
+            Tap(loot.UI, times: 2);
+        }
+
+        Node atHand = (Operator._chestrig is null ? Operator.Pockets_UI : Operator.ChestRig_UI).FindAbove<ScrollList>()!.Node;
+        List<PlayerShoot> guns = [.. Operator.WornItems.Select(item => item.Node.Find<PlayerShoot>()).OfType<PlayerShoot>()];
+        List<Magazine> magazines = [.. Operator.CarriedItems.Select(item => item.Node.Find<Magazine>()).OfType<Magazine>()];
+        foreach (Magazine magazine in magazines.Where(magazine => guns.Exists(gun => gun.Fits(magazine))).Take(3))
+        {
+            Drag(magazine.Item.IsIn(CarriedPlace.Inventory) ? magazine.Item.UI : null, atHand);
+            Drag(Any(Operator.CarriedItems.Where(item => item.Node.Find<Bullet>() is { } round && magazine.Accepts(round)))?.UI,
+                magazine.IsFull ? null : magazine.Item.UI);
+        }
+
+        Drag(Any(Operator.Inventory_Objects.Where(item => item.Node.Find<Bullet>() is { } round && guns.Exists(gun => gun.Fits(round))))?.UI,
+            atHand);
+        Drag(Any(Operator.Inventory_Objects.Where(item => item.isUsable))?.UI, atHand);
+    }
+
+    private void Deploy()
+    {
+        if (++triesToLeave > MostTriesToLeave)
+        {
+            throw new PlaytestException("no card of the deploy screen leads anywhere");
+        }
+
+        Open(Tab.Deploy);
+        Tap(Any(new Target("DeployPage/Zones").Node(World).Get<ScrollList>().Content!.Node.Children), times: dice.Between(1, 3));
+        Tap("Question/Yes");
+    }
+
+    private void LeaveTheGame()
+    {
+        GetOut();
+        play.Hold(Key.Escape);
+        if (dice.Chance(0.7f))
+        {
+            Tap("Settings/Menu");
+            Tap("Question/Yes");
+        }
+        else if (SpotOf(new Target("Settings/Exit").Node(World)) is { } exit)
+        {
+            play.Tap(exit, seconds: 2);
+        }
+    }
+}
