@@ -111,9 +111,10 @@ internal sealed class Ledger(Tally tally)
             if (before.TryGetValue(item, out Entry was))
             {
                 Book(entry.Name, entry.Amount - was.Amount);
-                tally.Add("items looted", Operator.Zone && entry.IsOwned && !was.IsOwned ? 1 : 0);
+                bool isLooted = Operator.Zone && entry.IsOwned && !was.IsOwned && Operator.CarriedItems.Contains(item);
+                tally.Add("items looted", isLooted ? 1 : 0);
             }
-            else if (!(entry.IsOwned ? isGiven : framesInScene < StockingFrames))
+            else if (!(entry.IsOwned ? isGiven : framesInScene < StockingFrames && !gone.Exists(old => old.Name == entry.Name && !isNewScene)))
             {
                 Book(entry.Name, entry.Amount);
             }

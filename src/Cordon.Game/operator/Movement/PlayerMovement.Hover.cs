@@ -34,7 +34,14 @@ public sealed partial class PlayerMovement
 
     private void Hover()
     {
-        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground))
+        bool hasGround = Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground);
+        if ((!hasGround || ground.Distance > hoverHeight) && m_Rigidbody2D.Velocity.Y > 0)
+        {
+            // There is no jump, but the arms of a gripping crowd wind up like a catapult.
+            m_Rigidbody2D.Velocity = m_Rigidbody2D.Velocity with { Y = 0 };
+        }
+
+        if (!hasGround)
         {
             return;
         }

@@ -1,0 +1,105 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Cordon.Playtest;
+
+namespace Cordon.Tests;
+
+/// <summary>Whatever has happened to the settings file, the game can be played and nothing unread is written over.</summary>
+[Trait("Category", "Slow")]
+public sealed class DamagedSettingsTests
+{
+    private const int Variants = 24;
+    private const string Main = "settings.json", Backup = "settings.backup.json";
+
+    private const string Visit = "until reachable Tabs/Operator within 15; tap Tabs/Operator; tap Tabs/Traders; tap Tabs/Tasks; "
+        + "tap Tabs/Research; tap Tabs/Loadout; tap Tabs/Loadout; key D 0.5; expect speed > 0; expect item-faults = none";
+
+    private static readonly string[] OddValues =
+        ["-1", "0", "1", "7", "2147483647", "-2147483648", "3e38", "-3e38", "0.5", "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\""];
+
+    private static readonly string[] KnownKeys =
+    [
+        .. typeof(Keys).GetFields().Select(key => (string)key.GetValue(null)!).Where(key => key != Keys.SaveData),
+        .. Keys.CardSlots, .. Keys.CardSlots.Select(Keys.SlotCard), .. TraderIndex.Names.Select(Keys.TraderReputation),
+        Keys.WeaponLevel("G17"), Keys.WeaponExp("G17"), Keys.WeaponAttachments("G17"),
+    ];
+
+    [Fact]
+    public void Broken_bytes_are_kept_and_the_base_is_playable()
+    {
+        byte[] sound = SoundFile();
+        var dice = new Dice(1);
+        for (int variant = 0; variant < Variants; variant++)
+        {
+            byte[] damaged = Break(sound, dice);
+            using var folder = new TemporaryFolder();
+            File.WriteAllBytes(Path.Combine(folder.Root, Main), damaged);
+            if (dice.Chance(0.5f))
+            {
+                File.WriteAllBytes(Path.Combine(folder.Root, Backup), dice.Chance(0.5f) ? sound : Break(sound, dice));
+            }
+
+            PlayOn(folder);
+            bool isKept = Directory.GetFiles(folder.Root, "settings.damaged-*").Any(file => File.ReadAllBytes(file).SequenceEqual(damaged));
+            Assert.True(isKept || IsStillJson(damaged), $"variant {variant} was not kept");
+        }
+    }
+
+    [Fact]
+    public void Odd_values_do_not_keep_the_player_from_the_base()
+    {
+        byte[] sound = SoundFile();
+        var dice = new Dice(1);
+        for (int variant = 0; variant < Variants; variant++)
+        {
+            JsonNode settings = JsonNode.Parse(sound)!;
+            foreach (string key in KnownKeys.Where(_ => variant < OddValues.Length || dice.Chance(0.5f)))
+            {
+                settings[key] = JsonNode.Parse(OddValues.ElementAtOrDefault(variant) ?? dice.Pick(OddValues));
+            }
+
+            using var folder = new TemporaryFolder();
+            folder.Write(Main, settings.ToJsonString());
+            PlayOn(folder);
+        }
+    }
+
+    private static byte[] SoundFile()
+    {
+        using var folder = new TemporaryFolder();
+        PlayOn(folder);
+        return File.ReadAllBytes(Path.Combine(folder.Root, Main));
+    }
+
+    private static void PlayOn(TemporaryFolder folder) => Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
+    {
+        // The first Enter may go to the notice of the damage.
+        DropRuleTests.Run(play, $"wait 0.2; key Enter; wait 0.2; key Enter; until loaded; {Visit}");
+        Assert.DoesNotContain(play.Logged, line => line.StartsWith("Error", StringComparison.Ordinal));
+    });
+
+    private static byte[] Break(byte[] bytes, Dice dice)
+    {
+        int from = dice.Between(0, bytes.Length);
+        int to = dice.Between(from, bytes.Length) + 1;
+        return dice.Between(0, 7) switch
+        {
+            0 => bytes[..from],
+            1 => [.. bytes[..from], .. bytes[to..]],
+            2 => [.. bytes[..from], .. new byte[to - from], .. bytes[to..]],
+            3 => [.. bytes[..to], .. bytes[from..]],
+            4 => [.. bytes[..from], (byte)dice.Between(0, 256), .. bytes[(from + 1)..]],
+            5 => [.. bytes[..from], .. bytes[from..to].Select(_ => (byte)dice.Between(0, 256)), .. bytes[to..]],
+            _ => Encoding.UTF8.GetBytes(dice.Pick(["", "null", "[]", "7", "{\"a\":null}", "{\"a\":1e999}", new string('[', 5000)])),
+        };
+    }
+
+    /// <summary>Damage within a string leaves a file that reads; what it does to the saved game is the record's affair.</summary>
+    private static bool IsStillJson(byte[] bytes)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllBytes(Path.Combine(folder.Root, Main), bytes);
+        using var data = new DataFolder(folder.Root);
+        return !SettingsStore.Open(data).TryTakeNotice(out _);
+    }
+}
