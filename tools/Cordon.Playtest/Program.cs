@@ -7,7 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Plays, checks and draws the real game.") 
+        var root = new RootCommand("Plays, checks and draws the real game.")
         {
             RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(),
         };

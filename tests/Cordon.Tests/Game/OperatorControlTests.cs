@@ -19,6 +19,15 @@ public sealed class OperatorControlTests : OperatorTest
     }
 
     [Fact]
+    public void AnOperatorWhoIsThrownUpComesStraightDown()
+    {
+        Operator.Node.Position += new Vector2(0, 2);
+        Operator.Node.Get<Body>().Velocity = new Vector2(0, 33);
+        World.RunSeconds(0.8f);
+        Assert.InRange(Operator.Node.Position.Y, -0.3f, 0.3f);
+    }
+
+    [Fact]
     public void APlantedFootDoesNotSlideAndBothSettleApart()
     {
         World.Input.Press(Key.D);

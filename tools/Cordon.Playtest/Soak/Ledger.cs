@@ -15,7 +15,8 @@ internal sealed class Ledger(Tally tally)
     private Dictionary<string, long>? toBeRestored;
     private Save_Load? game;
     private Node? lastToast;
-    private int framesInScene;
+    private PlayerShoot? lastGun;
+    private int lastShots, framesInScene;
     private bool wasDead;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
@@ -39,6 +40,7 @@ internal sealed class Ledger(Tally tally)
         }
 
         (game, before, wasDead) = (running, now, Operator.isdead);
+        (lastGun, lastShots) = (Operator.currentWeapon, Operator.currentWeapon?.ShotsFired ?? 0);
         lastToast = Operator.Notifications_Holder.Children is [var newest, ..] ? newest : null;
         toBeRestored = running.IsSuspended ? toBeRestored : Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
         if (framesInScene % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
@@ -105,6 +107,8 @@ internal sealed class Ledger(Tally tally)
             Book(entry.Name, -entry.Amount);
         }
 
+        // A round that is racked out comes back as a new, loose one.
+        bool IsLoot(Entry entry) => framesInScene < StockingFrames && !gone.Exists(old => old.IsInGun && old.Name == entry.Name);
         bool isGiven = ReadReceipts(gone) | IsCraftClaimed();
         foreach ((_Item item, Entry entry) in now)
         {
@@ -114,20 +118,17 @@ internal sealed class Ledger(Tally tally)
                 bool isLooted = Operator.Zone && entry.IsOwned && !was.IsOwned && Operator.CarriedItems.Contains(item);
                 tally.Add("items looted", isLooted ? 1 : 0);
             }
-            else if (!(entry.IsOwned ? isGiven : framesInScene < StockingFrames && !gone.Exists(old => old.Name == entry.Name && !isNewScene)))
+            else if (!(entry.IsOwned ? isGiven : IsLoot(entry)))
             {
                 Book(entry.Name, entry.Amount);
             }
         }
 
-        // A round that is racked out comes back as a loose one, and has been booked both ways.
-        foreach (Entry round in gone.Where(entry => entry.IsInGun && unexplained.GetValueOrDefault(entry.Name) < 0))
+        if (lastGun is { } gun)
         {
-            if (Operator.currentWeapon is { isShooting: true })
-            {
-                Book(round.Name, 1);
-                tally.Add("rounds fired");
-            }
+            int shots = gun.ShotsFired - lastShots;
+            gone.Where(entry => entry.IsInGun).Take(shots).ToList().ForEach(round => Book(round.Name, 1));
+            tally.Add("rounds fired", shots);
         }
 
         RequireBalanced("nothing explains");

@@ -4,7 +4,7 @@ namespace Cordon.Playtest;
 internal sealed class Watchdog(Tally tally)
 {
     private const int FramesBetweenSweeps = 30;
-    private const float WallSlack = 3, Ceiling = 8;
+    private const float WallSlack = 3, Ceiling = 4;
 
     private static readonly (string Name, float Seconds, Func<World, bool> Holds)[] Passing =
     [

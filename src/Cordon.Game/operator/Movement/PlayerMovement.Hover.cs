@@ -5,6 +5,8 @@ public sealed partial class PlayerMovement
     /// <summary>How much harder the spring pulls down, for each unit above the hover height, than its full push upward.</summary>
     private const float PullDownFactor = 10;
 
+    private const float SinkSpeed = 25;
+
     public LayerMask m_WhatIsGround;
 
     /// <summary>Where the hover ray starts.</summary>
@@ -34,15 +36,10 @@ public sealed partial class PlayerMovement
 
     private void Hover()
     {
-        bool hasGround = Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground);
-        if ((!hasGround || ground.Distance > hoverHeight) && m_Rigidbody2D.Velocity.Y > 0)
+        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground))
         {
-            // There is no jump, but the arms of a gripping crowd wind up like a catapult.
-            m_Rigidbody2D.Velocity = m_Rigidbody2D.Velocity with { Y = 0 };
-        }
-
-        if (!hasGround)
-        {
+            // Only a gripping crowd can lift him out of the spring's reach, and it would throw him or carry him on its heads.
+            m_Rigidbody2D.Velocity = m_Rigidbody2D.Velocity with { Y = -SinkSpeed };
             return;
         }
 

@@ -24,6 +24,9 @@ public sealed partial class PlayerShoot
 
     private int hitLimit;
 
+    /// <summary>Counts the cartridges spent, so that they can be told from lost ones.</summary>
+    public int ShotsFired { get; private set; }
+
     /// <summary>Fires the chambered cartridge now, or starts a blade's swing.</summary>
     public void Shoot()
     {
@@ -50,6 +53,7 @@ public sealed partial class PlayerShoot
         PlayerMovement.sharedinstance.Recoil(origin, destination, hitForce);
         PlayMuzzleEffects();
         round.Item.Discard();
+        ShotsFired++;
         Chambered_Bullet = null;
         CycleAction();
     }
