@@ -34,13 +34,14 @@ public sealed class ItemTemplates
         // What can be in the operator's hands takes its place among his limbs by depth.
         bool held = definition is { Firearm: not null } or { Blade: not null } or { Attachment: not null };
         node.Add(new SpriteView { Sprite = look, Layer = held ? DrawLayer.Operator : DrawLayer.Items });
+
+        // No bounce: one step of this gravity is enough for the solver to rebound, so the item would never come to rest.
         node.Add(new Body { Mass = MathF.Max(definition.Weight, LeastMass), GravityScale = 3, AngularDrag = 2 });
         node.Add(new BoxCollider
         {
             Size = Vector2.Max(look.Bounds.Size * 0.9f, new Vector2(LeastThickness)),
             Offset = look.Bounds.Centre,
             Friction = 0.8f,
-            Bounce = 0.15f,
         });
         node.Add(Record(definition));
         AddContainer(node, definition);

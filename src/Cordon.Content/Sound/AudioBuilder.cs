@@ -51,7 +51,8 @@ public static class AudioBuilder
     public static Node Ambience(SoundClip loop)
     {
         var node = new Node("Ambience");
-        node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true });
+        SoundSource source = node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true });
+        node.Add(new EachFrame(() => source.Volume = AudioSource_Pool_Manager.HeardVolume));
         return node;
     }
 }

@@ -11,7 +11,7 @@ public sealed class AudioSource_Pool_Manager : Component
 
     public IReadOnlyList<SoundSource> audioSources => rotation.Sources;
 
-    private static float HeardVolume =>
+    public static float HeardVolume =>
         Published.Find<OPERATOR_Manager>() is { } manager ? MathF.Max(manager.hearing, manager.MaxLowHearing) : 1f;
 
     public void PlaySoundWithposition(Vector2 pos, SoundClip? clip) => Play(clip, pos, HeardVolume);

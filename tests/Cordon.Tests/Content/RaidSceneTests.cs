@@ -41,6 +41,16 @@ public sealed class RaidSceneTests : RaidTest
     }
 
     [Fact]
+    public void LootComesToRestAndFallsSilent()
+    {
+        Deploy();
+        World.RunSeconds(3);
+
+        Assert.Contains(World.AllActive<_Item>(), item => item.IsLoose);
+        Assert.DoesNotContain(AudioSource_Pool_Manager.sharedinstance!.audioSources, source => source.IsPlaying);
+    }
+
+    [Fact]
     public void APropHangsStillUntilAHitCutsARope()
     {
         Deploy();
