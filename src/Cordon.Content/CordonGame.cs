@@ -17,12 +17,12 @@ public static class CordonGame
         };
         Layers.Install(world);
         ShellBuilder.Install(world);
-        RegisterScenes(world.Scenes, options.Content);
+        RegisterScenes(world.Scenes, options.Content, new WaveScenes(options.ProbeAddress));
         world.Scenes.Open(SceneNames.Menu);
         return world;
     }
 
-    private static void RegisterScenes(SceneDirector scenes, GameContent content)
+    private static void RegisterScenes(SceneDirector scenes, GameContent content, WaveScenes waves)
     {
         // The menu and the first base both drop the survivors, so that playing again starts from the saved game.
         scenes.Register(SceneNames.Menu, scene =>
@@ -37,10 +37,11 @@ public static class CordonGame
         scenes.Register(SceneNames.FirstBase, scene =>
         {
             scenes.DismissSurvivors();
-            Survivors.Build(scene, content);
+            waves.Offer(Survivors.Build(scene, content));
             BaseScene.Build(scene, content);
         });
         scenes.Register(SceneNames.Base, scene => BaseScene.Build(scene, content));
         RaidScene.RegisterAll(scenes, content);
+        waves.Register(scenes);
     }
 }

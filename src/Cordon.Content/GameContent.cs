@@ -34,6 +34,9 @@ public sealed class GameContent(ContentFolder folder)
     public AdvertisingDefinition Advertising => field ??= Folder.Read<AdvertisingDefinition>("advertising.yaml");
 
     public TutorialLibrary Tutorial => field ??= new TutorialLibrary(Folder);
+
+    public WaveDefinition Waves => field ??= Folder.Read<WaveDefinition>("waves.yaml");
+
     public SoundLibrary Sounds => field ??= new SoundLibrary(Folder);
 
     public MusicLibrary Music => field ??= new MusicLibrary(Folder);

@@ -11,7 +11,7 @@ internal static class Launcher
     {
         // The drawing and the first scene are made ready while the window opens.
         ArtWorkers.Start();
-        var options = new GameOptions { Seed = Random.Shared.Next(), SurvivesFaults = true };
+        var options = new GameOptions { Seed = Random.Shared.Next(), SurvivesFaults = true, ProbeAddress = null };
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game has crashed: {crash.ExceptionObject}");
         Task<GameSession> starting = Task.Run(() => new GameSession(dataFolder, options));
         Task<MusicLibrary> music = Task.Run(() => options.Content.Music);

@@ -121,6 +121,11 @@ public static class ItemAudit
             yield return new Place(item, "the world", null, [floats ? item.UI!.Parent : item.Node], IsShown: !isFalling);
         }
 
+        foreach (_Item item in items.Where(item => item.Node.Find<Show_UI>() is not null && item.Node.Parent is not null && !item.equipped))
+        {
+            yield return new Place(item, "the wave mode's stock", null, [item.Node]);
+        }
+
         foreach (Item_Container container in World.Current.AllActive<Item_Container>())
         {
             foreach (_Item item in container.items)

@@ -4,7 +4,7 @@ namespace Cordon.Content;
 public sealed class Wardrobe
 {
     /// <summary>The body layers behind each key of a garment's <see cref="ItemDefinition.Worn"/>.</summary>
-    private static readonly (int Slot, string Part, int[] Layers)[] Garments =
+    internal static readonly (int Slot, string Part, int[] Layers)[] Garments =
     [
         (Slot.Torso, "torso", [BodyLayer.Torso]),
         (Slot.Torso, "upperArm", [BodyLayer.NearUpperArm, BodyLayer.FarUpperArm]),

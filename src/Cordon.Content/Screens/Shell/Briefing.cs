@@ -28,6 +28,12 @@ internal static class Briefing
         new(Icon.Flag, "Reach the extraction to keep your loot"),
     ];
 
+    private static readonly Line[] Waves =
+    [
+        new(Icon.Aim, "Kills drop dollars, ammunition and health"),
+        new(Icon.Search, "Tab opens the shop and the depot"),
+    ];
+
     // Also the indexes of the hub's icons and colours.
     private enum Icon { Backpack, Aim, Search, Volume, Flag }
 

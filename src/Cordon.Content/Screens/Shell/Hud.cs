@@ -28,6 +28,7 @@ internal static class Hud
     {
         OPERATOR_Manager manager = shell.Manager;
         Image plate = shell.Hud.AddPlate("Vitals", Theme.Glass).At(Theme.Margin, Theme.Margin, VitalsWidth, 3 * RowHeight + 18);
+        plate.ShownWhile(() => !shell.InWaves);
         plate.With(new EachFrame(() => plate.Offset = new Vector2(Theme.Margin, -Theme.Margin - shell.TopBar.Reach)));
         (manager.Health_Text, manager.Health_Text_tick) = Row(0, "HEALTH", Theme.Danger);
         (manager.Energy_Text, manager.Energy_Text_tick) = Row(1, "ENERGY", Theme.Warning);

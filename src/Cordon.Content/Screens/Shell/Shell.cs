@@ -53,6 +53,9 @@ public sealed class Shell
     /// <summary>The crosshair; nothing here takes the pointer.</summary>
     public Canvas Cursor { get; }
 
+    /// <summary>The wave mode has begun; it brings read-outs and screens of its own.</summary>
+    public bool InWaves { get; set; }
+
     public static void Sound(int interfaceSound) => Audio_Handler.sharedInstance?.PlayAudioUI(interfaceSound);
 
     public Canvas AddCanvas(string name, int order, bool blocksKeys = true) =>
@@ -96,7 +99,7 @@ public sealed class Shell
     public Widget AddZoneGroup(Widget parent, bool inRaids)
     {
         Widget group = parent.AddGroup(inRaids ? "InRaid" : "InBase");
-        Root.Add(new EachFrame(() => group.Node.IsOn = Manager.Zone == inRaids));
+        Root.Add(new EachFrame(() => group.Node.IsOn = Manager.Zone == inRaids && !InWaves));
         return group;
     }
 

@@ -1,0 +1,115 @@
+namespace Cordon.Content;
+
+/// <summary>The mode's front page: the way in and the way home, the daily reward, the resupply and the boosts.</summary>
+internal static class DepotScreen
+{
+    private const float Column = InventoryScreen.ColumnWidth;
+
+    private static readonly Vector2 RewardDrop = new(0, 16);
+
+    private static float Height => Tabs.PageSize.Y;
+
+    public static void Build(WaveMode mode, Widget page)
+    {
+        AddPit(mode, page.AddPanel("Pit", "THE PIT").At(0, 0, Column, Height));
+        float half = (Height - Theme.Gap) / 2;
+        AddDailyReward(mode, page.AddPanel("Daily", "DAILY REWARD").At(InventoryScreen.MiddleColumn, 0, Column, half));
+        AddResupply(mode, page.AddPanel("Supply", "RESUPPLY").At(InventoryScreen.MiddleColumn, half + Theme.Gap, Column, half));
+        AddBoosts(mode, page.AddPanel("Boosts", "BOOSTS").At(InventoryScreen.RightColumn, 0, Column, Height));
+    }
+
+    private static void AddPit(WaveMode mode, TitledPanel panel)
+    {
+        ZoneDefinition arena = mode.Content.Zones[SceneNames.Arena];
+        Widget body = panel.Body;
+        body.Add("Picture", new Image { Sprite = mode.Art[arena.Thumbnail!] }).AcrossTop(0, 324);
+        body.AddText("Wave", "", TextStyle.Headline).AcrossTop(340, 56)
+            .Shows(() => WaveMode.Waves?.Wave_number ?? World.Current.Store.GetInt(Keys.Wave) + 1, wave => $"Wave {wave}");
+        body.AddText("Level", "", TextStyle.Strong.In(Theme.Accent), Anchor.Right).AcrossTop(346, 56)
+            .Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
+        body.AddParagraph("Blurb", $"{arena.Blurb}\n\nThe wave, your dollars, samples, levels and outfit are kept for the next visit. "
+            + "Weapons bought here stay here, and your raid gear is never at risk.", TextStyle.Note with { Size = 21 }).AcrossTop(408, 230);
+        body.AddText("Advice", "You have no weapon. Buy one in the SHOP first.", TextStyle.Strong.In(Theme.Warning), Anchor.Centre)
+            .AcrossBottom(152, 36).ShownWhile(() => mode.Manager is { Primary: null, Secondary: null });
+        body.AddButton("Fight", "", () => mode.Open(WaveCanvas.Controls), ButtonLook.Primary).AcrossBottom(72, 68).Caption
+            .Shows(() => WaveMode.Waves is null, staging => staging ? "WALK TO THE GATE" : "BACK TO THE FIGHT");
+        body.AddButton("Leave", "RETURN TO BASE", AskToLeave).AcrossBottom(0, Theme.ButtonHeight);
+
+        void AskToLeave() => Conditional_POP_UP.SharedInstance.Ask(
+            "Return to base?",
+            "Weapons bought here are left behind. Sell them first under INVENTORY for half their price.",
+            () => mode.Screens.Load(World.Current.Scenes.Names.ToList().IndexOf(SceneNames.FirstBase)));
+    }
+
+    private static ButtonFace AddService(WaveMode mode, TitledPanel panel, string picture, string text, string button, Action act)
+    {
+        panel.Body.AddPicture("Glow", mode.Art["fx/glow"], Colour.Parse("#ffcf8a30")).Pin(Anchor.Top, 0, -40, 340, 340);
+        panel.Body.AddPicture("Picture", mode.Art[picture]).AcrossTop(10, 230);
+        panel.Body.AddParagraph("Text", text, TextStyle.Note with { Size = 21 }).AcrossBottom(70, 64);
+        return panel.Body.AddButton(button, "", act, ButtonLook.Primary).AcrossBottom(0, Theme.ButtonHeight);
+    }
+
+    private static void AddDailyReward(WaveMode mode, TitledPanel panel)
+    {
+        Node hatch = mode.Logic.AddChild("Daily Reward");
+        DailyReward_Handler daily = hatch.Add(new DailyReward_Handler { weapons = mode.Armoury.Stock(hatch, mode.Rules.DailyWeapons, "dailyWeapons") });
+        ButtonFace claim = AddService(mode, panel, "ui/waves/gift", "One free weapon a day, dropped at your feet and ready to fire.", "Claim", Claim);
+        claim.Caption.Shows(() => (World.Current.Calendar().Date, World.Current.Store.GetString(Keys.DailyRewardDate)), _ =>
+        {
+            claim.Restyle(DailyReward_Handler.IsClaimed ? ButtonLook.Plain : ButtonLook.Primary);
+            return DailyReward_Handler.IsClaimed ? "COME BACK TOMORROW" : "CLAIM";
+        });
+
+        void Claim()
+        {
+            hatch.Position = mode.Manager.Node.Position + RewardDrop;
+            Node? weapon = daily.Reward();
+            Shell.Sound(weapon is null ? InterfaceSound.Refuse : InterfaceSound.Reward);
+            if (weapon is not null)
+            {
+                mode.Tell("DAILY REWARD", $"The {weapon.Name} is at your feet");
+            }
+        }
+    }
+
+    private static void AddResupply(WaveMode mode, TitledPanel panel)
+    {
+        const string Text = "Fills your pouch, your loose rounds and your grenades for free. It needs a connection.";
+        AddService(mode, panel, "ui/waves/supply", Text, "Resupply", mode.Internet.Check_Internet).UsableWhile(IsQuiet).Caption
+            .Shows(IsQuiet, quiet => quiet ? "REQUEST" : "ONLY BETWEEN WAVES");
+        mode.Internet.Resupplied += () =>
+        {
+            mode.Tell("RESUPPLIED", "Ammunition and grenades are full");
+            Shell.Sound(InterfaceSound.Claim);
+        };
+
+        static bool IsQuiet() => WaveMode.Waves is null || EnemyManager.zedCount == 0;
+    }
+
+    private static void AddBoosts(WaveMode mode, TitledPanel panel)
+    {
+        (int price, float seconds) = (mode.Rules.Prices.Boost, mode.Rules.BoostSeconds);
+        panel.Note.Text = $"{seconds} seconds each; needs a connection";
+        Boost[] boosts = Boost.All(mode.Boosts);
+        float step = (Height - Theme.PanelHeaderHeight) / boosts.Length;
+        foreach ((int index, Boost boost) in boosts.Index())
+        {
+            Image row = panel.Body.AddPlate(boost.Name, Theme.Well, Theme.PanelEdge).AcrossTop(index * step, step - Theme.Gap);
+            row.AddPicture("Icon", mode.Art[boost.Icon]).Pin(Anchor.Left, 24, 0, 150, 150);
+            row.AddText("Title", $"Double {boost.Name}", TextStyle.Title).At(200, 26, 360, 40);
+            Label time = row.AddText("Time", "", TextStyle.Body).At(200, 68, 360, 36).With(boost.Countdown());
+            row.With(new EachFrame(() => (row.OutlineColour, time.Colour) = boost.IsOn() ? (Theme.Accent, Theme.Accent) : (Theme.PanelEdge, Theme.Muted)));
+            row.AddButton("Start", $"START  ${price}", () => mode.Internet.public_CheckInternet(index + 1))
+                .At(200, 122, 354, Theme.ButtonHeight).UsableWhile(() => mode.Wallet.Dollars >= price);
+        }
+
+        mode.Internet.RewardChosen += number =>
+        {
+            if (mode.Wallet.TryPay(price))
+            {
+                boosts[number - 1].Start(seconds);
+                Shell.Sound(InterfaceSound.Reward);
+            }
+        };
+    }
+}
