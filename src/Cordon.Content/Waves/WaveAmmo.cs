@@ -4,18 +4,18 @@ namespace Cordon.Content;
 internal static class WaveAmmo
 {
     private const int GaugesInARow = 11;
-    private const float Width = 384;
 
-    private static readonly Vector2 GaugeSize = new(30, 36);
+    private static readonly Vector2 GaugeSize = new(33, 34);
 
     public static PouchFeed Build(WaveMode mode)
     {
-        Image plate = mode.Game.Controls.AddPlate("Pouch", Theme.Glass).Pin(Anchor.BottomLeft, 284, 26, Width, 0);
+        Image plate = mode.Game.Controls.AddPlate("Pouch", Theme.Glass).At(Theme.Margin, Theme.Margin + WaveHud.PlateHeight + 8, WaveHud.PlateWidth, 0);
         Widget gauges = plate.AddGroup("Gauges").AcrossTop(50, 0, margin: 12)
             .With(new GridLayout { Columns = GaugesInARow, CellSize = GaugeSize, Spacing = new Vector2(3), FitsHeight = true });
         Magazine_Holder pouch = mode.Logic.AddChild("Pouch")
             .Add(new Magazine_Holder { MagUI_Prefab = new Template(Gauge), MagUI_Holder = gauges.Node });
         PouchFeed feed = mode.Logic.Add(new PouchFeed { Pouch = pouch, NewMagazine = mode.Armoury.NewMagazine, NewRound = mode.Armoury.NewRound });
+        mode.Internet.Resupplied += feed.ForgetLeftOvers;
 
         OPERATOR_Manager manager = mode.Manager;
         plate.ShownWhile(() => manager.currentWeapon is { isMelee: false })

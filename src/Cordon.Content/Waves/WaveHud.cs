@@ -3,7 +3,8 @@ namespace Cordon.Content;
 /// <summary>The read-outs over the world: health, levels, boosts and the state of the wave.</summary>
 internal sealed class WaveHud
 {
-    private const float PlateWidth = 420, PlateHeight = 164;
+    public const float PlateWidth = 420, PlateHeight = 164;
+
     private const float Inset = 16;
 
     private readonly WaveMode mode;

@@ -47,13 +47,13 @@ internal static class WaveKit
     }
 
     /// <summary>A live view of the operator in a pool of light.</summary>
-    public static void AddFigure(this Widget parent, WaveMode mode, float scale)
+    public static void AddFigure(this Widget parent, WaveMode mode)
     {
         OPERATOR_Manager manager = mode.Manager;
         parent.AddPicture("Glow", mode.Art["fx/glow"], Colour.Parse("#ffcf8a38"));
-        var figure = new FigureView(DrawLayer.Operator, manager.Node, manager.Rifle_Sling) { PixelsPerUnit = scale };
+        var figure = new FigureView(DrawLayer.Operator, manager.Node, manager.Rifle_Sling) { PixelsPerUnit = 54 };
         parent.Add("Figure", figure).Stretch()
-            .With(new EachFrame(() => figure.Focus = manager.Node.Position + new Vector2(0.9f * manager.Hand.Handedness, 5.4f)));
+            .With(new EachFrame(() => figure.Focus = manager.Node.Position + new Vector2(1.7f * manager.Hand.Handedness, 5.4f)));
     }
 
     /// <summary>The round button that E presses, with its caption, kept above a point of the world.</summary>
@@ -63,8 +63,9 @@ internal static class WaveKit
         Widget anchor = parent.AddGroup(name).Centred(0, 0);
         anchor.With(new EachFrame(() => anchor.Node.Position = Camera.Main.WorldToScreen(point() with { Y = Lift })));
         ButtonFace face = anchor.AddRoundButton("Interact", icon, null, Key.E).Centred(96, 96);
-        Label caption = face.AddText("Text", "", TextStyle.Strong, Anchor.Centre).Pin(Anchor.Top, 0, -38, 640, 30);
-        caption.HasShadow = true;
+        Image plate = face.AddPlate("Plate", Theme.Glass).Pin(Anchor.Top, 0, -44, 0, 36);
+        Label caption = plate.AddText("Text", "", TextStyle.Strong, Anchor.Centre).Centred(640, 36);
+        plate.With(new EachFrame(() => plate.Width = caption.TextSize.X + 2 * Theme.Gap));
         return (face, caption);
     }
 }

@@ -3,9 +3,10 @@ namespace Cordon.Content;
 /// <summary>Builds the staging area and the arena. The first of them that a game enters begins the wave mode.</summary>
 internal sealed class WaveScenes(string? probeAddress)
 {
-    /// <summary>From the operator to where enemies appear: a little out of sight.</summary>
-    private const float SpawnDistance = 48, SpawnScatter = 10;
+    /// <summary>From the operator to where enemies appear: out of sight, and scattered so that they come as a stream.</summary>
+    private const float SpawnDistance = 46, SpawnScatter = 45;
 
+    private const float WallGap = 4;
     private const float CorpseSeconds = 45;
 
     private Survivors game = null!;
@@ -113,8 +114,9 @@ internal sealed class WaveScenes(string? probeAddress)
         Dice dice = World.Current.Dice;
         float x = game.Manager.Node.Position.X;
         float distance = SpawnDistance + dice.Between(0, SpawnScatter);
-        bool behind = x + distance > zone.EnemySpawns.Max() || (x > SpawnDistance + 2 * SpawnScatter && dice.Chance(Mode.Rules.FlankChance));
-        return behind ? x - distance : x + distance;
+        float breach = zone.EnemySpawns.Max();
+        bool behind = x + SpawnDistance > breach || (x - SpawnDistance > WallGap && dice.Chance(Mode.Rules.FlankChance));
+        return Math.Clamp(behind ? x - distance : x + distance, WallGap, breach);
     }
 
     // Its lamp keeps a patch of floor visible however dark the waves get.

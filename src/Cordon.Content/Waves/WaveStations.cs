@@ -35,7 +35,7 @@ internal static class WaveStations
         int price = mode.Rules.Prices.SampleAtStation;
         (Canvas canvas, Image ring, Label caption) = AddPrompt(node, mode, "fx/pickup-sample-1");
         caption.Text = $"Hold to hand in samples: ${price} each";
-        Image plate = caption.AddPlate("Progress", Theme.Glass).Pin(Anchor.Top, 0, -70, 380, 62);
+        Image plate = caption.AddPlate("Progress", Theme.Glass).Pin(Anchor.Top, 0, -66, 380, 62);
         plate.AddText("Goal", "A full bar pays out a top weapon", TextStyle.Small, Anchor.Centre).AcrossTop(6, 28);
         Image bar = plate.AddGauge("Sample Bar", Theme.Accent).AcrossBottom(12, 12, margin: 14).Level;
         bar.Fill = 0;

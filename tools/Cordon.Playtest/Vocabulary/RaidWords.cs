@@ -19,6 +19,8 @@ internal sealed class RaidWords : IVocabulary
             float x = given.Number();
             Fight(play, x, given.Number(UsualPatienceSeconds), () => MathF.Abs(x - Operator.Node.Position.X) < NearEnough);
         });
+        words.Steps.Add("fight-wave [SECONDS]", (play, given) =>
+            Fight(play, Operator.Node.Position.X, given.Number(UsualPatienceSeconds), () => EnemyManager.zedCount == 0));
         words.Steps.Add("fight-out [SECONDS]", (play, given) =>
         {
             float x = play.World.AllActive<Extraction>().Single().Node.Position.X;

@@ -11,7 +11,7 @@ internal static class LoadScreen
     public static void Build(WaveMode mode, Widget page, Shop_Inventory shop)
     {
         OPERATOR_Manager manager = mode.Manager;
-        page.AddPanel("Figure", "OPERATOR").At(0, 0, Column, Tabs.PageSize.Y).Body.AddFigure(mode, 58);
+        page.AddPanel("Figure", "OPERATOR").At(0, 0, Column, Tabs.PageSize.Y).Body.AddFigure(mode);
         AddWeapon("Primary", InventoryScreen.MiddleColumn, () => manager.Primary, manager.equip_Primary);
         AddWeapon("Secondary", InventoryScreen.RightColumn, () => manager.Secondary, manager.equip_Secondary);
 

@@ -15,7 +15,7 @@ internal static class OutfitScreen
         var note = new Outfit_ID { id = Outfit_Handler.LoadOutfit().FirstOrDefault() };
         var outfits = new Outfit_Handler { ofID = [note] };
         float step = (Tabs.PageSize.Y + Theme.Gap) / 4;
-        page.AddPanel("Figure", "OPERATOR").At(0, 0, Column, Tabs.PageSize.Y).Body.AddFigure(mode, 58);
+        page.AddPanel("Figure", "OPERATOR").At(0, 0, Column, Tabs.PageSize.Y).Body.AddFigure(mode);
         AddRow(0, "Helmet", "Each tier adds 50 health; choosing one flips the goggles", rules.Helmets,
             () => Supplies.num_initial_Number_Helmet, Customization_Handler.Apply_Head);
         AddRow(1, "Shirt", "", rules.Shirts, () => Supplies.num_torso, number =>

@@ -134,7 +134,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Brings the operator and the stored settings into line with where the cards are.</summary>
     private void CardsMoved()
     {
-        foreach (string key in Keys.CardSlots.Where((_, slot) => CardIn(slot) is null && !slotsAwaitingCards.Contains(slot)))
+        // A card that is put aside while saving is suspended is back in its slot afterwards.
+        bool isKept = Published.Find<Save_Load>() is { IsSuspended: true };
+        foreach (string key in Keys.CardSlots.Where((_, slot) => !isKept && CardIn(slot) is null && !slotsAwaitingCards.Contains(slot)))
         {
             World.Store.Delete(key);
             World.Store.Delete(Keys.SlotCard(key));

@@ -28,6 +28,9 @@ public sealed class PouchFeed : Component
         _ => CountOf(weapon) * weapon.MaxAmmo + leftOver[SlotOf(weapon)],
     };
 
+    /// <summary>After a resupply, which sets the counters to their limits.</summary>
+    public void ForgetLeftOvers() => Array.Clear(leftOver);
+
     protected override void OnFrame()
     {
         PlayerShoot? weapon = Operator.currentWeapon;

@@ -1,0 +1,116 @@
+using Cordon.Playtest;
+
+namespace Cordon.Tests;
+
+public sealed class WaveTests : WaveTest
+{
+    [Theory]
+    [InlineData(null, 1, 5, 252, null)]
+    [InlineData(3, 4, 11, 243, "hazmat")]
+    [InlineData(7, 8, 19, 231, "riot")]
+    [InlineData(15, 16, 35, 207, "brute")]
+    public void A_visit_goes_on_after_the_stored_wave(int? stored, int wave, int enemies, int brightness, string? special)
+    {
+        if (stored is { } last)
+        {
+            World.Store.SetInt(Keys.Wave, last);
+        }
+
+        Enter(SceneNames.Arena);
+        Assert.Equal((wave, wave, enemies), (Waves.Wave_number, World.Store.GetInt(Keys.Wave), EnemyManager.zedCount));
+        Assert.Equal(brightness / 255f, Waves.Global_Lighting.Colour.R);
+        Assert.Equal(special, Waves.Newcomer?.Prototype.Name);
+        Assert.True(special is null || ObjectPooler.SharedInstance.pooledObjects.Exists(enemy => enemy.Name == special));
+    }
+
+    [Fact]
+    public void Kills_count_once_and_free_the_cap_as_the_skip_does()
+    {
+        Enter(SceneNames.Arena);
+        (Waves.Allowed_enemy_num, Waves.Allowed_Corpse_num) = (3, 1);
+        Waves.Reset_Wave();
+        World.RunSeconds(2);
+        List<NoSelfCol> first = World.AllActive<NoSelfCol>();
+        Assert.Equal(3, first.Count);
+
+        first[0].DropDead();
+        first[1].DropDead();
+        Waves.KillZombie(first[1].Node.Parent!);
+        Assert.Equal((2, 5), (Waves.num_Total_Kills, EnemyManager.zedCount));
+        Assert.Equal((false, true), (first[0].Node.IsActive, first[1].Node.IsActive));
+        World.RunSeconds(2);
+        Assert.Equal(3, World.AllActive<NoSelfCol>().Count(enemy => !enemy.dead));
+    }
+
+    [Fact]
+    public void A_level_up_stores_the_emptied_bar_and_slows_later_gains()
+    {
+        Enter();
+        Level.SharedInstance.Level_up_handler(250);
+        Assert.Equal("Operator Level: 0 EXP: 250/1000", Level.SharedInstance.level_text.Text);
+        Level.SharedInstance.Level_up_handler(5000);
+        Assert.Equal((1, 0f), (World.Store.GetInt(Keys.OperatorLevel), World.Store.GetFloat(Keys.OperatorExp)));
+        Level.SharedInstance.Level_up_handler(100);
+        Assert.Equal(0.09f, World.Store.GetFloat(Keys.OperatorExp), 4);
+    }
+
+    [Fact]
+    public void Each_weapon_keeps_its_own_level_and_parts()
+    {
+        Enter();
+        Buy("MP5");
+        Player_Buffs_Rewards_Handler.SharedInstance.XPweap(90);
+        Dollars_Handler.CollectExp(500);
+        Dollars_Handler.CollectExp(100);
+        Press("Holo Sight");
+        Press("Red Dot Sight");
+        Buy("AKM");
+        Dollars_Handler.CollectExp(100);
+        Assert.Equal(0.2f, World.Store.GetFloat("AKM_Exp"), 4);
+
+        Attachments again = Buy("MP5").Node.Get<Attachments>();
+        Assert.Equal(1, again.lvl);
+        Assert.Equal(0.18f, again.EXP_bar.Fill, 4);
+        Assert.Equal("Red Dot Sight", Assert.Single(Operator.currentWeapon!.Item.attached_Attachments).item._name);
+        Assert.Empty(ItemAudit.Faults());
+    }
+
+    [Fact]
+    public void A_boost_counts_down_to_inactive()
+    {
+        Enter();
+        Label label = World.AllActive<CashMultiplier_Cooldown>().Single().Node.Get<Label>();
+        Player_Buffs_Rewards_Handler.SharedInstance.CashMult(2);
+        World.RunSeconds(1.5f);
+        Assert.Equal("00:01", label.Text);
+        World.RunSeconds(0.6f);
+        Assert.Equal(("Inactive", false), (label.Text, Player_Buffs_Rewards_Handler.SharedInstance.x2Cash));
+    }
+
+    [Fact]
+    public void Nothing_done_in_the_mode_reaches_the_saved_game()
+    {
+        World.Store.SetString(Keys.FirstTime, "True");
+        Deploy(zone: SceneNames.Base);
+        Armoury.Issue("MP5", Slot.Primary, spares: 2);
+        Enter();
+        string saved = World.Store.GetString(Keys.SaveData);
+        Buy("AKM");
+        Operator.ItemsMoved();
+        World.Scenes.Open(SceneNames.FirstBase);
+        World.RunSeconds(6);
+        Assert.Equal(saved, World.Store.GetString(Keys.SaveData));
+        Assert.Equal(("MP5", 2), (Operator.Primary!.Item._name, Operator.Pockets_Items.Count));
+        Assert.Single(World.AllActive<OPERATOR_Manager>());
+        Assert.Null(Published.Find<Player_Health>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_probe_takes_any_answer_as_online_and_silence_as_offline(bool answers)
+    {
+        using var page = new LoopbackPage(answers);
+        Assert.Equal(answers, new WebProbe(page.Address, answers ? 30 : 0.1f).Error is null);
+    }
+}
