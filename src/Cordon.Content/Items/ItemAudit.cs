@@ -121,7 +121,8 @@ public static class ItemAudit
             yield return new Place(item, "the world", null, [floats ? item.UI!.Parent : item.Node], IsShown: !isFalling);
         }
 
-        foreach (_Item item in items.Where(item => item.Node.Find<Show_UI>() is not null && item.Node.Parent is not null && !item.equipped))
+        IEnumerable<_Item> waveWeapons = items.Where(item => item.Node.Find<Show_UI>() is not null);
+        foreach (_Item item in waveWeapons.Where(item => item is { equipped: false, Node.Parent: not null }))
         {
             yield return new Place(item, "the wave mode's stock", null, [item.Node]);
         }

@@ -33,7 +33,8 @@ internal sealed class FloorKeeper : Component
         for (int i = 0; i < roots.Count; i++)
         {
             float distance = MathF.Abs(roots[i].Position.X - OPERATOR_Manager.sharedinstance.Node.Position.X);
-            if (distance < nearest && roots[i].Find<_Item>() is { IsWeapon: true } weapon && roots[i].Find<Show_UI>() is not { isInteractable: false })
+            bool isFree = roots[i].Find<Show_UI>() is not { isInteractable: false };
+            if (distance < nearest && isFree && roots[i].Find<_Item>() is { IsWeapon: true } weapon)
             {
                 (offered, nearest) = (weapon, distance);
             }

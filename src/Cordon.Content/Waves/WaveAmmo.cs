@@ -9,12 +9,14 @@ internal static class WaveAmmo
 
     public static PouchFeed Build(WaveMode mode)
     {
-        Image plate = mode.Game.Controls.AddPlate("Pouch", Theme.Glass).At(Theme.Margin, Theme.Margin + WaveHud.PlateHeight + 8, WaveHud.PlateWidth, 0);
+        Image plate = mode.Game.Controls.AddPlate("Pouch", Theme.Glass)
+            .At(Theme.Margin, Theme.Margin + WaveHud.PlateHeight + 8, WaveHud.PlateWidth, 0);
         Widget gauges = plate.AddGroup("Gauges").AcrossTop(50, 0, margin: 12)
             .With(new GridLayout { Columns = GaugesInARow, CellSize = GaugeSize, Spacing = new Vector2(3), FitsHeight = true });
         Magazine_Holder pouch = mode.Logic.AddChild("Pouch")
             .Add(new Magazine_Holder { MagUI_Prefab = new Template(Gauge), MagUI_Holder = gauges.Node });
-        PouchFeed feed = mode.Logic.Add(new PouchFeed { Pouch = pouch, NewMagazine = mode.Armoury.NewMagazine, NewRound = mode.Armoury.NewRound });
+        PouchFeed feed = mode.Logic.Add(
+            new PouchFeed { Pouch = pouch, NewMagazine = mode.Armoury.NewMagazine, NewRound = mode.Armoury.NewRound });
         mode.Internet.Resupplied += feed.ForgetLeftOvers;
 
         OPERATOR_Manager manager = mode.Manager;
@@ -35,7 +37,8 @@ internal static class WaveAmmo
         return feed;
     }
 
-    private static int Loaded(PlayerShoot weapon) => (weapon.Current_Magazine?.bullets.Count ?? 0) + (weapon.Chambered_Bullet is null ? 0 : 1);
+    private static int Loaded(PlayerShoot weapon) =>
+        (weapon.Current_Magazine?.bullets.Count ?? 0) + (weapon.Chambered_Bullet is null ? 0 : 1);
 
     // A shot takes its damage from the chambered cartridge.
     private static void BoostDamage(WaveMode mode)

@@ -41,7 +41,9 @@ internal sealed class WaveArmoury(GameContent content, ItemTemplates items)
     public List<Node> Stock(Node keeper, string[] names, string key)
     {
         string? other = Array.Find(names, name => content.Items.Find(name, content.Waves, key).Firearm is null);
-        return other is null ? [.. names.Select(Make).Select(keeper.AddChild)] : throw content.Waves.Fault(key, $"'{other}' is no firearm");
+        return other is null
+            ? [.. names.Select(Make).Select(keeper.AddChild)]
+            : throw content.Waves.Fault(key, $"'{other}' is no firearm");
     }
 
     public Magazine NewMagazine(PlayerShoot weapon) => items[StatsOf(weapon).Magazine].CopySwitchedOff().Get<Magazine>();
@@ -55,7 +57,8 @@ internal sealed class WaveArmoury(GameContent content, ItemTemplates items)
     public ItemDefinition? BetterRound(PlayerShoot weapon)
     {
         string start = $"{StatsOf(weapon).Round} ";
-        return content.Items.Values.FirstOrDefault(item => item.Round is not null && item.Name.StartsWith(start, StringComparison.Ordinal));
+        return content.Items.Values.FirstOrDefault(
+            item => item.Round is not null && item.Name.StartsWith(start, StringComparison.Ordinal));
     }
 
     private FirearmStats StatsOf(PlayerShoot weapon) => content.Items[weapon.Item._name].Firearm!;

@@ -70,8 +70,14 @@ internal sealed class WaveBounties(WaveMode mode, Node holder)
     {
         var node = new Node(drop.GetType().Name) { Layer = Layers.Drops, IsOn = false };
         node.Add(new SpriteView { Sprite = Art[sprite], Layer = DrawLayer.Effects, Unlit = true });
-        node.AddChild("Glow").Add(new SpriteView { Sprite = Shapes.Glow, Tint = glow.Faded(0.4f), Blend = Blend.Additive, Layer = DrawLayer.Items, Unlit = true })
-            .Node.LocalScale = new Vector2(4);
+        node.AddChild(new Node("Glow") { LocalScale = new Vector2(4) }).Add(new SpriteView
+        {
+            Sprite = Shapes.Glow,
+            Tint = glow.Faded(0.4f),
+            Blend = Blend.Additive,
+            Layer = DrawLayer.Items,
+            Unlit = true,
+        });
         node.Add(new Body { Mass = 0.2f, GravityScale = 5, Drag = 1.5f, FixedRotation = true });
         node.Add(new CircleCollider { Radius = Radius, Friction = 0, Bounce = 0.4f });
         drops.Add(node.Add(drop));

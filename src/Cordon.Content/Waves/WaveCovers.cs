@@ -8,10 +8,12 @@ internal static class WaveCovers
 
     public static void Build(WaveMode mode)
     {
-        Canvas canvas = mode.Root.AddWidget("Transition Vignette", new Canvas { SortOrder = CanvasOrder.Loading - 1, BlocksKeys = false });
+        Canvas canvas =
+            mode.Root.AddWidget("Transition Vignette", new Canvas { SortOrder = CanvasOrder.Loading - 1, BlocksKeys = false });
         Action<float> close = AddVignette(canvas, mode.Art, Theme.Ink, darkest: 1);
         var clips = new ClipPlayer(
-            new Clip(UI_Transitions.FadeIn, FadeSeconds, close), new Clip(UI_Transitions.FadeOut, FadeSeconds, done => close(1 - done)));
+            new Clip(UI_Transitions.FadeIn, FadeSeconds, close),
+            new Clip(UI_Transitions.FadeOut, FadeSeconds, done => close(1 - done)));
         mode.Screens.UI_transition = canvas.Node.Add(new UI_Transitions { anim = canvas.Node.Add(clips) });
         AddDeathScreen(mode);
     }
@@ -35,13 +37,16 @@ internal static class WaveCovers
         Action<float> close = AddVignette(canvas, mode.Art, Colour.Parse("#4a0606"), darkest: 0.55f);
         Widget words = canvas.AddGroup("Words").Pin(Anchor.Top, 0, 130, 900, 440);
         words.AddPicture("Skull", mode.Art["ui/waves/skull"]).Pin(Anchor.Top, 0, 0, 130, 130);
-        words.AddText("Title", "OVERRUN", TextStyle.Headline with { Size = 88, Colour = Theme.Danger }, Anchor.Centre).AcrossTop(130, 104);
+        words.AddText("Title", "OVERRUN", TextStyle.Headline with { Size = 88, Colour = Theme.Danger }, Anchor.Centre)
+            .AcrossTop(130, 104);
         words.AddText("Tally", "", TextStyle.Title, Anchor.Centre).AcrossTop(238, 44).Shows(
             () => (Wave: WaveMode.Waves?.Wave_number, Kills: WaveMode.Waves?.num_Total_Kills),
             run => $"You fell in wave {run.Wave}. Kills: {run.Kills}");
-        words.AddText("Note", "Your dollars, samples and levels are kept, and your raid gear is safe in the base.", TextStyle.Body, Anchor.Centre)
+        words.AddText("Note", "Your dollars, samples and levels are kept, and your raid gear is safe in the base.",
+            TextStyle.Body, Anchor.Centre)
             .AcrossTop(286, 36);
-        words.AddButton("Restart", "RESTART", Death_Sequence.start_again, ButtonLook.Primary).Pin(Anchor.Bottom, -138, 20, 260, 64);
+        words.AddButton("Restart", "RESTART", Death_Sequence.start_again, ButtonLook.Primary)
+            .Pin(Anchor.Bottom, -138, 20, 260, 64);
         words.AddButton("Quit", "QUIT", Death_Sequence.Exit).Pin(Anchor.Bottom, 138, 20, 260, 64);
 
         // The buttons come late, so that a last click on the trigger does not press one.

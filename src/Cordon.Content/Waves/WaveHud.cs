@@ -49,11 +49,13 @@ internal sealed class WaveHud
         Player_Health health = mode.Health;
         plate.AddText("Name", "HEALTH", TextStyle.Small.In(Theme.Muted)).AcrossTop(10, 28, Inset);
         plate.AddText("Health", "", TextStyle.Strong, Anchor.Right).AcrossTop(10, 28, Inset)
-            .Shows(() => (Now: MathF.Ceiling(health.currentHealth), Full: health.baseHealth), points => $"{points.Now} / {points.Full}");
+            .Shows(() => (Now: MathF.Ceiling(health.currentHealth), Full: health.baseHealth),
+                points => $"{points.Now} / {points.Full}");
         Gauge gauge = plate.AddGauge("Health Bar", Theme.Danger).AcrossTop(41, 14, Inset);
 
         // A bite reddens the edge of the view.
-        Image sting = canvas.Add("Sting", new Image { Sprite = mode.Art["fx/vignette"], Colour = Colour.Parse("#b00c0c"), Opacity = 0 }).Stretch();
+        Image sting = canvas.Add(
+            "Sting", new Image { Sprite = mode.Art["fx/vignette"], Colour = Colour.Parse("#b00c0c"), Opacity = 0 }).Stretch();
         sting.Node.SiblingIndex = 0;
         float before = 0;
         gauge.With(new EachFrame(() =>
@@ -75,7 +77,8 @@ internal sealed class WaveHud
         Gauge bar = canvas.AddGauge("Overhead", Theme.Danger).Centred(84, 7);
         mode.Health.healthBar_WorldSpace = bar.Level;
         bar.ShownWhile(() => bar.Level.Fill < 1)
-            .With(new EachFrame(() => bar.Node.Position = Camera.Main.WorldToScreen(mode.Manager.Node.Position + new Vector2(0, 11))));
+            .With(new EachFrame(() =>
+                bar.Node.Position = Camera.Main.WorldToScreen(mode.Manager.Node.Position + new Vector2(0, 11))));
     }
 
     private void AddBoosts()
@@ -93,7 +96,8 @@ internal sealed class WaveHud
 
     private Canvas AddBanner()
     {
-        Canvas banner = mode.AddCanvas("Wave Banner", CanvasOrder.Hud).ShownWhile(() => mode.IsPlaying && !mode.Screens.Canvas_AfterWave.Enabled);
+        Canvas banner = mode.AddCanvas("Wave Banner", CanvasOrder.Hud)
+            .ShownWhile(() => mode.IsPlaying && !mode.Screens.Canvas_AfterWave.Enabled);
         banner.Enabled = false;
         Widget words = banner.AddGroup("Words").Pin(Anchor.Top, 0, 170, 900, 150);
         Label title = words.AddText("Title", "", TextStyle.Headline with { Size = 84 }, Anchor.Centre).AcrossTop(0, 100)
@@ -113,7 +117,8 @@ internal sealed class WaveHud
         Image panel = after.AddPlate("Panel", Theme.Panel, Theme.Accent).Pin(Anchor.Top, 0, 132, 520, 150);
         panel.TakesPointer = true;
         panel.AddText("Title", "WAVE CLEARED", TextStyle.Title.In(Theme.Accent), Anchor.Centre).AcrossTop(14, 44);
-        panel.AddButton("Restock", "SHOP", () => mode.Open(WaveCanvas.Shop)).Pin(Anchor.BottomLeft, 20, 20, 170, Theme.ButtonHeight);
+        panel.AddButton("Restock", "SHOP", () => mode.Open(WaveCanvas.Shop))
+            .Pin(Anchor.BottomLeft, 20, 20, 170, Theme.ButtonHeight);
         ButtonFace next = panel.AddButton("Next Wave", "NEXT WAVE", () => WaveMode.Waves?.Reset_Wave(), ButtonLook.Primary)
             .Pin(Anchor.BottomRight, 20, 20, 294, Theme.ButtonHeight).With(new KeyFinger(Key.Enter));
         next.Caption.Stretch(8, 0, 74, 0);

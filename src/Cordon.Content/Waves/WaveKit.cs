@@ -21,7 +21,8 @@ internal static class WaveKit
         face.With(new EachFrame(() => face.Button.Interactable = isOfUse()));
 
     /// <summary>A line with a picture, a title over a note, and room for a button of the given width on its right.</summary>
-    public static (Image Row, Label Note) AddOffer(this Widget parent, string name, Sprite picture, string title, string note, float room)
+    public static (Image Row, Label Note) AddOffer(
+        this Widget parent, string name, Sprite picture, string title, string note, float room)
     {
         Image row = parent.AddPlate(name, Theme.Well, Theme.PanelEdge);
         row.AddPicture("Picture", picture).Pin(Anchor.Left, 16, 0, 68, 68);

@@ -47,7 +47,8 @@ internal sealed class WaveOutfit(WaveMode mode) : Component
         Paint(BodyLayer.ChestRig, Chosen(rules.Vests, Supplies.num_initial_Number_Vest).Sprite);
         foreach ((int slot, string part, int[] layers) in Wardrobe.Garments)
         {
-            ItemDefinition garment = slot == Slot.Torso ? Chosen(rules.Shirts, Supplies.num_torso) : Chosen(rules.Trousers, Supplies.num_pants);
+            ItemDefinition garment =
+                slot == Slot.Torso ? Chosen(rules.Shirts, Supplies.num_torso) : Chosen(rules.Trousers, Supplies.num_pants);
             foreach (int layer in layers)
             {
                 Paint(layer, garment.Worn.GetValueOrDefault(part));
@@ -67,11 +68,13 @@ internal sealed class WaveOutfit(WaveMode mode) : Component
 
     private static void AddButton(WaveMode mode, string name, string icon, Key key, float right, Action toggle, Func<bool> isOn)
     {
-        ButtonFace face = mode.Game.Controls.AddRoundButton(name, mode.Art[icon], toggle, key).Pin(Anchor.BottomRight, right, 156, 84, 84);
+        ButtonFace face = mode.Game.Controls.AddRoundButton(name, mode.Art[icon], toggle, key)
+            .Pin(Anchor.BottomRight, right, 156, 84, 84);
         face.With(new EachFrame(() => face.OutlineColour = isOn() ? Theme.Accent : Theme.Muted));
     }
 
-    private ItemDefinition Chosen(OutfitChoice[] choices, int number) => mode.Content.Items[choices[Math.Min(number, choices.Length - 1)].Item];
+    private ItemDefinition Chosen(OutfitChoice[] choices, int number) =>
+        mode.Content.Items[choices[Math.Min(number, choices.Length - 1)].Item];
 
     private void Paint(int layer, string? sprite)
     {

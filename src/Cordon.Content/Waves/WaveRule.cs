@@ -21,7 +21,8 @@ internal sealed class WaveRule : IContentRule
         }
 
         var armoury = new WaveArmoury(content, new ItemTemplates(content));
-        if (!armoury.Catalogue().Any(weapon => weapon.Get<Show_UI>().Level == 0 && WaveArmoury.PriceOf(weapon) <= Dollars_Handler.StartingDollars))
+        IEnumerable<Node> unlocked = armoury.Catalogue().Where(weapon => weapon.Get<Show_UI>().Level == 0);
+        if (unlocked.All(weapon => WaveArmoury.PriceOf(weapon) > Dollars_Handler.StartingDollars))
         {
             yield return waves.Fault("prices", "the starting dollars buy no firearm of level 0");
         }

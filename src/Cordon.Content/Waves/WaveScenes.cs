@@ -24,7 +24,8 @@ internal sealed class WaveScenes(string? probeAddress)
     public void Offer(Survivors newGame)
     {
         (game, visit) = (newGame, null);
-        game.Deploy.AddCard(game.Content.Zones[SceneNames.Arena], "Wave mode: no risk to your gear", () => game.Deploy.Deploy(SceneNames.Staging));
+        game.Deploy.AddCard(game.Content.Zones[SceneNames.Arena], "Wave mode: no risk to your gear",
+            () => game.Deploy.Deploy(SceneNames.Staging));
     }
 
     private ZoneDefinition BuildPlace(Scene scene, out AmbientLight light)
@@ -67,7 +68,8 @@ internal sealed class WaveScenes(string? probeAddress)
         manager.Node.Position = new Vector2(zone.OperatorSpawns[0], 0);
         manager.ResetIKs();
         manager.start_simulation = true;
-        scene.Add("Enemy pool").Add(new ObjectPooler { objectsToPool = Templates(mode.Rules.Infected, "infected"), amountToPool = mode.Rules.FirstWave });
+        scene.Add("Enemy pool").Add(
+            new ObjectPooler { objectsToPool = Templates(mode.Rules.Infected, "infected"), amountToPool = mode.Rules.FirstWave });
         AddWaves(scene, zone, light);
         AddDrone(scene, manager.Node.Position.X);
 
@@ -127,7 +129,8 @@ internal sealed class WaveScenes(string? probeAddress)
         Node hull = drone.AddChild("Hull");
         hull.Add(new SpriteView { Sprite = game.Content.Art["scenery/props/drone"], Layer = DrawLayer.Props });
         hull.Add(new Sway { Degrees = 4 });
-        hull.AddChild("Pool", new Vector2(2, -13)).Add(new LightView { Tint = Colour.Parse("#ffe2b0"), Intensity = 0.45f, Radius = 17 });
+        hull.AddChild("Pool", new Vector2(2, -13))
+            .Add(new LightView { Tint = Colour.Parse("#ffe2b0"), Intensity = 0.45f, Radius = 17 });
     }
 
     private List<Template> Templates(string[] kinds, string key) =>

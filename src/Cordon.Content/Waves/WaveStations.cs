@@ -11,7 +11,8 @@ internal static class WaveStations
         {
             Node node = Place(ammo, "Ammo Station");
             (Canvas canvas, Image ring, Label caption) = AddPrompt(node, mode, "fx/pickup-ammo-1");
-            caption.Shows(() => WaveMode.Supplies.LacksAmmo, lacks => lacks ? $"Hold to buy ammunition: ${Ammo_Supplies.Price}" : "Your pouch is full");
+            caption.Shows(() => WaveMode.Supplies.LacksAmmo,
+                lacks => lacks ? $"Hold to buy ammunition: ${Ammo_Supplies.Price}" : "Your pouch is full");
             node.Add(new Ammo_Supplies { canvas = canvas, Radial_Indicator = ring, Android_controls = mode.Buttons })
                 .Served += () => Shell.Sound(InterfaceSound.Place);
         }
@@ -53,7 +54,8 @@ internal static class WaveStations
 
     private static (Canvas Canvas, Image Ring, Label Caption) AddPrompt(Node station, WaveMode mode, string icon)
     {
-        Canvas canvas = station.AddWidget("Prompt", new Canvas { SortOrder = CanvasOrder.Hud, BlocksKeys = false, Enabled = false })
+        Canvas canvas =
+            station.AddWidget("Prompt", new Canvas { SortOrder = CanvasOrder.Hud, BlocksKeys = false, Enabled = false })
             .ShownWhile(() => mode.IsPlaying);
         Widget holder = canvas.AddGroup("Holder");
         (ButtonFace face, Label caption) = holder.AddPrompt("Station", mode.Art[icon], () => station.Position);

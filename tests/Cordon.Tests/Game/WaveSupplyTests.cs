@@ -45,7 +45,8 @@ public sealed class WaveSupplyTests : WaveTest
         Assert.True(weapon.Current_Magazine!.IsFull);
         Assert.Equal(reserve - (tactical ? 3 : weapon.MaxAmmo), feed.ReserveOf(weapon));
         Assert.Empty(Operator.Pockets_Items);
-        int gauged = Magazine_Holder.SharedInstance.MagUIs.Sum(gauge => int.Parse(gauge.Node.Children[0].Get<Label>().Text, null));
+        int gauged =
+            Magazine_Holder.SharedInstance.MagUIs.Sum(gauge => int.Parse(gauge.Node.Children[0].Get<Label>().Text, null));
         Assert.Equal(weapon.Ammotype == PlayerShoot.TubeFed ? 0 : feed.ReserveOf(weapon), gauged);
     }
 
@@ -63,7 +64,8 @@ public sealed class WaveSupplyTests : WaveTest
         Wallet.Dollars = 2 * Supplies.Vest_Price;
         Supplies.Upgrade_Vest_Btn();
         Supplies.Upgrade_Vest_Btn();
-        Assert.Equal((250, 12, 80, Supplies.Vest_Price), (Supplies.PH.baseHealth, Supplies.MaxMags, Supplies.MaxRounds, Wallet.Dollars));
+        Assert.Equal(
+            (250, 12, 80, Supplies.Vest_Price), (Supplies.PH.baseHealth, Supplies.MaxMags, Supplies.MaxRounds, Wallet.Dollars));
 
         Supplies.Check_Level(12);
         Supplies.Select_Head(2);
@@ -88,7 +90,8 @@ public sealed class WaveSupplyTests : WaveTest
         Enter();
         (Wallet.Dollars, Wallet.Samples, Supplies.CurrentPrimaryMags) = (29, 101, 0);
         Hold(The<Ammo_Supplies>(), 1);
-        Assert.Equal((9, 2, 12, 64), (Wallet.Dollars, Supplies.CurrentPrimaryMags, Supplies.CurrentSecondaryMags, Supplies.CurrentBoltActionNShotgunMags));
+        Assert.Equal((9, 2, 12, 64),
+            (Wallet.Dollars, Supplies.CurrentPrimaryMags, Supplies.CurrentSecondaryMags, Supplies.CurrentBoltActionNShotgunMags));
 
         Samples_Dispenser station = The<Samples_Dispenser>();
         Hold(station, 10);

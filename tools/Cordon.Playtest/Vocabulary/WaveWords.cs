@@ -19,7 +19,8 @@ internal sealed class WaveWords : IVocabulary
         Probe("primary-mags", () => Supplies.CurrentPrimaryMags);
         Probe("secondary-mags", () => Supplies.CurrentSecondaryMags);
         Probe("loose-rounds", () => Supplies.CurrentBoltActionNShotgunMags);
-        words.Probes.Add("floor-weapons", (play, _) => play.World.Scenes.Active.Roots.Count(root => root.Find<PlayerShoot>() is not null));
+        words.Probes.Add(
+            "floor-weapons", (play, _) => play.World.Scenes.Active.Roots.Count(root => root.Find<PlayerShoot>() is not null));
 
         words.Setups.Add("wave-health VALUE", (_, given) => Supplies.PH.currentHealth = given.Number());
         words.Setups.Add("dollars AMOUNT", (_, given) => Dollars_Handler.Find().Dollars = (int)given.Number());

@@ -4,6 +4,7 @@ namespace Cordon.Content;
 internal static class Briefing
 {
     private const float Width = 530;
+    private const float Top = 270, BelowThePouch = 344;
     private const float EntrySeconds = 0.4f;
     private const float ReadingSeconds = 9;
 
@@ -40,7 +41,7 @@ internal static class Briefing
     public static void Build(Shell shell)
     {
         UI_Animation_Handler hub = shell.Hub;
-        Widget panel = shell.Hud.AddGroup("Briefing").Pin(Anchor.TopLeft, Theme.Margin, 270, Width, 0)
+        Widget panel = shell.Hud.AddGroup("Briefing").Pin(Anchor.TopLeft, Theme.Margin, Top, Width, 0)
             .With(new ColumnLayout { Spacing = 6, FitsHeight = true });
         hub.icons = [.. Enum.GetNames<Icon>().Select(name => shell.Art[$"ui/{name.ToLowerInvariant()}"])];
         hub.colors = [Theme.Accent, Theme.Accent, Theme.Accent, Theme.Warning, Theme.Cash];
@@ -64,7 +65,9 @@ internal static class Briefing
                 return;
             }
 
-            lines = shell.Manager.Zone ? Raid : !shell.Manager.WornItems.Any(item => item.IsWeapon) ? Unarmed : isDue ? Armed : [];
+            bool isArmed = shell.Manager.WornItems.Any(item => item.IsWeapon);
+            lines = shell.InWaves ? Waves : shell.Manager.Zone ? Raid : !isArmed ? Unarmed : isDue ? Armed : [];
+            panel.Offset = new Vector2(Theme.Margin, shell.InWaves ? -BelowThePouch : -Top);
             hub.Clear_PopUps();
             Play(hub, lines);
             reveal.Snap(true);

@@ -18,7 +18,8 @@ internal static class ToastStack
             bool inTheWay = shell.Tabs.Current is not null && holder.Contains(World.Current.Input.MousePosition);
             holder.Opacity = Maths.Approach(holder.Opacity, inTheWay ? 0.12f : 1, Clock.FrameTime / Theme.ClipSeconds);
             float shift = shell.Tabs.Current is { ToastsOnTheLeft: true } ? Tabs.PageSize.X - Width : 0;
-            holder.Offset = new Vector2(-Theme.Margin - shift, -Theme.Margin - (shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach));
+            float top = shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach;
+            holder.Offset = new Vector2(-Theme.Margin - shift, -Theme.Margin - top);
         }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);

@@ -5,6 +5,9 @@ internal static class DepotScreen
 {
     private const float Column = InventoryScreen.ColumnWidth;
 
+    private const string Terms = "The wave, your dollars, samples, levels and outfit are kept for the next visit. "
+        + "Weapons bought here stay here, and your raid gear is never at risk.";
+
     private static readonly Vector2 RewardDrop = new(0, 16);
 
     private static float Height => Tabs.PageSize.Y;
@@ -27,9 +30,9 @@ internal static class DepotScreen
             .Shows(() => WaveMode.Waves?.Wave_number ?? World.Current.Store.GetInt(Keys.Wave) + 1, wave => $"Wave {wave}");
         body.AddText("Level", "", TextStyle.Strong.In(Theme.Accent), Anchor.Right).AcrossTop(346, 56)
             .Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
-        body.AddParagraph("Blurb", $"{arena.Blurb}\n\nThe wave, your dollars, samples, levels and outfit are kept for the next visit. "
-            + "Weapons bought here stay here, and your raid gear is never at risk.", TextStyle.Note with { Size = 21 }).AcrossTop(408, 230);
-        body.AddText("Advice", "You have no weapon. Buy one in the SHOP first.", TextStyle.Strong.In(Theme.Warning), Anchor.Centre)
+        body.AddParagraph("Blurb", $"{arena.Blurb}\n\n{Terms}", TextStyle.Note with { Size = 21 }).AcrossTop(408, 230);
+        body.AddText(
+            "Advice", "You have no weapon. Buy one in the SHOP first.", TextStyle.Strong.In(Theme.Warning), Anchor.Centre)
             .AcrossBottom(152, 36).ShownWhile(() => mode.Manager is { Primary: null, Secondary: null });
         body.AddButton("Fight", "", () => mode.Open(WaveCanvas.Controls), ButtonLook.Primary).AcrossBottom(72, 68).Caption
             .Shows(() => WaveMode.Waves is null, staging => staging ? "WALK TO THE GATE" : "BACK TO THE FIGHT");
@@ -52,8 +55,10 @@ internal static class DepotScreen
     private static void AddDailyReward(WaveMode mode, TitledPanel panel)
     {
         Node hatch = mode.Logic.AddChild("Daily Reward");
-        DailyReward_Handler daily = hatch.Add(new DailyReward_Handler { weapons = mode.Armoury.Stock(hatch, mode.Rules.DailyWeapons, "dailyWeapons") });
-        ButtonFace claim = AddService(mode, panel, "ui/waves/gift", "One free weapon a day, dropped at your feet and ready to fire.", "Claim", Claim);
+        DailyReward_Handler daily =
+            hatch.Add(new DailyReward_Handler { weapons = mode.Armoury.Stock(hatch, mode.Rules.DailyWeapons, "dailyWeapons") });
+        ButtonFace claim = AddService(
+            mode, panel, "ui/waves/gift", "One free weapon a day, dropped at your feet and ready to fire.", "Claim", Claim);
         claim.Caption.Shows(() => (World.Current.Calendar().Date, World.Current.Store.GetString(Keys.DailyRewardDate)), _ =>
         {
             claim.Restyle(DailyReward_Handler.IsClaimed ? ButtonLook.Plain : ButtonLook.Primary);
@@ -98,7 +103,8 @@ internal static class DepotScreen
             row.AddPicture("Icon", mode.Art[boost.Icon]).Pin(Anchor.Left, 24, 0, 150, 150);
             row.AddText("Title", $"Double {boost.Name}", TextStyle.Title).At(200, 26, 360, 40);
             Label time = row.AddText("Time", "", TextStyle.Body).At(200, 68, 360, 36).With(boost.Countdown());
-            row.With(new EachFrame(() => (row.OutlineColour, time.Colour) = boost.IsOn() ? (Theme.Accent, Theme.Accent) : (Theme.PanelEdge, Theme.Muted)));
+            row.With(new EachFrame(() =>
+                (row.OutlineColour, time.Colour) = boost.IsOn() ? (Theme.Accent, Theme.Accent) : (Theme.PanelEdge, Theme.Muted)));
             row.AddButton("Start", $"START  ${price}", () => mode.Internet.public_CheckInternet(index + 1))
                 .At(200, 122, 354, Theme.ButtonHeight).UsableWhile(() => mode.Wallet.Dollars >= price);
         }

@@ -17,19 +17,23 @@ internal static class LoadScreen
 
         Widget counts = page.AddPanel("Counts", "SUPPLIES")
             .Pin(Anchor.BottomRight, 0, 0, 2 * Column + Theme.Gap, Tabs.PageSize.Y - WeaponsHeight - Theme.Gap).Body
-            .With(new GridLayout { Columns = 2, CellSize = new Vector2(Column - Theme.Gap, 128), Spacing = new Vector2(Theme.Gap) });
+            .With(new GridLayout
+            { Columns = 2, CellSize = new Vector2(Column - Theme.Gap, 128), Spacing = new Vector2(Theme.Gap) });
         AddCount("Primary magazines", "fx/pickup-ammo-1", () => (Supplies.CurrentPrimaryMags, Supplies.MaxMags));
         AddCount("Secondary magazines", "fx/pickup-ammo-2", () => (Supplies.CurrentSecondaryMags, Supplies.MaxMags));
-        AddCount("Shotgun and bolt-action rounds", "fx/pickup-ammo-3", () => (Supplies.CurrentBoltActionNShotgunMags, Supplies.MaxRounds));
+        AddCount("Shotgun and bolt-action rounds", "fx/pickup-ammo-3",
+            () => (Supplies.CurrentBoltActionNShotgunMags, Supplies.MaxRounds));
         AddCount("Grenades", "items/grenade", () => (Supplies.Current_Grenades, Supplies.Max_Grenades));
 
         void AddCount(string name, string picture, Func<(int Held, int Most)> count) =>
-            counts.AddOffer(name, mode.Art[picture], name, "", 0).Note.Shows(count, now => $"{now.Held} of {now.Most}").FontSize = 24;
+            counts.AddOffer(name, mode.Art[picture], name, "", 0).Note
+                .Shows(count, now => $"{now.Held} of {now.Most}").FontSize = 24;
 
         void AddWeapon(string slot, float x, Func<PlayerShoot?> weapon, Action draw)
         {
             Widget body = page.AddPanel(slot, slot.ToUpperInvariant()).At(x, 0, Column, WeaponsHeight).Body;
-            body.AddText("Empty", "Empty. The SHOP has weapons.", TextStyle.Note, Anchor.Centre).ShownWhile(() => weapon() is null);
+            body.AddText("Empty", "Empty. The SHOP has weapons.", TextStyle.Note, Anchor.Centre)
+                .ShownWhile(() => weapon() is null);
             AddCard(mode, shop, body.Add("Card", new Image()).Stretch().ShownWhile(() => weapon() is not null), weapon, draw);
         }
     }
@@ -39,11 +43,13 @@ internal static class LoadScreen
         const float ButtonWidth = (Column - 5 * Theme.Gap) / 2;
         var card = new UI_Weapon_Description();
         ItemPicture picture = WeaponCard.Fill(face, card, mode.Art, pictureHeight: 280);
-        face.AddButton("Draw", "DRAW", draw, ButtonLook.Primary).Pin(Anchor.BottomLeft, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight)
+        face.AddButton("Draw", "DRAW", draw, ButtonLook.Primary)
+            .Pin(Anchor.BottomLeft, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight)
             .UsableWhile(() => mode.Manager.currentWeapon != weapon());
 
         // What was brought from the base comes again with every visit, so it cannot be sold.
-        ButtonFace sell = face.AddButton("Sell", "", Sell).Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight)
+        ButtonFace sell = face.AddButton("Sell", "", Sell)
+            .Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight)
             .UsableWhile(() => weapon()?.Node.Find<Show_UI>() is not null);
         sell.Caption.Shows(weapon, held =>
         {
@@ -54,7 +60,8 @@ internal static class LoadScreen
             }
 
             Node? sample = SampleOf(held);
-            card.Describe(sample?.Get<PlayerShoot>() ?? held, sample?.Get<Show_UI>().rarity ?? mode.Content.Items[held.Item._name].Blade!.Rarity);
+            card.Describe(sample?.Get<PlayerShoot>() ?? held,
+                sample?.Get<Show_UI>().rarity ?? mode.Content.Items[held.Item._name].Blade!.Rarity);
             return held.Node.Find<Show_UI>() is null ? "FROM THE BASE" : $"SELL  ${WaveArmoury.PriceOf(sample!) / 2}";
         });
 

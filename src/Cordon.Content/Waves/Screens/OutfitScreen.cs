@@ -24,12 +24,14 @@ internal static class OutfitScreen
             note.id = Supplies.num_torso;
             outfits.SaveInventory();
         });
-        AddRow(2, "Vest", "Each tier adds 50 health and holds more", rules.Vests, () => Supplies.num_initial_Number_Vest, Customization_Handler.Apply_Vest);
+        AddRow(2, "Vest", "Each tier adds 50 health and holds more", rules.Vests, () => Supplies.num_initial_Number_Vest,
+            Customization_Handler.Apply_Vest);
         AddRow(3, "Trousers", "", rules.Trousers, () => Supplies.num_pants, Customization_Handler.Apply_Pants);
 
         void AddRow(int place, string name, string gain, OutfitChoice[] choices, Func<int> chosen, Action<int> apply)
         {
-            TitledPanel panel = page.AddPanel(name, name.ToUpperInvariant()).Pin(Anchor.TopRight, 0, place * step, RowWidth, step - Theme.Gap);
+            TitledPanel panel = page.AddPanel(name, name.ToUpperInvariant())
+                .Pin(Anchor.TopRight, 0, place * step, RowWidth, step - Theme.Gap);
             panel.Note.Text = gain;
             panel.Body.With(new RowLayout { Spacing = 10, StretchesChildren = true });
             foreach ((int number, OutfitChoice choice) in choices.Index())

@@ -17,11 +17,13 @@ internal static class ShopScreen
         TitledPanel panel = page.AddPanel("Weapons", "WEAPONS").At(0, 0, width, Tabs.PageSize.Y);
         panel.Note.Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
         var cell = new Vector2((width - 2 * Theme.Gap - ScrollList.BarRoom - (Columns - 1) * 10) / Columns, 322);
-        Widget cards = panel.Body.AddList("Cards", new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(10) }).Content!;
+        Widget cards = panel.Body.AddList(
+            "Cards", new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(10) }).Content!;
 
         float suppliesHeight = Theme.PanelHeaderHeight + 3 * RowStep + 6;
         Widget supplies = page.AddPanel("Supplies", "SUPPLIES").Pin(Anchor.TopRight, 0, 0, SideWidth, suppliesHeight).Body;
-        AddArmour(mode, page.AddPanel("Armour", "ARMOUR").Pin(Anchor.BottomRight, 0, 0, SideWidth, Tabs.PageSize.Y - suppliesHeight - Theme.Gap).Body);
+        float armourHeight = Tabs.PageSize.Y - suppliesHeight - Theme.Gap;
+        AddArmour(mode, page.AddPanel("Armour", "ARMOUR").Pin(Anchor.BottomRight, 0, 0, SideWidth, armourHeight).Body);
 
         Node node = mode.Logic.AddChild("Shop");
         node.Tag = Tags.Shop;
@@ -45,8 +47,10 @@ internal static class ShopScreen
         var card = new Shop_UI_Weapon_Description();
         WeaponCard.Fill(face, card, mode.Art, pictureHeight: 100).Show(weapon);
 
-        ButtonFace buy = face.AddButton("Buy", "", () => Buy(mode, shop, shop.weapons[card.WEAPON_POS])).AcrossBottom(12, 48, margin: 12);
-        buy.Caption.Stretch(14, 0, 0, 0).Shows(() => IsCarried(mode, weapon), carried => carried ? "CARRIED" : "BUY").Alignment = Anchor.Left;
+        ButtonFace buy = face.AddButton("Buy", "", () => Buy(mode, shop, shop.weapons[card.WEAPON_POS]))
+            .AcrossBottom(12, 48, margin: 12);
+        buy.Caption.Stretch(14, 0, 0, 0)
+            .Shows(() => IsCarried(mode, weapon), carried => carried ? "CARRIED" : "BUY").Alignment = Anchor.Left;
         card.Price = buy.AddText("Price", "", TextStyle.Strong, Anchor.Right).Stretch(0, 0, 56, 0);
         buy.AddPicture("Dollars", mode.Art["fx/pickup-cash"]).Pin(Anchor.Right, 12, 0, 34, 34);
         buy.UsableWhile(() => !IsCarried(mode, weapon))
@@ -87,10 +91,13 @@ internal static class ShopScreen
         Buy(ammo, $"${prices.Ammo} each", () => Supplies.AddAmmo(prices.Ammo)).UsableWhile(() => Supplies.LacksAmmo);
 
         (Image aid, Label health) = Row(1, "First aid", "fx/pickup-health", "");
-        health.Shows(() => (Now: MathF.Ceiling(mode.Health.currentHealth), Full: mode.Health.baseHealth), points => $"+5 health: {points.Now} / {points.Full}");
-        Buy(aid, $"${prices.Health}", () => Supplies.AddHealth(prices.Health)).UsableWhile(() => mode.Health.currentHealth < mode.Health.baseHealth);
+        health.Shows(() => (Now: MathF.Ceiling(mode.Health.currentHealth), Full: mode.Health.baseHealth),
+            points => $"+5 health: {points.Now} / {points.Full}");
+        Buy(aid, $"${prices.Health}", () => Supplies.AddHealth(prices.Health))
+            .UsableWhile(() => mode.Health.currentHealth < mode.Health.baseHealth);
 
-        Image samples = Row(2, "Sell samples", "fx/pickup-sample-1", $"${prices.SampleInShop} each; stations pay ${prices.SampleAtStation}").Row;
+        Image samples = Row(
+            2, "Sell samples", "fx/pickup-sample-1", $"${prices.SampleInShop} each; stations pay ${prices.SampleAtStation}").Row;
         samples.AddButton("Sell", "HOLD").Pin(Anchor.Right, 14, 0, ButtonWidth, Theme.ButtonHeight)
             .WhileHeld(mode.Buttons.Sample_buttonDown, mode.Buttons.Sample_buttonUp);
         Image ring = samples.AddPicture("Ring", mode.Art["ui/ring"], Theme.Accent).Pin(Anchor.Left, 6, 0, 88, 88);
@@ -110,19 +117,21 @@ internal static class ShopScreen
     private static void AddArmour(WaveMode mode, Widget body)
     {
         WaveDefinition rules = mode.Rules;
-        AddTier(0, "Helmet", "+50 health and wider night vision", rules.Helmets, rules.Prices.Helmet, () => Supplies.num_initial_Number_Helmet,
-            Supplies.Upgrade_Helmet_Btn, Supplies.Downgrade_Helmet_Btn);
-        AddTier(1, "Vest", "+50 health, rounds and grenades", rules.Vests, rules.Prices.Vest, () => Supplies.num_initial_Number_Vest,
-            Supplies.Upgrade_Vest_Btn, Supplies.Downgrade_Vest_Btn);
+        AddTier(0, "Helmet", "+50 health and wider night vision", rules.Helmets, rules.Prices.Helmet,
+            () => Supplies.num_initial_Number_Helmet, Supplies.Upgrade_Helmet_Btn, Supplies.Downgrade_Helmet_Btn);
+        AddTier(1, "Vest", "+50 health, rounds and grenades", rules.Vests, rules.Prices.Vest,
+            () => Supplies.num_initial_Number_Vest, Supplies.Upgrade_Vest_Btn, Supplies.Downgrade_Vest_Btn);
 
-        void AddTier(int place, string name, string gain, OutfitChoice[] looks, int price, Func<int> tier, Action buy, Action sell)
+        void AddTier(
+            int place, string name, string gain, OutfitChoice[] looks, int price, Func<int> tier, Action buy, Action sell)
         {
             Image row = body.AddPlate(name, Theme.Well, Theme.PanelEdge).AcrossTop(place * 227, 217);
             Image picture = row.AddPicture("Picture", null).At(18, 18, 110, 110);
             picture.With(new EachFrame(() => picture.Sprite = WaveOutfit.PictureOf(mode, looks[tier()])));
             row.AddText("Title", "", TextStyle.Title).At(148, 30, 330, 40).Shows(tier, now => $"{name} tier {now}");
             row.AddText("Gain", gain, TextStyle.Note).At(148, 74, 330, 30);
-            row.AddButton("Upgrade", $"UPGRADE  ${price}", buy, ButtonLook.Primary).Pin(Anchor.BottomRight, 14, 14, 270, Theme.ButtonHeight)
+            row.AddButton("Upgrade", $"UPGRADE  ${price}", buy, ButtonLook.Primary)
+                .Pin(Anchor.BottomRight, 14, 14, 270, Theme.ButtonHeight)
                 .UsableWhile(() => tier() < PlayerInventory.HighestBoughtTier);
 
             // A tier that the operator's level gives him for nothing cannot be sold, or it could be sold again and again.

@@ -15,7 +15,8 @@ internal static class WaveScreens
     {
         UI_Manager screens = mode.Screens;
         Canvas barCanvas = mode.AddCanvas("Wave Bar", CanvasOrder.TopBar);
-        Image bar = barCanvas.AddPlate("Bar", Theme.Ink, radius: 0).AcrossTop(0, Theme.TopBarHeight).ShownWhile(() => !mode.IsPlaying);
+        Image bar = barCanvas.AddPlate("Bar", Theme.Ink, radius: 0).AcrossTop(0, Theme.TopBarHeight)
+            .ShownWhile(() => !mode.IsPlaying);
         bar.AddPlate("Edge", Theme.PanelEdge, radius: 0).AcrossBottom(0, 1.5f);
         Widget tabs = bar.AddGroup("Wave Tabs").Stretch(Theme.Margin, 0, 0, 0).With(new RowLayout { StretchesChildren = true });
 
@@ -46,12 +47,14 @@ internal static class WaveScreens
         (face.Colour, face.OutlineColour, face.CornerRadius) = (Theme.Ink, Colour.Clear, 0);
         face.Width = Fonts.Shared.Measure(face.Caption.Text, face.Caption.FontSize, face.Caption.Weight) + 66;
         Image underline = face.AddPlate("Underline", Theme.Accent, radius: 0).AcrossBottom(0, 4, margin: 12);
-        face.With(new EachFrame(() => (underline.Enabled, face.Caption.Colour) = (screen.Enabled, screen.Enabled ? Theme.Accent : Theme.Muted)));
+        face.With(new EachFrame(() =>
+            (underline.Enabled, face.Caption.Colour) = (screen.Enabled, screen.Enabled ? Theme.Accent : Theme.Muted)));
     }
 
     private static void AddWallet(WaveMode mode, Canvas canvas)
     {
-        Image plate = canvas.AddPlate("Wallet", Theme.Glass).Pin(Anchor.TopRight, RoundSize + 2 * Theme.Margin, 12, 390, RoundSize);
+        Image plate = canvas.AddPlate("Wallet", Theme.Glass)
+            .Pin(Anchor.TopRight, RoundSize + 2 * Theme.Margin, 12, 390, RoundSize);
         mode.Wallet.Dollars_Text_UI = Balance("Dollars", "fx/pickup-cash", 14, 170);
         mode.Wallet.Samples_Text_UI = Balance("Samples", "fx/pickup-sample-1", 236, 104);
 
@@ -65,7 +68,8 @@ internal static class WaveScreens
     private static void AddToggle(WaveMode mode, Canvas canvas)
     {
         (Sprite menu, Sprite close) = (mode.Art["ui/waves/menu"], mode.Art["ui/close"]);
-        ButtonFace toggle = canvas.AddRoundButton("Depot Menu", menu, Toggle, Key.Tab, Key.I).Pin(Anchor.TopRight, Theme.Margin, 12, RoundSize, RoundSize);
+        ButtonFace toggle = canvas.AddRoundButton("Depot Menu", menu, Toggle, Key.Tab, Key.I)
+            .Pin(Anchor.TopRight, Theme.Margin, 12, RoundSize, RoundSize);
         toggle.With(new EachFrame(() => toggle.Icon.Sprite = mode.IsPlaying ? menu : close));
         toggle.Node.Child("Key").Widget!.Offset += new Vector2(10, -12);
         mode.Game.Shell.OnEscape(canvas, () =>

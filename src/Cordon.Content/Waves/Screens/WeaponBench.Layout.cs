@@ -21,8 +21,10 @@ internal sealed partial class WeaponBench
     {
         TitledPanel bench = page.AddPanel("Bench", "WORKSHOP");
         bench.Note.Text = "Kills with a weapon raise its level; levels unlock parts for free";
-        bench.Body.AddText("Empty", "Draw a firearm to work on it.", TextStyle.Note, Anchor.Centre).ShownWhile(() => !mountCanvas.Enabled);
-        Widget root = page.Add("Mounts", mountCanvas).AddGroup("Area").Stretch(2 * Theme.Margin, 156, 2 * Theme.Margin, 2 * Theme.Margin);
+        bench.Body.AddText("Empty", "Draw a firearm to work on it.", TextStyle.Note, Anchor.Centre)
+            .ShownWhile(() => !mountCanvas.Enabled);
+        Widget root = page.Add("Mounts", mountCanvas).AddGroup("Area")
+            .Stretch(2 * Theme.Margin, 156, 2 * Theme.Margin, 2 * Theme.Margin);
         root.AddText("Weapon", "", TextStyle.Headline).At(0, 0, 700, 56).Shows(Standing, Describe);
         mode.Hud.WeaponLevel.Shows(Standing, Describe);
         Gauge bar = root.AddGauge("Experience", Theme.Warning).At(0, 62, 420, 10);
@@ -32,7 +34,8 @@ internal sealed partial class WeaponBench
         mode.Screens.Workshop_Line = root.Add("Line", new LinkLines { Points = new Vector2[2], Colour = Theme.Accent }).Stretch();
 
         notice = root.AddPlate("Notice", Theme.Muted).Pin(Anchor.TopRight, 0, 0, 420, Theme.ButtonHeight);
-        noticeText = root.AddText("Notice Text", "", TextStyle.Strong, Anchor.Centre).Pin(Anchor.TopRight, 0, 0, 420, Theme.ButtonHeight);
+        noticeText = root.AddText("Notice Text", "", TextStyle.Strong, Anchor.Centre)
+            .Pin(Anchor.TopRight, 0, 0, 420, Theme.ButtonHeight);
         (notice.Opacity, notice.Enabled) = (0.2f, false);
         Widget row = root.AddGroup("Buttons").AcrossBottom(ChoicesHeight + Theme.Gap, 64)
             .With(new RowLayout { Spacing = 24, StretchesChildren = true });
@@ -42,7 +45,8 @@ internal sealed partial class WeaponBench
         }
     }
 
-    private static string Describe((string? Name, int Level) weapon) => weapon.Name is null ? "No weapon drawn" : $"{weapon.Name} Level: {weapon.Level}";
+    private static string Describe((string? Name, int Level) weapon) =>
+        weapon.Name is null ? "No weapon drawn" : $"{weapon.Name} Level: {weapon.Level}";
 
     private (string? Name, int Level) Standing() => (drawn.OrNull()?.Node.Get<_Item>()._name, drawn?.lvl ?? 0);
 
@@ -63,7 +67,8 @@ internal sealed partial class WeaponBench
             mark.Enabled = choices.Node.IsOn;
             if (picture.Sprite is { } look)
             {
-                mark.Node.Position = picture.PlaceOf(look.HasPoint(MountPoints[mount]) ? look.Point(MountPoints[mount]) : look.Bounds.Centre);
+                mark.Node.Position =
+                    picture.PlaceOf(look.HasPoint(MountPoints[mount]) ? look.Point(MountPoints[mount]) : look.Bounds.Centre);
             }
         }));
         foreach ((int id, WorkshopPart part) in Parts.Index().Where(entry => (int)entry.Item.Mount == mount))

@@ -62,9 +62,12 @@ internal sealed partial class WeaponBench(WaveMode mode) : Component
     private string? ClassOf(WorkshopPart part) => part.Item is null ? null : mode.Content.Items[part.Item].Attachment!.Class;
 
     private bool Fits(WorkshopPart part) => Weapon is { isMelee: false } weapon
-        && (ClassOf(part) is { } kind ? weapon.Item.MountFor(kind).Point is not null : mode.Armoury.BetterRound(weapon) is not null);
+        && (ClassOf(part) is { } kind
+            ? weapon.Item.MountFor(kind).Point is not null
+            : mode.Armoury.BetterRound(weapon) is not null);
 
-    private Attachment? MountedInPlaceOf(WorkshopPart part) => Weapon!.Item.attached_Attachments.Find(other => other.attachment_class == ClassOf(part));
+    private Attachment? MountedInPlaceOf(WorkshopPart part) =>
+        Weapon!.Item.attached_Attachments.Find(other => other.attachment_class == ClassOf(part));
 
     private void Mount(WorkshopPart part)
     {
@@ -78,7 +81,8 @@ internal sealed partial class WeaponBench(WaveMode mode) : Component
     private void Toggle(int id)
     {
         WorkshopPart part = Parts[id];
-        string? refusal = !Fits(part) ? "It does not fit this weapon" : drawn!.lvl < part.Level ? $"It needs weapon level {part.Level}" : null;
+        string? refusal =
+            !Fits(part) ? "It does not fit this weapon" : drawn!.lvl < part.Level ? $"It needs weapon level {part.Level}" : null;
         if (refusal is not null)
         {
             Say(refusal, Theme.Danger, InterfaceSound.Refuse);

@@ -13,7 +13,8 @@ internal static class WeaponCard
     {
         (face.Colour, face.OutlineColour, face.CornerRadius) = (Theme.Well, Theme.PanelEdge, Theme.Radius);
         face.Node.Add(card);
-        card.Background_Rarity_Color = face.Add("Rarity Glow", new Image { Sprite = Shapes.Glow, Opacity = 0.3f }).AcrossTop(44, pictureHeight + 44);
+        card.Background_Rarity_Color = face.Add("Rarity Glow", new Image { Sprite = Shapes.Glow, Opacity = 0.3f })
+            .AcrossTop(44, pictureHeight + 44);
         card.Item_Name = face.AddText("Name", "", TextStyle.Strong).AcrossTop(10, 30, Inset);
         card.Rarity_class = face.AddText("Rarity", "", TextStyle.Small).AcrossTop(38, 24, Inset);
         card.Class = face.AddText("Class", "", TextStyle.Note, Anchor.Right).AcrossTop(10, 30, Inset);

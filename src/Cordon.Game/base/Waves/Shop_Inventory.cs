@@ -86,7 +86,8 @@ public sealed class Shop_Inventory : Component
 
     protected override void OnFrame()
     {
-        Samples_Radial_Indicator.Fill = Samples_Radial_Count = Android_controls.Sample_Sell ? Samples_Radial_Count + SalePerFrame : 0;
+        Samples_Radial_Indicator.Fill = Samples_Radial_Count =
+            Android_controls.Sample_Sell ? Samples_Radial_Count + SalePerFrame : 0;
         if (Samples_Radial_Indicator.Fill < 1)
         {
             return;

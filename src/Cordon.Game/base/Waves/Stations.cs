@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-/// <summary>A trigger that acts once each time its ring fills, while the operator stands in it and holds the interact button.</summary>
+/// <summary>A trigger whose ring fills while the operator holds the interact button in it. A full ring acts once.</summary>
 public abstract class Station : Component
 {
     private const float FillPerStep = 0.2f;

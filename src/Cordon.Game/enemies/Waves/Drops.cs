@@ -61,7 +61,12 @@ public sealed class Ammo_Drop : Drop
     {
         (Ammo_Type, Ammo) = (World.Dice.Between(0, 4), World.Dice.Between(1, 5));
         Node.Get<SpriteView>().Sprite =
-            Ammo_Type switch { SecondaryType => Secondary_Ammo_Sprite, RoundsType => Tertiary_Ammo_Sprite, _ => Primary_Ammo_Sprite };
+            Ammo_Type switch
+            {
+                SecondaryType => Secondary_Ammo_Sprite,
+                RoundsType => Tertiary_Ammo_Sprite,
+                _ => Primary_Ammo_Sprite
+            };
     }
 }
 

@@ -40,7 +40,8 @@ public sealed class UI_Manager : Component
     }
 
     /// <summary>The way out of the settings.</summary>
-    public void Activate_Settings_Canvas() => Activate_Canvas(World.Scenes.Active.Index == 0 ? WaveCanvas.MainMenu : WaveCanvas.Controls);
+    public void Activate_Settings_Canvas() =>
+        Activate_Canvas(World.Scenes.Active.Index == 0 ? WaveCanvas.MainMenu : WaveCanvas.Controls);
 
     public void Activate_UI() => Canvas_DuringWave.Enabled = true;
 

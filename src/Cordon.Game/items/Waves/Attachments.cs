@@ -1,6 +1,6 @@
 namespace Cordon.Game;
 
-/// <summary>A weapon's level in the wave mode, and its side of the workshop. All weapons of a name share one stored level.</summary>
+/// <summary>A weapon's level in the wave mode, and its side of the workshop. Weapons of one name share a level.</summary>
 public sealed class Attachments : Component
 {
     private const float PopUpSeconds = 2;

@@ -28,7 +28,7 @@ public sealed class Primary_Magazine : PouchMagazine;
 
 public sealed class Secondary_Magazine : PouchMagazine;
 
-/// <summary>The wave mode's pouch: a list of magazines for each weapon slot, and a gauge for each of the drawn weapon's.</summary>
+/// <summary>The wave mode's pouch: magazines for each weapon slot, and a gauge for each of the drawn weapon's.</summary>
 public sealed class Magazine_Holder : Component
 {
     private const float GaugeDelay = 1;

@@ -90,7 +90,8 @@ public sealed partial class PlayerInventory
         else if (!HasLevel)
         {
             Pop_UP.SharedInstance.Show(
-                "Operator Level is too low", $"Operator Level not met Kindly elevate your operator to: {level_requirement} please.");
+                "Operator Level is too low",
+                $"Operator Level not met Kindly elevate your operator to: {level_requirement} please.");
         }
 
         return passes;

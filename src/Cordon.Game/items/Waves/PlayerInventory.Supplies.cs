@@ -16,7 +16,8 @@ public sealed partial class PlayerInventory
 
     public Player_Health PH = null!;
 
-    public bool LacksAmmo => CurrentPrimaryMags < MaxMags || CurrentSecondaryMags < MaxMags || CurrentBoltActionNShotgunMags < MaxRounds;
+    public bool LacksAmmo =>
+        CurrentPrimaryMags < MaxMags || CurrentSecondaryMags < MaxMags || CurrentBoltActionNShotgunMags < MaxRounds;
 
     /// <summary>Three purchases, each at this price.</summary>
     public void AddAmmo(int Price)
@@ -45,7 +46,8 @@ public sealed partial class PlayerInventory
     /// <summary>Counts off a loose round for a drawn weapon that has room for it. False when none was taken.</summary>
     public bool DecreaseAmmo()
     {
-        bool takes = CurrentBoltActionNShotgunMags > 0 && PlayerInput.SharedInstance.c_shoot is { Current_Magazine.IsFull: false };
+        bool takes =
+            CurrentBoltActionNShotgunMags > 0 && PlayerInput.SharedInstance.c_shoot is { Current_Magazine.IsFull: false };
         CurrentBoltActionNShotgunMags -= takes ? 1 : 0;
         return takes;
     }

@@ -129,5 +129,6 @@ public sealed class PouchFeed : Component
         }
     }
 
-    private void SetReserve(PlayerShoot weapon, int rounds) => (CountOf(weapon), leftOver[SlotOf(weapon)]) = Math.DivRem(rounds, weapon.MaxAmmo);
+    private void SetReserve(PlayerShoot weapon, int rounds) =>
+        (CountOf(weapon), leftOver[SlotOf(weapon)]) = Math.DivRem(rounds, weapon.MaxAmmo);
 }
