@@ -55,7 +55,6 @@ public sealed record BladeStats
     public required float KnockBack { get; init; }
     public bool OwnHitbox { get; init; }
     public required int Rarity { get; init; }
-    public int Level { get; init; }
 }
 
 /// <summary>What makes an attachment. content/weapons/attachments.yaml explains each field.</summary>

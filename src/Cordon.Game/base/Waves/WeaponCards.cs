@@ -33,7 +33,8 @@ public class UI_Weapon_Description : Component
     {
         rarity = weaponRarity;
         Initialize_Stats();
-        (Item_Name.Text, Class.Text, Capacity.Text) = (weapon.Item._name, weapon.WeaponClass, $"{weapon.MaxAmmo}");
+        Item_Name.Text = weapon.Item._name;
+        (Class.Text, Capacity.Text) = weapon.isMelee ? ("Blade", "-") : (weapon.WeaponClass, $"{weapon.MaxAmmo}");
         Penetration_Slider_Stats.Value = weapon.penetrating_Power;
         Fire_Rate_Slider_Stats.Value = weapon.fireRate;
         Power_Slider_Stats.Value = weapon.damage;
