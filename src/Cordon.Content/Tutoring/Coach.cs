@@ -123,6 +123,11 @@ internal sealed class Coach : Component
         {
             camp.Extract();
         }
+        else if (step == TutorialStep.OpenTasks)
+        {
+            // The receipts of the last steps would lie over the trader that the next one points at.
+            Manager.Notifications_Holder.AllInTree<Notification>().ForEach(toast => toast.Destroy());
+        }
         else if (Handler.Done)
         {
             After(LookSeconds, Save_Load.SaveNow);

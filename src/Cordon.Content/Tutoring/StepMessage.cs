@@ -7,8 +7,8 @@ internal sealed class StepMessage
     private const float Middle = (VirtualScreen.Width - Width) / 2;
     private const float Left = Theme.Margin + 6;
 
-    /// <summary>Room round a target for its frame and its key.</summary>
-    private const float Clearance = 24;
+    /// <summary>Room round a target for its frame.</summary>
+    private const float Clearance = 18;
 
     // Top left corners from the screen's top left, best first.
     private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Middle, 760), new(Left, 300)];

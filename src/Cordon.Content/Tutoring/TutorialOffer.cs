@@ -28,6 +28,7 @@ internal static class TutorialOffer
         shell.Root.Add(new EachFrame(() =>
         {
             holder.Opacity = shell.Tabs.Current is null ? 1 : 0;
+            shell.Advice.Opacity = 1 - reveal.Presence;
             if (shell.Manager.Loading)
             {
                 reveal.Hide();

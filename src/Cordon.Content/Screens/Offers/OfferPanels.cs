@@ -33,7 +33,7 @@ internal static class OfferPanels
         shell.AfterClip(PanelClips.InitializeHud, ads.InitializeQentorAds);
         PosterBoard.Build(shell, service);
 
-        Widget column = shell.Hud.AddGroup("Offers").At(Theme.Margin, Top, Width, 2 * Height + Theme.Gap);
+        Widget column = shell.Advice.AddGroup("Offers").At(Theme.Margin, Top, Width, 2 * Height + Theme.Gap);
         Offer gear = AddOffer(column, shell, "FreeGear", "FREE GEAR", ads.Rewarded_AD, place: 0);
         (gear.Picture.Sprite, gear.Text.Text) = (shell.Art["gear/patrol-pack"], "A kit to start over with");
         shell.OnClip(PanelClips.FreeGearAdShow, gear.Reveal, opens: true);

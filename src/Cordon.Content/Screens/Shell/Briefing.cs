@@ -41,7 +41,7 @@ internal static class Briefing
     public static void Build(Shell shell)
     {
         UI_Animation_Handler hub = shell.Hub;
-        Widget panel = shell.Hud.AddGroup("Briefing").Pin(Anchor.TopLeft, Theme.Margin, Top, Width, 0)
+        Widget panel = shell.Advice.AddGroup("Briefing").Pin(Anchor.TopLeft, Theme.Margin, Top, Width, 0)
             .With(new ColumnLayout { Spacing = 6, FitsHeight = true });
         hub.icons = [.. Enum.GetNames<Icon>().Select(name => shell.Art[$"ui/{name.ToLowerInvariant()}"])];
         hub.colors = [Theme.Accent, Theme.Accent, Theme.Accent, Theme.Warning, Theme.Cash];

@@ -11,6 +11,7 @@ public sealed class Shell
         (Root, Manager, Art) = (root, manager, art);
         Controls = AddCanvas("Controls", CanvasOrder.Controls);
         Hud = AddCanvas("Hud", CanvasOrder.Hud, blocksKeys: false);
+        Advice = Hud.AddGroup("Advice");
         Screens = AddCanvas("Screens", CanvasOrder.Screens);
         Tiles = AddCanvas("Tiles", CanvasOrder.Tiles, blocksKeys: false);
         Toasts = AddCanvas("Toasts", CanvasOrder.Toasts, blocksKeys: false);
@@ -40,6 +41,9 @@ public sealed class Shell
 
     /// <summary>Read-outs over the world.</summary>
     public Canvas Hud { get; }
+
+    /// <summary>The part of the read-outs that suggests things. It waits while the tutorial is on offer.</summary>
+    public Widget Advice { get; }
 
     /// <summary>Panels. One that takes the pointer also takes the keys of the controls under it.</summary>
     public Canvas Screens { get; }
