@@ -28,6 +28,14 @@ public sealed class ArtLibrary
     public Sprite[] StartingWith(string prefix) =>
         [.. Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => this[name])];
 
+    /// <summary>Takes a picture apart: the shapes of one class, which must be siblings, and everything else.</summary>
+    public (Sprite Part, Sprite Remainder) Split(string name, string shapeClass)
+    {
+        return (Piece($"{name} {shapeClass}", only: true), Piece($"{name} without {shapeClass}", only: false));
+
+        Sprite Piece(string key, bool only) => sprites.GetOrAdd(key, _ => ((SvgSprite)this[name]).Filtered(key, shapeClass, only));
+    }
+
     private Sprite Open(string name)
     {
         string path = paths.GetValueOrDefault(name) ?? throw new ContentException($"art/{name}.svg: there is no such sprite");

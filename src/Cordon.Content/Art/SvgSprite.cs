@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 
 namespace Cordon.Content;
 
@@ -25,6 +26,15 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
         {
             throw new ContentException($"art/{name}.svg: {fault.Message}", fault);
         }
+    }
+
+    /// <summary>The same picture with only the shapes of a class, or with all but those.</summary>
+    public Sprite Filtered(string newName, string shapeClass, bool only)
+    {
+        var document = XDocument.Load(Path);
+        List<XElement> marked = [.. document.Descendants().Where(shape => (string?)shape.Attribute("class") == shapeClass)];
+        (only ? marked.SelectMany(shape => shape.Parent!.Elements()).Except(marked) : marked).Remove();
+        return new Sprite(newName, ArtBounds) { Density = Density, Markup = document.ToString() };
     }
 
     private static T Attribute<T>(string name, XmlReader root, string key, string fallback, Func<string, T> parse)

@@ -10,7 +10,7 @@ public sealed record ClipDefinition : Definition
     public bool Loop { get; init; }
 
     /// <summary>
-    /// Keys by <c>node.channel</c>. The channel is x, y, rotation, scaleX, scaleY, on, one that a component of the node offers,
+    /// Keys by <c>node.channel</c>. The channel is x, y, rotation, scaleX, scaleY, depth, on, one that a component of the node offers,
     /// or one of the pairs position and scale. A track that inherits can be emptied with "".
     /// </summary>
     public IReadOnlyDictionary<string, KeyList> Tracks { get; init; } = new Dictionary<string, KeyList>();

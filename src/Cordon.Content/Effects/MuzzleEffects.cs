@@ -9,9 +9,10 @@ internal static class MuzzleEffects
     public static void AddTo(PlayerShoot weapon, FirearmStats stats, ArtLibrary art)
     {
         float size = 0.55f + 0.3f * stats.WoundCategory;
+        Node mouth = weapon.weaponTip.AddChild("Mouth");
         foreach (Sprite flash in art.StartingWith("fx/muzzle-flash-"))
         {
-            weapon.PSs.Add(Flash(weapon.weaponTip.AddChild("Flash"), flash, size, art));
+            weapon.PSs.Add(Flash(mouth.AddChild("Flash"), flash, size, art));
         }
 
         // Particles mirror with their emitter, so one serves both facings.
@@ -19,14 +20,26 @@ internal static class MuzzleEffects
 
         Node light = weapon.weaponTip.AddChild("Light");
         light.IsOn = false;
-        light.Add(new LightView { Tint = Colour.Parse("#ffd9a0"), Radius = 16 * size });
+        light.Add(new LightView { Tint = Colour.Parse("#a07c4c"), Radius = 15 * size });
         light.Add(new Blink(FlashSeconds));
+        List<ParticleEmitter> flames = mouth.AllInTree<ParticleEmitter>().FindAll(emitter => emitter.Unlit);
         weapon.Fired += () =>
         {
-            light.IsOn = !weapon.Suppressed;
+            bool flashes = light.IsOn = !weapon.Suppressed && weapon.Gunfire_Index != SoundBank.SubsonicShot;
+            foreach (ParticleEmitter flame in flames)
+            {
+                flame.Enabled = flashes;
+            }
+
+            mouth.LocalPosition = new Vector2(DeviceLength(weapon), 0);
             weapon.ShakeCamera(0.2f * size * size, ShakeSeconds);
         };
     }
+
+    /// <summary>How far a mounted brake or suppressor reaches past the barrel.</summary>
+    private static float DeviceLength(PlayerShoot weapon) => weapon.Item.Muzzle_pos?.FindInTree<SpriteView>() is { Sprite: { } look } device
+        ? device.Node.LocalPosition.X + look.Bounds.Max.X
+        : 0;
 
     private static ParticleEmitter Flash(Node node, Sprite flash, float size, ArtLibrary art)
     {
@@ -34,10 +47,11 @@ internal static class MuzzleEffects
         {
             Sprites = [flash],
             Burst = 1,
+            Attached = true,
             Lifetime = FlashSeconds,
             Size = (2.6f * size, 3.6f * size),
         };
-        ParticleStyle glow = flame with { Sprites = [art["fx/glow"]], Size = 8 * size, Colours = Fading("#ffc46688") };
+        ParticleStyle glow = flame with { Sprites = [art["fx/glow"]], Size = 7 * size, Colours = Fading("#ffc46660") };
         var smoke = new ParticleStyle
         {
             Sprites = art.StartingWith("fx/smoke-"),
@@ -50,7 +64,8 @@ internal static class MuzzleEffects
             Size = 0.9f * size,
             Growth = 3,
             Spin = (-90, 90),
-            Colours = Fading("#c8c8c040"),
+            Wind = 0.03f,
+            Colours = Fading("#c8c8c060"),
         };
         node.AddChild("Glow").Add(new ParticleEmitter(glow) { Blend = Blend.Additive, Unlit = true });
         node.AddChild("Smoke").Add(new ParticleEmitter(smoke));
@@ -66,9 +81,10 @@ internal static class MuzzleEffects
         {
             Sprites = [casing],
             Burst = 1,
+            Delay = stats.CasingDelay,
             Capacity = 48,
-            Direction = 115,
-            Cone = 30,
+            Direction = 92,
+            Cone = 26,
             Speed = (12, 18),
             Gravity = 60,
             Spin = (-900, 900),

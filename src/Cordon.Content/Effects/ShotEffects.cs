@@ -18,9 +18,34 @@ internal static class ShotEffects
 
         Node wind = root.AddChild(new Node("Wind") { Tag = Tags.WindZone });
         wind.Add(new WindZone { Radius = 14 });
-        wind.AddChild(new Node("Shockwave") { Tag = Tags.ShockwaveEmitter });
+        AddHaze(wind.AddChild(new Node("Shockwave") { Tag = Tags.ShockwaveEmitter }), art);
         root.AddChild(new Node("Shockwave Max") { Tag = Tags.ShockwaveMax, LocalScale = new Vector2(3) });
         root.AddChild(new Node("Shockwave Min") { Tag = Tags.ShockwaveMin });
+    }
+
+    /// <summary>Powder smoke curls up where the last shot was fired, for as long as the rules keep the node blown up.</summary>
+    private static void AddHaze(Node node, ArtLibrary art)
+    {
+        ParticleEmitter haze = node.Add(new ParticleEmitter(new ParticleStyle
+        {
+            Sprites = art.StartingWith("fx/smoke-"),
+            Rate = 7,
+            Duration = Clock.FrameTime,
+            Speed = (0.2f, 1),
+            Gravity = -2.5f,
+            Lifetime = (0.8f, 1.3f),
+            Size = (0.4f, 0.7f),
+            Growth = 4,
+            Spin = (-60, 60),
+            Colours = MuzzleEffects.Fading("#d0d0c828"),
+        }));
+        node.Add(new EachFrame(() =>
+        {
+            if (node.LocalScale.X > 1)
+            {
+                haze.Play();
+            }
+        }));
     }
 
     private static Template Wound(Sprite sprite) =>
@@ -78,12 +103,13 @@ internal static class ShotEffects
 
     private static ParticleEmitter BloodSmoke(Node node, ArtLibrary art)
     {
-        ParticleEmitter drops = node.AddChild("Drops").Add(new ParticleEmitter(Blood.Drops(art)));
+        ParticleEmitter drops = node.AddChild("Drops").Add(new ParticleEmitter(Blood.Drops(art) with { Capacity = 72 }));
         node.Add(new SplatParticle { splatParticles = drops });
         return node.Add(new ParticleEmitter(new ParticleStyle
         {
             Sprites = [art["fx/blood-mist"]],
             Burst = 3,
+            Capacity = 5,
             Cone = 70,
             Speed = (2, 9),
             Drag = 5,
@@ -91,7 +117,7 @@ internal static class ShotEffects
             Size = (1.2f, 2),
             Growth = 2,
             Rotation = (0, 360),
-            Colours = MuzzleEffects.Fading("#ffffffd0"),
+            Colours = MuzzleEffects.Fading("#ffffffa0"),
         }));
     }
 }

@@ -33,6 +33,9 @@ public sealed record ItemDefinition : Definition
     /// <summary>The sprites that a garment puts in place of body parts, by part.</summary>
     public IReadOnlyDictionary<string, string> Worn { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Headwear that is not drawn while a helmet is worn over it.</summary>
+    public bool HiddenByHelmet { get; init; }
+
     public ContainerStats? Container { get; init; }
     public UseStats? Use { get; init; }
     public NightVisionStats? NightVision { get; init; }

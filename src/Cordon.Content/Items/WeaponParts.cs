@@ -28,7 +28,7 @@ internal static class WeaponParts
         else if (item.Attachment is { } part)
         {
             node.Add(new Attachment { attachment_class = part.Class, Suppresses = part.Suppressor });
-            node.Get<SpriteView>().Order = 1;
+            node.Get<SpriteView>().Order = 2;
         }
         else if (item.Blade is { } blade)
         {
@@ -67,6 +67,7 @@ internal static class WeaponParts
         AddWeapon(node, item, weapon, look.Point("muzzle"), content);
         weapon.CasingEjector = node.AddChild("Ejector", look.Point("ejector"));
         weapon.MagazineEjector = node.AddChild("Magazine Well", look.Point("magazine"));
+        AddAction(node, look, content.Art);
         MuzzleEffects.AddTo(weapon, stats, content.Art);
         WeaponMounts.AddTo(node.Get<_Item>(), look);
         if (magazine.Internal)
@@ -78,6 +79,17 @@ internal static class WeaponParts
         {
             weapon.MagazineVisual = MagazineView(weapon.MagazineEjector, "Magazine");
             weapon.Secondary_MagazineVisual = MagazineView(weapon.MagazineEjector, "Old Magazine");
+        }
+    }
+
+    /// <summary>Draws the slide, pump or bolt handle apart from the rest, where the picture marks one.</summary>
+    private static void AddAction(Node node, Sprite look, ArtLibrary art)
+    {
+        if (look.HasPoint("travel"))
+        {
+            (Sprite action, node.Get<SpriteView>().Sprite) = art.Split(look.Name, "action");
+            Node part = node.AddChild("Action").Add(new SpriteView { Sprite = action, Layer = DrawLayer.Operator, Order = 1 }).Node;
+            node.Add(new WeaponAction { Part = part, Travel = look.Point("travel") });
         }
     }
 

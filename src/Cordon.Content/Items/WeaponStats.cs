@@ -16,6 +16,7 @@ public sealed record FirearmStats
     public required float ReloadTime { get; init; }
     public float ReloadTimeTactical { get; init; }
     public float LoadTime { get; init; }
+    public float CasingDelay { get; init; }
     public required float Recoil { get; init; }
     public required float Deafening { get; init; }
     public bool Slide { get; init; }

@@ -65,9 +65,9 @@ public sealed partial class OperatorRig
         }));
         Prop(grip, "Needle", "items/syringe", 0.7f, new Vector2(0.4f, 0));
         foreach ((string name, string sprite, float size) in new[]
-            { ("Shell", "rounds/12ga", 0.6f), ("Cartridge", "rounds/77x58", 0.6f), ("Held Grenade", "items/grenade", 0.8f) })
+            { ("Shell", "fx/casing-shell", 1), ("Cartridge", "fx/casing-large", 1), ("Held Grenade", "items/grenade", 0.8f) })
         {
-            Prop(offHand, name, sprite, size, new Vector2(0.2f, 0.25f)).Node.LocalDepth = OperatorSkeleton.HeldDepth + 0.4f;
+            Prop(offHand, name, sprite, size, new Vector2(0.3f, 0.3f)).Node.LocalDepth = OperatorSkeleton.HeldDepth + 0.4f;
         }
     }
 

@@ -28,12 +28,13 @@ public sealed class OperatorSkeleton
         Hips = Root.AddChild("Hips", new Vector2(0, HipHeight));
         Spine = Hips.AddChild("Spine");
         Torso = Spine.AddChild("Torso");
-        Neck = Torso.AddChild("Neck", new Vector2(0.1f, 3.1f));
+        Neck = Torso.AddChild("Neck", new Vector2(0.1f, 2.9f));
         Head = Neck.AddChild("Head");
         FarLeg = Limb.Grow(Hips, "Far Leg", new Vector2(0.1f, 0), Thigh, Shin);
         NearLeg = Limb.Grow(Hips, "Near Leg", new Vector2(-0.05f, 0), Thigh, Shin);
         FarArm = Limb.Grow(Torso, "Far Arm", new Vector2(0.25f, 2.6f), UpperArm, Forearm);
         NearArm = Limb.Grow(Torso, "Near Arm", new Vector2(-0.05f, 2.6f), UpperArm, Forearm);
+        FarArm.End.Name = "Far Hand";
         PaintLimbs();
         PaintTrunk();
     }

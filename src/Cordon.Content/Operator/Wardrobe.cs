@@ -57,6 +57,7 @@ public sealed class Wardrobe
             Array.ForEach(covered, layer => layers[layer].Sprite = look is null ? null : content.Art[look]);
         }
 
+        layers[BodyLayer.Head].Enabled = LookIn(Slot.Head) is not { HiddenByHelmet: true } || LookIn(Slot.Helmet) is null;
         for (int layer = 0; layer < layers.Length; layer++)
         {
             layers[layer].Sprite ??= bare[layer];

@@ -14,6 +14,7 @@ public sealed record Channel(Func<float> Get, Action<float> Set)
     public const string Rotation = "rotation";
     public const string ScaleX = "scaleX";
     public const string ScaleY = "scaleY";
+    public const string Depth = "depth";
     public const string On = "on";
 
     /// <summary>What a track addresses below a root, or null. A component's channel hides the node's of the same name.</summary>
@@ -44,6 +45,7 @@ public sealed record Channel(Func<float> Get, Action<float> Set)
         Rotation => new(() => node.LocalRotation, degrees => node.LocalRotation = degrees),
         ScaleX => new(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }),
         ScaleY => new(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }),
+        Depth => new(() => node.LocalDepth, depth => node.LocalDepth = depth),
         On => new(() => node.IsOn ? 1 : 0, on => node.IsOn = on >= 0.5f),
         _ => null,
     };

@@ -26,7 +26,11 @@ public sealed partial class ParticleEmitter
         foreach (ref Particle particle in all)
         {
             particle.Age += particle.AgePerFrame;
-            if (!particle.IsAtRest)
+            if (Style.Attached)
+            {
+                (particle.Position, particle.Rotation) = (Node.Position, Node.Rotation);
+            }
+            else if (!particle.IsAtRest)
             {
                 Vector2 push = (wind?.At(particle.Position) ?? default) * Style.Wind - new Vector2(0, Style.Gravity);
                 particle.Velocity = (particle.Velocity + push * Clock.FrameTime) * kept;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Cordon.Engine;
 
-/// <summary>Emits particles into the world. Once born they are on their own: moving the emitter does not move them.</summary>
+/// <summary>Emits particles into the world. Unless their style attaches them, moving the emitter does not move them.</summary>
 public sealed partial class ParticleEmitter : View
 {
     private readonly List<Particle> particles = [];
@@ -79,6 +79,18 @@ public sealed partial class ParticleEmitter : View
     }
 
     private void PlayAlone()
+    {
+        if (Style.Delay > 0)
+        {
+            After(Style.Delay, Release);
+        }
+        else
+        {
+            Release();
+        }
+    }
+
+    private void Release()
     {
         secondsLeft = Style.Rate > 0 ? Style.Duration : 0;
         for (int i = 0; i < Style.Burst; i++)

@@ -16,6 +16,9 @@ public sealed record ParticleStyle
     /// <summary>Each particle takes one at random.</summary>
     public IReadOnlyList<Sprite> Sprites { get; init; } = [Shapes.Disc];
 
+    /// <summary>Seconds from being told to play until it does.</summary>
+    public float Delay { get; init; }
+
     /// <summary>Particles at the moment of playing.</summary>
     public int Burst { get; init; }
 
@@ -72,6 +75,9 @@ public sealed record ParticleStyle
 
     /// <summary>The share of its speed that a particle keeps in a collision. At 0 it ends there.</summary>
     public float Bounce { get; init; }
+
+    /// <summary>The particles stay on their emitter and turn with it, as a flame does.</summary>
+    public bool Attached { get; init; }
 
     internal Colour ColourAt(float age)
     {

@@ -35,6 +35,20 @@ public sealed class AimTests : OperatorTest
         }
     }
 
+    [Theory]
+    [InlineData("HK416")]
+    [InlineData("M870")]
+    public void TheBoreStaysTrueThroughAMagazineCheck(string weaponName)
+    {
+        PlayerShoot weapon = Draw(weaponName);
+        World.Input.MovePointer(new Vector2(1500, 500));
+        World.Input.Press(Key.MouseRight);
+        Hold(Key.R, 1.1f);
+        Assert.Equal("check", Operator.animator.StateName(OperatorAnimation.HandlingLayer));
+        Vector2 cursor = Camera.Main.ScreenToWorld(World.Input.MousePosition);
+        Assert.InRange(weapon.weaponTip.ToLocal(cursor).Y, -0.5f, 0.5f);
+    }
+
     [Fact]
     public void WhatTheBarrelPokesThroughIsHitAndMarked()
     {

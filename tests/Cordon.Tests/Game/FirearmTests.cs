@@ -55,6 +55,17 @@ public sealed class FirearmTests : EconomyTest
     }
 
     [Fact]
+    public void A_shell_loaded_into_a_locked_open_gun_closes_it()
+    {
+        PlayerShoot weapon = Draw("B-M4", rounds: 1);
+        Give("12ga", place: CarriedPlace.Pockets);
+        HoldTrigger(weapon, 1);
+        Assert.True(weapon.IsBoltLockedBack);
+        weapon.SingleLoad();
+        Assert.Equal((false, 0f, 1), (weapon.IsBoltLockedBack, Operator.chamber_control.Value, RoundsIn(weapon)));
+    }
+
+    [Fact]
     public void Each_pull_past_the_middle_throws_out_one_round_that_can_be_picked_up()
     {
         PlayerShoot weapon = Draw("HK416", rounds: 5);

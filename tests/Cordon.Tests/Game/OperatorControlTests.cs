@@ -49,6 +49,43 @@ public sealed class OperatorControlTests : OperatorTest
         Assert.InRange(Vector2.Distance(feet[0], -Vector2.UnitX) + Vector2.Distance(feet[1], Vector2.UnitX), 0, 0.2f);
     }
 
+    [Fact]
+    public void StaminaRunDryLocksForTwoSecondsAndASprintHoldsItsReturn()
+    {
+        Operator.Stamina = 0.5f;
+        Assert.True(Operator.ConsumeStamina(1));
+        World.RunSeconds(1.9f);
+        Assert.False(Operator.ConsumeStamina(1));
+        Assert.Equal(19, Operator.Stamina, 0.2f);
+        Assert.True(Operator.Stamina_Indicator!.IsOn);
+
+        Hold(Key.A, 2.5f);
+        Assert.Equal(20, Operator.Stamina, 0.5f);
+        Assert.False(Operator.Stamina_Indicator.IsOn);
+    }
+
+    [Fact]
+    public void ASceneChangeLetsGoOfTheSticksAndLeavesLooseThingsBehindButFinishesAReload()
+    {
+        PlayerShoot weapon = Draw("AKM");
+        _Item dropped = weapon.Current_Magazine!.Item;
+        weapon.StartReload();
+        World.Input.MovePointer(new Vector2(1500, 500));
+        World.Input.Press(Key.MouseRight);
+        World.Input.Press(Key.D);
+        World.RunSeconds(0.6f);
+        Node tile = dropped.UI!;
+        Assert.Contains(dropped, Operator.current_Items_UIs);
+
+        Operator._Load("Street");
+        World.RunSeconds(0.2f);
+        Assert.Equal((true, false, 0f), (Operator.Zone, Movement.aiming, Movement.realMoveSpeed));
+        RunUntil(() => !Operator.Loading, 10);
+        World.RunSeconds(1);
+        Assert.Equal((false, false, false), (dropped.Exists, tile.Exists, weapon.isReloading));
+        Assert.Equal(30, weapon.Current_Magazine.bullets.Count);
+    }
+
     [Theory]
     [InlineData(1, 0, "tactical")]
     [InlineData(2, 0, "emergency")]
@@ -79,6 +116,9 @@ public sealed class OperatorControlTests : OperatorTest
         World.Input.Press(Key.MouseLeft);
         RunUntil(() => weapon.IsBoltLockedBack, 10);
         World.Input.Release(Key.MouseLeft);
+        World.RunSeconds(0.3f);
+        WeaponAction slide = weapon.Node.Get<WeaponAction>();
+        Assert.Equal(slide.Travel, slide.Part.LocalPosition);
         Hold(Key.R);
         World.RunSeconds(3);
         Hold(Key.X);

@@ -27,7 +27,9 @@ internal static class Hud
     private static void BuildVitals(Shell shell)
     {
         OPERATOR_Manager manager = shell.Manager;
-        Image plate = shell.Hud.AddPlate("Vitals", Theme.Glass).At(Theme.Margin, Theme.Margin, VitalsWidth, 3 * RowHeight + 18);
+
+        // Solid black and bold figures, or the pure red of a falling vital would be hard to read.
+        Image plate = shell.Hud.AddPlate("Vitals", Colour.Black).At(Theme.Margin, Theme.Margin, VitalsWidth, 3 * RowHeight + 18);
         plate.ShownWhile(() => !shell.InWaves);
         plate.With(new EachFrame(() => plate.Offset = new Vector2(Theme.Margin, -Theme.Margin - shell.TopBar.Reach)));
         (manager.Health_Text, manager.Health_Text_tick) = Row(0, "HEALTH", Theme.Danger);
@@ -41,7 +43,7 @@ internal static class Hud
             row.AddText("Name", name, TextStyle.Small.In(Theme.Muted)).Pin(Anchor.Left, 18, 0, 120, RowHeight);
             return (
                 row.AddText("Value", "100.00%", TextStyle.Strong, Anchor.Right).Pin(Anchor.Right, 76, 0, 110, RowHeight),
-                row.AddText("Change", "", TextStyle.Small, Anchor.Right).Pin(Anchor.Right, 0, 0, 70, RowHeight));
+                row.AddText("Change", "", TextStyle.Strong, Anchor.Right).Pin(Anchor.Right, 0, 0, 70, RowHeight));
         }
     }
 

@@ -27,9 +27,9 @@ public sealed partial class PlayerInput : Component
     public static PlayerInput SharedInstance => Published.Get<PlayerInput>();
 
     /// <summary>A uniform integer in [a, b).</summary>
-    public int GenerateRandomInt(int a, int b) => World.Dice.Between(a, b);
+    public static int GenerateRandomInt(int a, int b) => World.Current.Dice.Between(a, b);
 
-    public float GenerateRandomFloat(float a, float b) => World.Dice.Between(a, b);
+    public static float GenerateRandomFloat(float a, float b) => World.Current.Dice.Between(a, b);
 
     protected override void OnStart() => Published.Set(this);
 

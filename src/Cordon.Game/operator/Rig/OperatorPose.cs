@@ -75,7 +75,7 @@ public sealed class OperatorPose : Component, IAnimatable
             limb.Place();
         }
 
-        Hold.CarryMagazine(OffHand.Node.Position);
+        Hold.PlaceMovingParts(OffHand.Node.Position);
     }
 
     // The fire button can be pressed without aiming first, so with it the weapon stays up except in a sprint.

@@ -2,7 +2,7 @@ namespace Cordon.Game;
 
 /// <summary>
 /// The mount that the drawn weapon hangs from. It seats a firearm so that the bore lies on its parent's axis, which makes every
-/// barrel true, and lets the reload clips carry the magazine's picture in the off hand.
+/// barrel true, and lets the clips work its action and carry the magazine's picture in the off hand.
 /// </summary>
 public sealed class WeaponHold : Component, IAnimatable
 {
@@ -12,7 +12,9 @@ public sealed class WeaponHold : Component, IAnimatable
     public required OPERATOR_Manager Operator;
 
     private PlayerShoot? weapon;
+    private WeaponAction? action;
     private Sprite? look;
+    private float opening;
 
     // From 0 to 1: the old magazine shows in place of the new one; it travels with the hand; none shows.
     private float old, held, hidden;
@@ -32,6 +34,7 @@ public sealed class WeaponHold : Component, IAnimatable
 
     public Channel? FindChannel(string name) => name switch
     {
+        "action" => new Channel(() => opening, value => opening = value),
         "oldMagazine" => new Channel(() => old, value => old = value),
         "magazineHeld" => new Channel(() => held, value => held = value),
         "magazineHidden" => new Channel(() => hidden, value => hidden = value),
@@ -48,15 +51,19 @@ public sealed class WeaponHold : Component, IAnimatable
         }
 
         ShowMagazine(Vector2.Zero, showsOld: false, shows: true);
-        (weapon, look) = (drawn, drawn?.Item.sprite);
+        action.OrNull()?.Open(weapon is { IsBoltLockedBack: true } ? 1 : 0);
+        (weapon, action, look) = (drawn, drawn?.Node.Find<WeaponAction>(), drawn?.Item.sprite);
         Node.LocalPosition = weapon is { isMelee: false } && look is not null
             ? new Vector2(MathF.Max(0, -look.Point("butt").X - UsualStock), -look.Point("muzzle").Y)
             : Vector2.Zero;
         return true;
     }
 
-    public void CarryMagazine(Vector2 hand) =>
+    public void PlaceMovingParts(Vector2 hand)
+    {
+        action?.Open(opening);
         ShowMagazine((Node.ToLocal(hand) - Node.ToLocal(MagazineGrip)) * held, showsOld: old >= 0.5f, shows: hidden < 0.5f);
+    }
 
     private void ShowMagazine(Vector2 offset, bool showsOld, bool shows)
     {

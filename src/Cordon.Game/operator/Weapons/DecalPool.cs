@@ -11,7 +11,7 @@ public sealed class DecalPool
     {
         for (int i = 0; i < count && templates.Count > 0; i++)
         {
-            all.Add(World.Current.Dice.Pick(templates).CopySwitchedOff(parent));
+            all.Add(templates[PlayerInput.GenerateRandomInt(0, templates.Count)].CopySwitchedOff(parent));
         }
     }
 

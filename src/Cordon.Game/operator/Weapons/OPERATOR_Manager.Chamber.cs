@@ -6,6 +6,7 @@ public sealed partial class OPERATOR_Manager
     private const float ChamberMiddle = 0.5f;
     private const float ChamberPeek = 0.15f;
     private const float ReadOutSeconds = 2;
+    private const float EjectedRoundSpeed = 8;
 
     /// <summary>0 is closed, 1 pulled fully back.</summary>
     public float chamber;
@@ -95,7 +96,7 @@ public sealed partial class OPERATOR_Manager
         Node ejector = currentWeapon?.CasingEjector ?? Node;
         foreach (_Item template in Item_Library.Where(entry => entry._name == bullet.bullet_name))
         {
-            template.Copy().Drop(ejector.Position, ejector.Rotation);
+            template.Copy().Drop(ejector.Position, ejector.Rotation, new Vector2(0, EjectedRoundSpeed));
         }
     }
 

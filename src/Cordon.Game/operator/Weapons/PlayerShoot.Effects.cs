@@ -18,7 +18,7 @@ public sealed partial class PlayerShoot
 
     private float shakeTimer, shakeTimerTotal, startingIntensity;
 
-    /// <summary>Raised for every cartridge fired.</summary>
+    /// <summary>Raised for every cartridge fired, before its effects play.</summary>
     public event Action? Fired;
 
     public void ApplyEntryWound(Vector2 point, Node struck, Vector2 origin) => Run(Wound_Category switch
@@ -73,13 +73,13 @@ public sealed partial class PlayerShoot
 
     private void PlayMuzzleEffects()
     {
+        Fired?.Invoke();
         if (PSs.Count > 0)
         {
             PSs[World.Dice.Between(0, Math.Min(2, PSs.Count))].Play();
         }
 
         (PlayerMovement.sharedinstance.direction ? EMPTY_CASING_FX_RIGHT : EMPTY_CASING_FX_LEFT)?.Play();
-        Fired?.Invoke();
     }
 
     private void ShowHit(Node struck, Vector2 origin, Vector2 destination, bool wounds)

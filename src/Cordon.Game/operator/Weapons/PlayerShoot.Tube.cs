@@ -33,7 +33,13 @@ public sealed partial class PlayerShoot
             EndTubeLoad();
         }
 
-        Feed();
+        // A bolt that was locked back has to close to chamber the round.
+        if (Feed() && IsBoltLockedBack)
+        {
+            IsBoltLockedBack = false;
+            Operator.Check_Chamber();
+            PlayActionClosing();
+        }
     }
 
     private static List<Bullet> CartridgesAtHand() =>
