@@ -28,12 +28,13 @@ public sealed class ArtLibrary
     public Sprite[] StartingWith(string prefix) =>
         [.. Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => this[name])];
 
-    /// <summary>Takes a picture apart: the shapes of one class, which must be siblings, and everything else.</summary>
+    /// <summary>Takes a picture apart: the shapes of one class, which must be siblings, and the rest, which keeps the name.</summary>
     public (Sprite Part, Sprite Remainder) Split(string name, string shapeClass)
     {
-        return (Piece($"{name} {shapeClass}", only: true), Piece($"{name} without {shapeClass}", only: false));
-
-        Sprite Piece(string key, bool only) => sprites.GetOrAdd(key, _ => ((SvgSprite)this[name]).Filtered(key, shapeClass, only));
+        var whole = (SvgSprite)this[name];
+        return (
+            sprites.GetOrAdd($"{name} {shapeClass}", key => whole.Filtered(key, shapeClass, only: true)),
+            sprites.GetOrAdd($"{name} without {shapeClass}", _ => whole.Filtered(name, shapeClass, only: false)));
     }
 
     private Sprite Open(string name)

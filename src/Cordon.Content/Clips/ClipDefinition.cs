@@ -10,8 +10,8 @@ public sealed record ClipDefinition : Definition
     public bool Loop { get; init; }
 
     /// <summary>
-    /// Keys by <c>node.channel</c>. The channel is x, y, rotation, scaleX, scaleY, depth, on, one that a component of the node offers,
-    /// or one of the pairs position and scale. A track that inherits can be emptied with "".
+    /// Keys by <c>node.channel</c>. The channel is x, y, rotation, scaleX, scaleY, depth, on, one that a component of the node
+    /// offers, or one of the pairs position and scale. A track that inherits can be emptied with "".
     /// </summary>
     public IReadOnlyDictionary<string, KeyList> Tracks { get; init; } = new Dictionary<string, KeyList>();
 

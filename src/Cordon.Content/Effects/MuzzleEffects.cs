@@ -37,9 +37,10 @@ internal static class MuzzleEffects
     }
 
     /// <summary>How far a mounted brake or suppressor reaches past the barrel.</summary>
-    private static float DeviceLength(PlayerShoot weapon) => weapon.Item.Muzzle_pos?.FindInTree<SpriteView>() is { Sprite: { } look } device
-        ? device.Node.LocalPosition.X + look.Bounds.Max.X
-        : 0;
+    private static float DeviceLength(PlayerShoot weapon) =>
+        weapon.Item.Muzzle_pos?.FindInTree<SpriteView>() is { Sprite: { } look } device
+            ? device.Node.LocalPosition.X + look.Bounds.Max.X
+            : 0;
 
     private static ParticleEmitter Flash(Node node, Sprite flash, float size, ArtLibrary art)
     {

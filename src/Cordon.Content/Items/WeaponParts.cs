@@ -88,7 +88,8 @@ internal static class WeaponParts
         if (look.HasPoint("travel"))
         {
             (Sprite action, node.Get<SpriteView>().Sprite) = art.Split(look.Name, "action");
-            Node part = node.AddChild("Action").Add(new SpriteView { Sprite = action, Layer = DrawLayer.Operator, Order = 1 }).Node;
+            Node part = node.AddChild("Action");
+            part.Add(new SpriteView { Sprite = action, Layer = DrawLayer.Operator, Order = 1 });
             node.Add(new WeaponAction { Part = part, Travel = look.Point("travel") });
         }
     }

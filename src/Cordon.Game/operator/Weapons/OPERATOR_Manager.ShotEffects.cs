@@ -53,7 +53,8 @@ public sealed partial class OPERATOR_Manager
     {
         bloodSplat.SetParent(null);
         bloodSplat.Place(hitpoint, (origin - hitpoint).Unit().Angle());
-        bloodSplat.LocalScale = new Vector2(PlayerInput.GenerateRandomFloat(0.1f, 1), PlayerInput.GenerateRandomFloat(0.1f, 1));
+        bloodSplat.LocalScale =
+            new Vector2(PlayerInput.GenerateRandomFloat(0.1f, 1), PlayerInput.GenerateRandomFloat(0.1f, 1));
     }
 
     public IEnumerator<Wait> Let_There_be_hitSmoke(Vector2 origin, Vector2 destination) => Puff(HitSmoke, origin, destination);
