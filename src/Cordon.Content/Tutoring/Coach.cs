@@ -83,7 +83,8 @@ internal sealed class Coach : Component
         }
 
         bool isInPlace = !Manager.Loading && camp.IsUnderWay == Camp.IsHere;
-        if (isInPlace && Manager is { isdead: false, grabbed_Item: null, isUsingItem: false, currentWeapon: not { isReloading: true } })
+        bool isBusy = Manager is { grabbed_Item: not null } or { isUsingItem: true } or { currentWeapon.isReloading: true };
+        if (isInPlace && !isBusy && !Manager.isdead)
         {
             (camp.IsUnderWay ? (Action<int>)stores.StockCamp : stores.StockBase)(Handler.Step);
             if (goals.IsMet(Handler.Step))
@@ -149,7 +150,7 @@ internal sealed class Coach : Component
 
     private void AskToLeave() => Conditional_POP_UP.SharedInstance.Ask(
         "Leave the tutorial?",
-        (camp.IsUnderWay ? "The camp's gear stays here; your own is safe in the base." : "The rest of the base opens when it ends.")
+        (camp.IsUnderWay ? "The camp's gear stays here; your own is safe in the base." : "The other screens open when it ends.")
         + " It will be offered again when you next start the game.",
         Leave);
 

@@ -22,7 +22,8 @@ internal sealed class HintPointer
         goalFrame = root.AddPlate("Goal", Theme.Warning.WithAlpha(0.1f), Theme.Warning, radius: 12).Centred(0, 0);
         frame.OutlineWidth = 5;
         goalFrame.OutlineWidth = 3;
-        trail = [.. Enumerable.Range(0, TrailDots).Select(_ => root.AddPlate("Dot", Theme.Warning, Theme.Ink, 6).Centred(12, 12))];
+        trail = [.. Enumerable.Range(0, TrailDots)
+            .Select(_ => root.AddPlate("Dot", Theme.Warning, Theme.Ink, 6).Centred(12, 12))];
         ripple = root.AddPicture("Ripple", art["ui/ring"], Theme.Warning).Centred(0, 0);
         ripple.FillKind = FillKind.Radial;
         arrow = root.AddPicture("Arrow", art["ui/pointer-arrow"], Theme.Warning).Centred(72, 72);

@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>Sees that every step has what it needs. What has been left lying is fetched back before anything new is issued.</summary>
+/// <summary>Sees that every step has what it needs, fetching what was left lying before issuing anything new.</summary>
 internal sealed class Quartermaster(Survivors survivors)
 {
     private const float AboveTheFloor = 1.5f;
@@ -57,12 +57,14 @@ internal sealed class Quartermaster(Survivors survivors)
         }
     }
 
-    private static Magazine? MagazineOf(_Item item) => item.Node.Find<Magazine>() ?? item.Node.Find<PlayerShoot>()?.Current_Magazine;
+    private static Magazine? MagazineOf(_Item item) =>
+        item.Node.Find<Magazine>() ?? item.Node.Find<PlayerShoot>()?.Current_Magazine;
 
     private int TakenIn(SupplyDefinition supply) => tutorial.Steps.IndexOf(supply.TakenIn);
     private int NeededUntil(SupplyDefinition supply) => tutorial.Steps.IndexOf(supply.NeededUntil);
     private bool IsMagazine(SupplyDefinition supply) => survivors.Content.Items[supply.Name].Magazine is not null;
-    private int SlotOf(SupplyDefinition supply) => Slot.Categories.ToList().IndexOf(survivors.Content.Items[supply.Name].Category);
+    private int SlotOf(SupplyDefinition supply) =>
+        Slot.Categories.ToList().IndexOf(survivors.Content.Items[supply.Name].Category);
 
     private int Shortfall()
     {

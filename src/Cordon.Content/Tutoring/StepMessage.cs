@@ -59,5 +59,6 @@ internal sealed class StepMessage
 
     private HintSpot? Vicinity => shell.Manager.VicinityItems_UI is { Widget.IsShown: true } tiles ? new(tiles.Parent!) : null;
 
-    private static bool Covers(Box area, HintSpot? spot) => spot is { Node.IsActive: true } it && it.Area.Grow(Clearance).Overlaps(area);
+    private static bool Covers(Box area, HintSpot? spot) =>
+        spot is { Node.IsActive: true } it && it.Area.Grow(Clearance).Overlaps(area);
 }

@@ -1,6 +1,6 @@
 namespace Cordon.Content;
 
-/// <summary>The card that offers the tutorial. It stops nothing: it waits behind an open screen and lapses with the scene.</summary>
+/// <summary>The offer of the tutorial. It stops nothing: it waits behind an open screen and lapses with the scene.</summary>
 internal static class TutorialOffer
 {
     private const string Pitch =
@@ -19,7 +19,8 @@ internal static class TutorialOffer
         card.AddParagraph("Text", Pitch, TextStyle.Body with { Size = 24 }).AcrossTop(94, 100, Inset);
         Reveal reveal = shell.Panel(card, PanelClips.ShowTutorial, slide: new Vector2(0, 30));
 
-        card.AddButton("Accept", "START TUTORIAL", () => Answer(true), ButtonLook.Primary).Pin(Anchor.BottomLeft, Inset, 78, 400, 64);
+        card.AddButton("Accept", "START TUTORIAL", () => Answer(true), ButtonLook.Primary)
+            .Pin(Anchor.BottomLeft, Inset, 78, 400, 64);
         card.AddButton("Refuse", "NOT NOW", () => Answer(false)).Pin(Anchor.BottomRight, Inset, 78, 272, 64);
         AddBox(card, shell.Art, handler);
         handler.Game_Version_Text = card.AddText("Version", "", TextStyle.Note.In(Theme.Faint), Anchor.Right)

@@ -6,7 +6,8 @@ internal sealed class TutorialRule : IContentRule
     public IEnumerable<string> Check(GameContent content)
     {
         TutorialLibrary tutorial = content.Tutorial;
-        List<string> reported = [.. typeof(TutorialStep).GetFields().OrderBy(step => step.GetValue(null)).Select(step => step.Name)];
+        List<string> reported =
+            [.. typeof(TutorialStep).GetFields().OrderBy(step => step.GetValue(null)).Select(step => step.Name)];
         if (!tutorial.Steps.Keys.SequenceEqual(reported))
         {
             yield return $"tutorial/steps.yaml: the steps must be {string.Join(", ", reported)}";

@@ -41,7 +41,8 @@ internal static class HowToPlayPanel
         (shade.TakesPointer, shade.Node.IsOn) = (true, false);
         Image panel = shade.AddPlate("Panel", Theme.Panel.WithAlpha(1), Theme.WellEdge).Centred(1320, 730);
         panel.AddText("Title", "HOW TO PLAY", TextStyle.Title).At(Inset, 24, 400, 54);
-        panel.AddRoundButton("Close", shell.Art["ui/close"], () => shade.Node.IsOn = false).Pin(Anchor.TopRight, Inset, 24, 54, 54);
+        panel.AddRoundButton("Close", shell.Art["ui/close"], () => shade.Node.IsOn = false)
+            .Pin(Anchor.TopRight, Inset, 24, 54, 54);
 
         foreach ((int row, (string heading, string text)) in Rules.Index())
         {
