@@ -74,7 +74,6 @@ internal sealed class WaveMode
 
     public void Tell(string title, string text) => Manager.Notify(title, text, "", ToastColours.Info, 3);
 
-    /// <summary>The operator keeps his two weapons and the small things he wears; the mode supplies the rest.</summary>
     private void SetRaidAside()
     {
         Save_Load.SaveNow();
@@ -83,6 +82,14 @@ internal sealed class WaveMode
         Manager.InterruptedUseItem();
         Manager.Health = Manager.MaxHealth;
         Manager.Node.FindInTree<LooseItemSensor>()!.Node.IsOn = false;
+
+        // Inside a frame, at the end of which what is discarded is destroyed.
+        Manager.After(0, ShedRaidGear);
+    }
+
+    /// <summary>The operator keeps his two weapons and the small things he wears; the mode supplies the rest.</summary>
+    private void ShedRaidGear()
+    {
         Manager.Pockets_Items.ToList().ForEach(item => item.Discard());
         foreach (int slot in (int[])[Slot.Helmet, Slot.BodyArmor, Slot.ChestRig, Slot.Backpack])
         {
