@@ -15,11 +15,14 @@ internal sealed class Ledger(Tally tally)
     private Dictionary<string, long>? toBeRestored;
     private Save_Load? game;
     private Node? lastToast;
-    private PlayerShoot? lastGun;
-    private int lastShots, framesInScene;
-    private bool wasDead;
+    private Dictionary<PlayerShoot, int> shotsBefore = [];
+    private int framesInScene;
+    private bool wasDead, wasTutoring;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+
+    private static IEnumerable<PlayerShoot> Guns =>
+        Operator.WornItems.Select(item => item.Node.Find<PlayerShoot>()).OfType<PlayerShoot>().Concat(Operator.CardWeapons);
 
     public void Balance(bool isNewScene)
     {
@@ -40,7 +43,7 @@ internal sealed class Ledger(Tally tally)
         }
 
         (game, before, wasDead) = (running, now, Operator.isdead);
-        (lastGun, lastShots) = (Operator.currentWeapon, Operator.currentWeapon?.ShotsFired ?? 0);
+        (shotsBefore, wasTutoring) = (Guns.ToDictionary(gun => gun, gun => gun.ShotsFired), Tutorial_Handler.IsRunning);
         lastToast = Operator.Notifications_Holder.Children is [var newest, ..] ? newest : null;
         toBeRestored = running.IsSuspended ? toBeRestored : Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
         if (framesInScene % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
@@ -61,7 +64,7 @@ internal sealed class Ledger(Tally tally)
             {
                 if (!lent.Contains(item) && item.Node.Parent?.Find<PlayerShoot>()?.BuiltInTube?.Item != item)
                 {
-                    bool isInGun = Operator.currentWeapon is { } gun && item.Node.IsWithin(gun.Node);
+                    bool isInGun = item.Node.Parent?.FindAbove<PlayerShoot>() is not null;
                     stock[item] = new Entry(item.currency ? Money : item._name, item.currency ? item.stack_count : 1,
                         item.price, IsTheOperators(root), worn.Contains(item), isInGun);
                 }
@@ -124,11 +127,14 @@ internal sealed class Ledger(Tally tally)
             }
         }
 
-        if (lastGun is { } gun)
+        int shots = Guns.Sum(gun => gun.ShotsFired - shotsBefore.GetValueOrDefault(gun, gun.ShotsFired));
+        gone.Where(entry => entry.IsInGun).Take(shots).ToList().ForEach(round => Book(round.Name, 1));
+        tally.Add("rounds fired", shots);
+
+        // The tutorial hands its supplies out, and takes them back, as it sees fit.
+        if (wasTutoring || Tutorial_Handler.IsRunning)
         {
-            int shots = gun.ShotsFired - lastShots;
-            gone.Where(entry => entry.IsInGun).Take(shots).ToList().ForEach(round => Book(round.Name, 1));
-            tally.Add("rounds fired", shots);
+            GameContent.Default.Tutorial.Supplies.Keys.Append(Money).ToList().ForEach(name => unexplained.Remove(name));
         }
 
         RequireBalanced("nothing explains");

@@ -8,9 +8,6 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
     private const float SettleSeconds = 0.3f;
     private const int MostTriesToGetOut = 60;
 
-    /// <summary>What closes a dialogue or a summary, where Escape does not.</summary>
-    private static readonly Target[] WaysOn = [new("Extraction/Continue")];
-
     private Scene? scene;
     private double arrivedAt;
 
@@ -54,6 +51,10 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
         {
             play.Seconds(dice.Between(0.1f, 1));
         }
+        else if (Tutorial_Handler.IsRunning)
+        {
+            FollowHint();
+        }
         else if (Operator.Zone)
         {
             PlayRaid();
@@ -77,7 +78,7 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
                 throw new PlaytestException("the controls cannot be reached: nothing closes what covers them");
             }
 
-            if (!WaysOn.Any(Tap) && !Operator.isdead)
+            if (!Tap("Extraction/Continue"))
             {
                 play.Hold(Key.Escape);
             }
@@ -126,9 +127,7 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
         return SpotOf(node);
     }
 
-    private bool Tap(string target) => Tap(new Target(target));
-
-    private bool Tap(Target target) => Tap(Any(target.Matches(World).Where(node => node.Widget is { IsShown: true })));
+    private bool Tap(string target) => Tap(Any(new Target(target).Matches(World).Where(node => node.Widget is { IsShown: true })));
 
     private bool Tap(Node? node, int times = 1)
     {

@@ -25,6 +25,8 @@ internal sealed class Watchdog(Tally tally)
         ("searches", () => UI_Animation_Handler.sharedinstance.Search_Image.Fill > 0 ? 1 : 0),
         ("equipped", () => Operator.WornItems.Count()),
         ("tasks taken", () => Operator.Active_Tasks.Count),
+        ("tutorial steps", () => Tutorial_Handler.sharedinstance.tutorials.Count(step => step.done)),
+        ("tutorials finished", () => Tutorial_Handler.sharedinstance.Done ? 1 : 0),
         ("grenades thrown", () => -PlayerInventory.SharedInstance.Current_Grenades),
         ("extractions", () => Operator is { Loading: true, Zone: false, Extraction_Status_Text.Text: "EXTRACTION SUCCESSFUL" } ? 1 : 0),
     ];

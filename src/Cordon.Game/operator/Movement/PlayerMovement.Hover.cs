@@ -5,7 +5,10 @@ public sealed partial class PlayerMovement
     /// <summary>How much harder the spring pulls down, for each unit above the hover height, than its full push upward.</summary>
     private const float PullDownFactor = 10;
 
-    private const float SinkSpeed = 25;
+    /// <summary>The operator never floats higher than this many hover heights.</summary>
+    private const float HighestLift = 1.5f;
+
+    private const float FarthestGround = 10;
 
     public LayerMask m_WhatIsGround;
 
@@ -36,14 +39,19 @@ public sealed partial class PlayerMovement
 
     private void Hover()
     {
-        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, 2 * hoverHeight, m_WhatIsGround, out RayHit ground))
+        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, FarthestGround, m_WhatIsGround, out RayHit ground))
         {
-            // Only a gripping crowd can lift him out of the spring's reach, and it would throw him or carry him on its heads.
-            m_Rigidbody2D.Velocity = m_Rigidbody2D.Velocity with { Y = -SinkSpeed };
             return;
         }
 
-        float height = current_height_distance = ground.Distance;
+        float height = current_height_distance = MathF.Min(ground.Distance, HighestLift * hoverHeight);
+        if (ground.Distance > height)
+        {
+            // A gripping crowd is stronger than any spring: it would carry him on its heads, or throw him.
+            Node.Position -= new Vector2(0, ground.Distance - height);
+            m_Rigidbody2D.Velocity = m_Rigidbody2D.Velocity with { Y = 0 };
+        }
+
         float lift = height < hoverHeight
             ? (1 - height / hoverHeight) * hoverForce - m_Rigidbody2D.Velocity.Y * hoverDamping
             : (hoverHeight - height) * hoverForce * PullDownFactor;
