@@ -21,7 +21,7 @@ internal sealed class Ledger(Tally tally)
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
-    private static IEnumerable<PlayerShoot> Guns =>
+    public static IEnumerable<PlayerShoot> Guns =>
         Operator.WornItems.Select(item => item.Node.Find<PlayerShoot>()).OfType<PlayerShoot>().Concat(Operator.CardWeapons);
 
     public void Balance(bool isNewScene)

@@ -5,7 +5,7 @@ internal sealed partial class Monkey
 {
     private const int MostTriesToLeave = 30;
 
-    /// <summary>Above this many stacks he would rather sell than buy.</summary>
+    /// <summary>Above this many stacks he sells all the more.</summary>
     private const int Clutter = 25;
 
     private readonly Queue<Action> errands = [];
@@ -17,7 +17,6 @@ internal sealed partial class Monkey
         triesToLeave = 0;
         errands.Enqueue(AtRestInBase);
         errands.Enqueue(() => Tap(dice.Chance(0.5f) ? "Offer/Accept" : "Offer/Refuse"));
-        errands.Enqueue(TakeOffers);
         for (int left = dice.Between(1, 5); left > 0; left--)
         {
             errands.Enqueue(() => OneOf(
@@ -25,6 +24,7 @@ internal sealed partial class Monkey
                 (1, () => Browse(dice.Pick(Enum.GetValues<Tab>()))), (StaysInOneGame ? 0 : 0.4f, LeaveTheGame)));
         }
 
+        errands.Enqueue(TakeOffers);
         errands.Enqueue(GearUp);
     }
 
@@ -58,7 +58,7 @@ internal sealed partial class Monkey
     private void TakeOffers()
     {
         play.Seconds(1);
-        if (Tap("Exclusive/Accept") || (Operator.Inventory_Objects.Count < Clutter && Tap("FreeGear/Accept")))
+        if (Tap("Exclusive/Accept") || (!Operator.CarriedItems.Any(IsAmmunition) && Tap("FreeGear/Accept")))
         {
             play.Seconds(dice.Between(2, 12));
         }
@@ -68,16 +68,23 @@ internal sealed partial class Monkey
     {
         Open(Tab.Traders);
         Tap($"Store/{dice.Pick(TraderIndex.Names)}");
-        for (int left = dice.Between(1, 4) + Math.Max(0, Operator.Inventory_Objects.Count - Clutter); left > 0; left--)
+        for (int left = dice.Between(1, 3) + Math.Max(0, Operator.Inventory_Objects.Count - Clutter); left > 0; left--)
         {
-            Node? goods = Any(Operator.Item_UI_Library.Where(tile => tile.IsActive));
-            Node? own = Any(Operator.Inventory_Objects.Where(item => !item.currency))?.UI;
-            OneOf(
-                (Operator.Inventory_Objects.Count < Clutter ? 3 : 0, () => Buy(goods)),
-                (1, () => Tap(own, times: 2)),
-                (1, () => Drag(own, new Target("Goods").Node(World))));
+            Node? own = Any(Operator.Inventory_Objects.Where(item => !item.currency && (!IsAmmunition(item) || dice.Chance(0.2f))))?.UI;
+            OneOf((1, () => Tap(own, times: 2)), (1, () => Drag(own, Any(new Target("Store/Goods").Shown(World)))));
+        }
+
+        for (int left = dice.Between(1, 5); left > 0; left--)
+        {
+            List<int> onSale = [.. Enumerable.Range(0, Operator.Item_Library.Count).Where(i => Operator.Item_UI_Library[i].IsActive)];
+            List<int> wanted = onSale.FindAll(i => IsAmmunition(Operator.Item_Library[i]) && dice.Chance(0.5f));
+            Buy(Any((wanted.Count > 0 ? wanted : onSale).Select(i => Operator.Item_UI_Library[i])));
         }
     }
+
+    /// <summary>A magazine or a round for a weapon that is worn.</summary>
+    private static bool IsAmmunition(_Item item) => Ledger.Guns.Any(gun => !gun.isMelee
+        && (item.Node.Find<Magazine>() is { } magazine ? gun.Fits(magazine) : item.Node.Find<Bullet>() is { } round && gun.Fits(round)));
 
     private void Buy(Node? goods)
     {
@@ -132,6 +139,11 @@ internal sealed partial class Monkey
     private void GearUp()
     {
         Open(Tab.Operator);
+        if (!Operator.CarriedItems.Any(IsAmmunition))
+        {
+            Tap(Operator.WornIn(dice.Between(Slot.Primary, Slot.Secondary + 1))?.UI, times: 2);
+        }
+
         foreach ((int index, Node slot) in Operator.Slots.Index().Where(slot => Operator.WornIn(slot.Index) is null))
         {
             Drag(Any(Operator.CarriedItems.Where(item => item.category.Length > 0 && slot.Name.Contains(item.category)))?.UI, slot);
@@ -143,17 +155,15 @@ internal sealed partial class Monkey
         }
 
         Node atHand = (Operator._chestrig is null ? Operator.Pockets_UI : Operator.ChestRig_UI).FindAbove<ScrollList>()!.Node;
-        List<PlayerShoot> guns = [.. Operator.WornItems.Select(item => item.Node.Find<PlayerShoot>()).OfType<PlayerShoot>()];
-        List<Magazine> magazines = [.. Operator.CarriedItems.Select(item => item.Node.Find<Magazine>()).OfType<Magazine>()];
-        foreach (Magazine magazine in magazines.Where(magazine => guns.Exists(gun => gun.Fits(magazine))).Take(3))
+        List<_Item> ammunition = [.. Operator.CarriedItems.Where(IsAmmunition)];
+        foreach (Magazine magazine in ammunition.Select(item => item.Node.Find<Magazine>()).OfType<Magazine>().Take(4).ToList())
         {
-            Drag(magazine.Item.IsIn(CarriedPlace.Inventory) ? magazine.Item.UI : null, atHand);
+            Drag(magazine.Item.OrNull()?.IsIn(CarriedPlace.Inventory) == true ? magazine.Item.UI : null, atHand);
             Drag(Any(Operator.CarriedItems.Where(item => item.Node.Find<Bullet>() is { } round && magazine.Accepts(round)))?.UI,
                 magazine.IsFull ? null : magazine.Item.UI);
         }
 
-        Drag(Any(Operator.Inventory_Objects.Where(item => item.Node.Find<Bullet>() is { } round && guns.Exists(gun => gun.Fits(round))))?.UI,
-            atHand);
+        Drag(Any(Operator.Inventory_Objects.Where(IsAmmunition))?.UI, atHand);
         Drag(Any(Operator.Inventory_Objects.Where(item => item.isUsable))?.UI, atHand);
     }
 

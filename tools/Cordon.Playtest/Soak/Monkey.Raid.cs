@@ -87,7 +87,7 @@ internal sealed partial class Monkey
         {
             play.Hold(Key.C, 0.4f);
         }
-        else if (Operator.ItemsAtHand.Any() && dice.Chance(0.5f))
+        else if (Operator.ItemsAtHand.Any(IsAmmunition) ? dice.Chance(0.7f) : dice.Chance(0.05f))
         {
             Enumerable.Range(0, dice.Between(1, 3)).ToList().ForEach(_ => play.Hold(Key.R));
             play.Seconds(0.4f);
