@@ -131,6 +131,14 @@ public sealed partial class Playthrough : IDisposable
         return true;
     }
 
+    public void ForgetLog()
+    {
+        lock (log)
+        {
+            log.Clear();
+        }
+    }
+
     public SKBitmap Picture() => window?.Capture(World) ?? SoftwarePainter.Paint(World);
 
     public string OutputPath(string name) => Path.Combine(Directory.CreateDirectory(options.OutputFolder!).FullName, name);

@@ -29,8 +29,21 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Destroys what is in the slots, with all that it holds.</summary>
     public void RemoveAll_ItemsEquipped() => WornItems.ToList().ForEach(item => item.Discard());
 
-    /// <summary>The game is saved on the way out, as it is when the window is closed.</summary>
-    public void Quit() => World.Application.Quit();
+    /// <summary>Saves and quits. When the save fails, the player decides.</summary>
+    public void Quit()
+    {
+        Save_Load.SaveNow();
+        if (World.Store.Flush())
+        {
+            World.Application.Quit();
+            return;
+        }
+
+        Conditional_POP_UP.SharedInstance.Ask(
+            "The game could not be saved",
+            "The disk may be full or the data folder read-only. Quit anyway, and lose what is not saved?",
+            World.Application.Quit);
+    }
 
     private void WakeInBase()
     {

@@ -33,10 +33,10 @@ public sealed class DamagedSettingsTests
         {
             byte[] damaged = Break(sound, dice);
             using var folder = new TemporaryFolder();
-            File.WriteAllBytes(Path.Combine(folder.Root, Main), damaged);
+            File.WriteAllBytes(folder.PathOf(Main), damaged);
             if (dice.Chance(0.5f))
             {
-                File.WriteAllBytes(Path.Combine(folder.Root, Backup), dice.Chance(0.5f) ? sound : Break(sound, dice));
+                File.WriteAllBytes(folder.PathOf(Backup), dice.Chance(0.5f) ? sound : Break(sound, dice));
             }
 
             PlayOn(folder);
@@ -64,11 +64,23 @@ public sealed class DamagedSettingsTests
         }
     }
 
+    [Fact]
+    public void A_save_that_fails_is_shown_and_holds_up_the_exit()
+    {
+        using var folder = new TemporaryFolder();
+
+        // A folder in the temporary file's place stops every write, whoever runs the test.
+        Directory.CreateDirectory(folder.PathOf("settings.tmp"));
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play => DropRuleTests.Run(play,
+            "tap Play; until loaded; until visible 'text:Saved game'; key Escape; hold Settings/Exit 2; expect quit = false; "
+            + "expect log 'Game Saved' = false; tap Question/Yes; expect quit"));
+    }
+
     private static byte[] SoundFile()
     {
         using var folder = new TemporaryFolder();
         PlayOn(folder);
-        return File.ReadAllBytes(Path.Combine(folder.Root, Main));
+        return File.ReadAllBytes(folder.PathOf(Main));
     }
 
     private static void PlayOn(TemporaryFolder folder) => Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
@@ -98,7 +110,7 @@ public sealed class DamagedSettingsTests
     private static bool IsStillJson(byte[] bytes)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllBytes(Path.Combine(folder.Root, Main), bytes);
+        File.WriteAllBytes(folder.PathOf(Main), bytes);
         using var data = new DataFolder(folder.Root);
         return !SettingsStore.Open(data).TryTakeNotice(out _);
     }

@@ -33,20 +33,21 @@ internal sealed class Ledger(Tally tally)
         }
 
         Dictionary<_Item, Entry> now = Stocktake();
-        if (running == game)
-        {
-            Explain(now, isNewScene);
-        }
-        else
+        if (running != game)
         {
             CompareWithLastGame(now);
+        }
+        else if (!Monkey.IsInWaves)
+        {
+            // The wave mode makes and scraps its own gear. What counts there is that the raid game comes back as it was.
+            Explain(now, isNewScene);
         }
 
         (game, before, wasDead) = (running, now, Operator.isdead);
         (shotsBefore, wasTutoring) = (Guns.ToDictionary(gun => gun, gun => gun.ShotsFired), Tutorial_Handler.IsRunning);
         lastToast = Operator.Notifications_Holder.Children is [var newest, ..] ? newest : null;
         toBeRestored = running.IsSuspended ? toBeRestored : Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
-        if (framesInScene % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
+        if ((framesInScene + 1) % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
         {
             throw new PlaytestException(string.Join('\n', faults.Take(10)));
         }

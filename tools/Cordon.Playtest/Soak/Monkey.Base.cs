@@ -175,7 +175,8 @@ internal sealed partial class Monkey
         }
 
         Open(Tab.Deploy);
-        Tap(Any(new Target("DeployPage/Zones").Node(World).Get<ScrollList>().Content!.Node.Children), times: dice.Between(1, 3));
+        Node cards = new Target("DeployPage/Zones").Node(World).Get<ScrollList>().Content!.Node;
+        Tap(Any(cards.Children.Where(MayPress)), times: dice.Between(1, 3));
         Tap("Question/Yes");
     }
 

@@ -9,7 +9,7 @@ internal sealed partial class Monkey
         Key.Tab, Key.T, Key.Escape, Key.Enter, Key.MouseRight,
     ];
 
-    private static readonly string[] WaysOutOfTheGame = ["Menu", "Exit", "Quit"];
+    private static readonly string[] WaysOutOfTheGame = ["Menu", "Exit", "Quit", SceneNames.Arena];
 
     private void MakeMischief()
     {
@@ -83,8 +83,9 @@ internal sealed partial class Monkey
         play.SetKey(Key.MouseLeft, dice.Chance(0.1f) && World.Input.IsDown(Key.MouseLeft));
     }
 
-    private bool MayPress() =>
-        !StaysInOneGame || !WaysOutOfTheGame.Contains(World.Interface.TopAt(World.Input.MousePosition)?.Node.Name);
+    private bool MayPress() => MayPress(World.Interface.TopAt(World.Input.MousePosition)?.Node);
+
+    private bool MayPress(Node? node) => !StaysInOneGame || !WaysOutOfTheGame.Contains(node?.Name);
 
     /// <summary>Mostly something that takes the pointer, and sometimes just a point of the screen.</summary>
     private Vector2 AnySpot(bool tilesFirst = false)

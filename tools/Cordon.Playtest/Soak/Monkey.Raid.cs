@@ -49,7 +49,7 @@ internal sealed partial class Monkey
         }
         else
         {
-            Advance(enemy);
+            Advance();
         }
     }
 
@@ -74,10 +74,10 @@ internal sealed partial class Monkey
         bool canFire = gun is { isMelee: true } or { Chambered_Bullet: not null };
         OneOf((canFire ? 20 : 1, () => Press(World.Input.MousePosition, dice.Between(1, 4))),
             (1, () => play.Hold(Key.G, dice.Between(0, 1f))), (2, () => play.Hold(Key.V)));
-        if (!canFire)
+        if (!canFire && !IsInWaves)
         {
             play.SetKey(Key.MouseRight, false);
-            Advance(enemy);
+            Advance();
         }
     }
 
@@ -87,14 +87,14 @@ internal sealed partial class Monkey
         {
             play.Hold(Key.C, 0.4f);
         }
-        else if (Operator.ItemsAtHand.Any(IsAmmunition) ? dice.Chance(0.7f) : dice.Chance(0.05f))
+        else if (IsInWaves || Operator.ItemsAtHand.Any(IsAmmunition) ? dice.Chance(0.7f) : dice.Chance(0.05f))
         {
             Enumerable.Range(0, dice.Between(1, 3)).ToList().ForEach(_ => play.Hold(Key.R));
             play.Seconds(0.4f);
         }
     }
 
-    private void Advance(NoSelfCol? enemy)
+    private void Advance()
     {
         List<Node> roots = [.. World.Scenes.Active.Roots.Where(root => root.IsOn)];
         Interactable? point = roots.Select(root => root.FindInTree<Interactable>()).OfType<Interactable>()
@@ -115,8 +115,7 @@ internal sealed partial class Monkey
             return;
         }
 
-        Node? wayOut = roots.Select(root => root.FindInTree<Extraction>()?.Node).FirstOrDefault(node => node is not null);
-        if (WalkTo(wayOut?.Position.X ?? GameContent.Default.Zones[scene!.Name].Gate ?? enemy?.CAs[0].Node.Position.X ?? X))
+        if (WalkTo(GameContent.Default.Zones[scene!.Name].Extraction!.X))
         {
             play.Seconds(0.5f);
         }

@@ -51,6 +51,10 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
         {
             play.Seconds(dice.Between(0.1f, 1));
         }
+        else if (IsInWaves)
+        {
+            PlayWaves();
+        }
         else if (Tutorial_Handler.IsRunning)
         {
             FollowHint();
@@ -78,7 +82,7 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
                 throw new PlaytestException("the controls cannot be reached: nothing closes what covers them");
             }
 
-            if (!Tap("Extraction/Continue"))
+            if (!Tap("Extraction/Continue") && !Tap("Death Screen/Restart"))
             {
                 play.Hold(Key.Escape);
             }
@@ -87,8 +91,9 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
         }
     }
 
-    private bool IsInControl() => !Operator.isdead && !UI_Animation_Handler.sharedinstance.is_inventory_manually_Shown
-        && World.Interface.KeysReach(WalkStick);
+    private bool IsInControl() =>
+        !Operator.isdead && Published.Find<Player_Health>() is not { currentHealth: <= 0 }
+        && !UI_Animation_Handler.sharedinstance.is_inventory_manually_Shown && World.Interface.KeysReach(WalkStick);
 
     private static Widget WalkStick => Game_Settings.SharedInstance.Walk_Stick!.Widget!;
 

@@ -77,6 +77,12 @@ public sealed class Soak
             tally.Add($"entered {scene.Name}");
         }
 
+        // A seed replays only if a request, which takes real time, is always answered in the same frame.
+        if (Monkey.IsInWaves && Dollars_Handler.Find().Node.Get<InternetCheck>().LastProbe is { } probe)
+        {
+            SpinWait.SpinUntil(() => probe.IsDone);
+        }
+
         ledger.Balance(isNewScene);
         watchdog.Look(world, isNewScene);
         if (--framesLeft <= 0 || isNewScene || world.Application.HasQuit)
@@ -86,5 +92,9 @@ public sealed class Soak
         }
     }
 
-    private void Measure() => footprint?.Measure(play.World);
+    private void Measure()
+    {
+        play.ForgetLog();
+        footprint?.Measure(play.World);
+    }
 }

@@ -27,6 +27,8 @@ internal sealed class Watchdog(Tally tally)
         ("tasks taken", () => Operator.Active_Tasks.Count),
         ("tutorial steps", () => Tutorial_Handler.sharedinstance.tutorials.Count(step => step.done)),
         ("tutorials finished", () => Tutorial_Handler.sharedinstance.Done ? 1 : 0),
+        ("waves begun", () => Published.Find<EnemyManager>() is { } waves ? waves.Wave_number : 0),
+        ("wave deaths", () => Published.Find<Player_Health>() is { currentHealth: <= 0 } ? 1 : 0),
         ("grenades thrown", () => -PlayerInventory.SharedInstance.Current_Grenades),
         ("extractions", () => Operator is { Loading: true, Zone: false, Extraction_Status_Text.Text: "EXTRACTION SUCCESSFUL" } ? 1 : 0),
     ];
@@ -87,7 +89,7 @@ internal sealed class Watchdog(Tally tally)
         int[] now = Array.ConvertAll(Counted, counted => counted.Level());
         for (int i = 0; i < levels?.Length; i++)
         {
-            tally.Add(Counted[i].Name, Math.Max(0, now[i] - levels[i]));
+            tally.Add(Counted[i].Name, now[i] > levels[i] ? 1 : 0);
         }
 
         levels = now;
@@ -105,6 +107,7 @@ internal sealed class Watchdog(Tally tally)
         bool isInside = at.X > -WallSlack && at.X < length + WallSlack && at.Y > -WallSlack && at.Y < Ceiling;
         Require(isInside || Operator.slider.Widget.IsShown, $"the operator is outside the level, at {at}");
 
+        Require(!Monkey.IsInWaves || Dollars_Handler.Find() is { Dollars: >= 0, Samples: >= 0 }, "the wave mode's wallet is overdrawn");
         tally.Add("kills", living.Count(enemy => enemy.Exists && enemy.dead));
         living = [.. Monkey.LivingEnemies];
     }
