@@ -33,7 +33,7 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
 
         if (scene != World.Scenes.Active)
         {
-            (scene, arrivedAt, carelessness) = (World.Scenes.Active, World.Clock.Time, dice.Pick([0.05f, 0.2f, 0.5f]));
+            (scene, arrivedAt, carelessness) = (World.Scenes.Active, World.Clock.Time, dice.Pick([0.05f, 0.2f, 0.5f, 0.8f]));
             PlanVisit();
             PlanRaid();
         }

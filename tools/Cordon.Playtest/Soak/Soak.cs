@@ -3,6 +3,9 @@ namespace Cordon.Playtest;
 /// <summary>Plays the game for a long time by random real input, while the ledger and the watchdog look at every frame.</summary>
 public sealed class Soak
 {
+    /// <summary>Often enough to meet a fault in the drawing, and seldom enough to cost little.</summary>
+    private const int FramesBetweenDraws = 17;
+
     private readonly Playthrough play;
     private readonly Tally tally = new();
     private readonly Journal journal;
@@ -85,6 +88,11 @@ public sealed class Soak
 
         ledger.Balance(isNewScene);
         watchdog.Look(world, isNewScene);
+        if (framesLeft % FramesBetweenDraws == 0)
+        {
+            play.Draw();
+        }
+
         if (--framesLeft <= 0 || isNewScene || world.Application.HasQuit)
         {
             // What the monkey was doing no longer makes sense.

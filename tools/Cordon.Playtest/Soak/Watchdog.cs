@@ -14,15 +14,19 @@ internal sealed class Watchdog(Tally tally)
         ("a finger", 1, world => world.Interface.Touches.Count > 0 && !Array.Exists(Monkey.AllKeys, world.Input.IsDown)),
         ("the use of an item", 60, _ => Operator is { isUsingItem: true, isdead: false }),
         ("a reload", 60, _ => Operator.currentWeapon is { isReloading: true }),
-        ("the queue of panel clips", 60, _ => UI_Animation_Handler.sharedinstance.QueuedClips.Count > 0),
+        ("the queue of panel clips", 60, _ => Hub.QueuedClips.Count > 0),
+        ("the vicinity panel", 5, _ => Operator.VicinityItems_UI.Widget!.IsShown && Hub.Search_Image.Fill == 0),
+        ("the task list", 5, _ => Operator.ActiveTasks_UI_Content.Widget!.IsShown && !Hub.viewTask),
+        ("the panels of a drag", 1, _ => Hub is { is_inventory_shown: true, is_inventory_manually_Shown: false } && Operator.grabbed_Item is null),
+        ("the chamber's read-out", 10, _ => Operator.chamber_indicator.IsShown && Operator is { shown: false, checking_chamber: false }),
     ];
 
     private static readonly (string Name, Func<int> Level)[] Counted =
     [
-        ("deaths", () => Operator.isdead ? 1 : 0),
+        ("deaths", () => Operator.isdead && !Monkey.IsInWaves ? 1 : 0),
         ("reloads", () => Operator.currentWeapon is { isReloading: true } ? 1 : 0),
         ("items used", () => Operator.isUsingItem ? 1 : 0),
-        ("searches", () => UI_Animation_Handler.sharedinstance.Search_Image.Fill > 0 ? 1 : 0),
+        ("searches", () => Hub.Search_Image.Fill > 0 ? 1 : 0),
         ("equipped", () => Operator.WornItems.Count()),
         ("tasks taken", () => Operator.Active_Tasks.Count),
         ("tutorial steps", () => Tutorial_Handler.sharedinstance.tutorials.Count(step => step.done)),
@@ -40,6 +44,7 @@ internal sealed class Watchdog(Tally tally)
     private int framesInScene;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
+    private static UI_Animation_Handler Hub => UI_Animation_Handler.sharedinstance;
 
     public void Read(LogLevel level, string line) => logged ??= level == LogLevel.Info ? null : $"{level}: {line}";
 
