@@ -10,11 +10,7 @@ public sealed class ItemTile : Image
 
     private const float Margin = 6;
     private const float LineHeight = 22;
-    private const float SmallestName = 14;
     private const float PartsHeight = 34;
-
-    /// <summary>Letters. In a slot a name shrinks to leave its picture the room, unless it is longer than this.</summary>
-    private const int LongestShrunkName = 16;
 
     public static new readonly Vector2 Size = new(136, 128);
     public static readonly Vector2 WideSize = new(2 * Size.X + Spacing, Size.Y);
@@ -36,10 +32,10 @@ public sealed class ItemTile : Image
         tile.parts = tile.AddGroup("Attachments").AcrossBottom(4, PartsHeight, 4);
         tile.parts.With(new RowLayout { Spacing = 3, Alignment = Anchor.Right });
         tile.category = tile.AddPicture("Category", null, Theme.Faint).Pin(Anchor.BottomRight, Margin, Margin, 18, 18);
-        tile.name = tile.AddText("Name", "", TextStyle.Small, Anchor.TopLeft).AcrossTop(4, 2 * LineHeight + 2, Margin);
+        tile.name = tile.AddText("Name", "", TextStyle.Small, Anchor.TopLeft).AcrossTop(4, 3 * LineHeight + 2, Margin);
         tile.count = tile.AddText("Stack", "", TextStyle.Small, Anchor.Right).AcrossBottom(4, LineHeight, Margin);
         tile.price = tile.AddText("Price", "", TextStyle.Small.In(Theme.Cash)).AcrossBottom(4, LineHeight, Margin);
-        tile.name.ShrinksTo = SmallestName;
+        tile.name.Wraps = tile.name.HasShadow = true;
         tile.With(new Item_UI_References { Attachment_UI_Holder = tile.parts.Node });
         return tile.Node;
     }
@@ -51,12 +47,24 @@ public sealed class ItemTile : Image
         bool isShort = Height < Size.Y;
         bool hasParts = parts.Node.Children.Count > 0;
         name.Opacity = count.Opacity = isIcon ? 0 : 1;
-        name.Wraps = !isShort || name.Text.Length > LongestShrunkName;
         price.Opacity = isShort || item is { currency: true } ? 0 : 1;
         category.Enabled = !isShort && !hasParts && !(count.Node.IsOn && count.Text.Length > 0);
-        float top = isIcon ? 3 : name.TextSize.Y + Margin + 2;
-        float bottom = isIcon ? 3 : isShort ? Margin : hasParts ? PartsHeight + Margin : LineHeight + Margin;
-        picture.Stretch(isIcon ? 3 : 2 * Margin, top, isIcon ? 3 : 2 * Margin, bottom);
+        
+        if (isIcon)
+        {
+            picture.Stretch(3);
+        }
+        else if (isShort && name.TextSize.Y > 1.5f * LineHeight)
+        {
+            // A slot is too low for two lines above a picture, so the picture moves in beside the second.
+            picture.Stretch(Width / 2, LineHeight + 2 * Margin, Margin, Margin);
+        }
+        else
+        {
+            float bottom = Margin + (isShort ? 0 : hasParts ? PartsHeight : LineHeight);
+            picture.Stretch(2 * Margin, name.TextSize.Y + Margin + 2, 2 * Margin, bottom);
+        }
+
         OutlineColour = Colour != OPERATOR_Manager.RestingTint ? Theme.Accent
             : World.Interface.Hovered == this ? Theme.Muted
             : Theme.WellEdge;

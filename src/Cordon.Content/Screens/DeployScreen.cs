@@ -15,11 +15,13 @@ public sealed class DeployScreen
         this.shell = shell;
         var cell = new Vector2((Tabs.PageSize.X - (Columns - 1) * Theme.Gap) / Columns, CardHeight);
         var grid = new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(Theme.Gap) };
-        cards = shell.Tabs.Add(new TabScreen(Tab.Deploy)).AddList("Zones", grid).Stretch(0, 0, -ScrollList.BarRoom, 0).Content!;
+        var screen = new TabScreen(Tab.Deploy) { ToastFoot = ToastStack.BottomRight };
+        cards = shell.Tabs.Add(screen).AddList("Zones", grid).Stretch(0, 0, -ScrollList.BarRoom, 0).Content!;
         IEnumerable<ZoneDefinition> raids = zones.All.Where(zone => zone is { Thumbnail: not null, Extraction: not null });
         foreach (ZoneDefinition zone in raids.OrderBy(zone => zone.Order))
         {
-            AddCard(zone, $"{zone.Containers.Length} places to search", () => Deploy(zone.Name));
+            int places = zone.Containers.Length;
+            AddCard(zone, $"{places} {(places == 1 ? "place" : "places")} to search", () => Deploy(zone.Name));
         }
     }
 

@@ -4,13 +4,22 @@ namespace Cordon.Game;
 public sealed class LooseItemSensor : Component
 {
     private const float Lift = 150;
-    private const float Spacing = 6;
-    private const float ScreenMargin = 24;
+    private const float Side = 150;
+    private const float Step = Side + 6;
+    private const int TilesInARow = 3;
 
-    private static readonly Vector2 TileSize = new(150);
-    private static readonly Comparison<_Item> LeftToRight = (a, b) => a.Node.Position.X.CompareTo(b.Node.Position.X);
+    /// <summary>Pixels from the operator to the middle of the nearest tile, which leaves him uncovered.</summary>
+    private const float Clearance = 150;
 
-    private readonly List<_Item> row = [];
+    /// <summary>World units. What he drops lands a little to either side, and must not flit from one to the other.</summary>
+    private const float Underfoot = 0.5f;
+
+    /// <summary>Pixels a second.</summary>
+    private const float GlideSpeed = 2400;
+
+    private static readonly Comparison<_Item> NearestFirst = (a, b) => MathF.Abs(Ahead(a)).CompareTo(MathF.Abs(Ahead(b)));
+
+    private readonly List<_Item> floating = [];
 
     /// <summary>The parent of the floating tiles.</summary>
     public required Node Tiles { get; init; }
@@ -26,7 +35,8 @@ public sealed class LooseItemSensor : Component
             && !Operator.Loading && !Operator.current_Items_UIs.Contains(item))
         {
             Operator.current_Items_UIs.Add(item);
-            item.ShowTileIn(Tiles, TileSize);
+            item.ShowTileIn(Tiles, new Vector2(Side));
+            item.UI.Position = Camera.Main.WorldToScreen(item.Node.Position) + new Vector2(0, Lift);
             Tutorial_Handler.Report(TutorialStep.ReachItem);
         }
     }
@@ -41,40 +51,34 @@ public sealed class LooseItemSensor : Component
 
     protected override void OnLateFrame()
     {
-        row.Clear();
+        LineUp(-1);
+        LineUp(1);
+    }
+
+    private static float Ahead(_Item item) => item.Node.Position.X - Operator.Node.Position.X + Underfoot;
+
+    /// <summary>Puts the tiles on one side over their items, pushed outward where they would cover him or each other.</summary>
+    private void LineUp(float side)
+    {
+        floating.Clear();
         foreach (_Item item in Operator.current_Items_UIs)
         {
-            if (item.UI?.Parent == Tiles)
+            if (item.UI?.Parent == Tiles && Ahead(item) < 0 == side < 0)
             {
-                row.Add(item);
+                floating.Add(item);
             }
         }
 
-        row.Sort(LeftToRight);
-        float step = TileSize.X + Spacing;
-        int perRow = (int)((VirtualScreen.Bounds.Width - 2 * ScreenMargin) / step / 2);
-        for (int first = 0; first < row.Count; first += perRow)
+        floating.Sort(NearestFirst);
+        float distance = 0;
+        for (int i = 0; i < floating.Count; i++)
         {
-            Spread(first, Math.Min(row.Count, first + perRow), step, Lift + first / perRow * step);
-        }
-    }
-
-    /// <summary>Puts each tile over its item, pushed apart where they would overlap and then centred again.</summary>
-    private void Spread(int first, int end, float step, float lift)
-    {
-        float right = float.MinValue;
-        float pushed = 0;
-        for (int i = first; i < end; i++)
-        {
-            Vector2 point = Camera.Main.WorldToScreen(row[i].Node.Position);
-            right = MathF.Max(point.X, right + step);
-            pushed += right - point.X;
-            row[i].UI!.Position = new Vector2(right, point.Y + lift);
-        }
-
-        for (int i = first; i < end; i++)
-        {
-            row[i].UI!.Position -= new Vector2(pushed / (end - first), 0);
+            float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
+            Vector2 point = Camera.Main.WorldToScreen(floating[i].Node.Position);
+            distance = MathF.Max(side * (point.X - middle), i % TilesInARow == 0 ? Clearance : distance + Step);
+            var place = new Vector2(middle + side * distance, point.Y + Lift + i / TilesInARow * Step);
+            Node tile = floating[i].UI!;
+            tile.Position = Maths.Approach(tile.Position, place, GlideSpeed * Clock.FrameTime);
         }
     }
 }

@@ -4,10 +4,6 @@ namespace Cordon.Content;
 internal static class EquipmentPanel
 {
     private const float SlotHeight = 94;
-    private const float FigureScale = 40;
-
-    /// <summary>World units from the operator's feet to the middle of the view, when he faces right.</summary>
-    private static readonly Vector2 FigureCentre = new(1.1f, 5.2f);
 
     private static readonly int[] LeftSlots =
         [Slot.Head, Slot.Helmet, Slot.Face, Slot.Eyes, Slot.Ears, Slot.Torso, Slot.BodyArmor];
@@ -21,7 +17,7 @@ internal static class EquipmentPanel
         manager.overall_weight_text = panel.Note;
         panel.With(new EachFrame(() => panel.Note.Colour = manager.weightMultiplier < 1 ? Theme.Warning : Theme.Muted));
         Widget body = panel.Body.AddGroup("Gear").Stretch(0, 0, 0, ItemTile.Size.Y + 10);
-        AddFigure(body, shell);
+        LiveFigure.AddTo(body, shell);
 
         var slots = new Node[Slot.Count];
         AddColumn(LeftSlots, side: 0);
@@ -42,15 +38,6 @@ internal static class EquipmentPanel
         }
     }
 
-    private static void AddFigure(Widget body, Shell shell)
-    {
-        OPERATOR_Manager manager = shell.Manager;
-        body.AddPicture("Glow", shell.Art["fx/glow"], Colour.Parse("#ffcf8a38")).Centred(620, 620);
-        var figure = new FigureView(DrawLayer.Operator, manager.Node, manager.Rifle_Sling) { PixelsPerUnit = FigureScale };
-        body.Add("Figure", figure).Stretch().With(new EachFrame(() =>
-            figure.Focus = manager.Node.Position + FigureCentre with { X = FigureCentre.X * manager.Hand.Handedness }));
-    }
-
     // The caption lies beside the slot, not in it: a slot with a child counts as taken.
     private static Node AddSlot(Widget parent, int index, string caption, Vector2 anchor, Vector2 size)
     {
@@ -58,12 +45,12 @@ internal static class EquipmentPanel
         string name = index is Slot.Primary or Slot.Secondary ? $"{caption} {Slot.Categories[index]}" : caption;
         Image slot = place.AddPlate($"{name} Slot", OPERATOR_Manager.RestingTint, radius: 5);
         (slot.TakesPointer, slot.Node.Tag) = (true, Slot.NodeTags[index]);
-        Label label = place.AddText("Caption", caption, TextStyle.Small, Anchor.Centre);
+        Label label = place.AddText("Caption", caption, TextStyle.Body, Anchor.Centre);
         place.With(new EachFrame(() =>
         {
             bool isLit = slot.Colour != OPERATOR_Manager.RestingTint;
             label.Enabled = slot.Node.Children.Count == 0;
-            (slot.OutlineColour, label.Colour) = isLit ? (Theme.Accent, Theme.Text) : (Theme.PanelEdge, Theme.Faint);
+            (slot.OutlineColour, label.Colour) = isLit ? (Theme.Accent, Theme.Text) : (Theme.PanelEdge, Theme.Muted);
         }));
         return slot.Node;
     }

@@ -10,6 +10,9 @@ internal static class FieldInventory
     /// <summary>Pixels from a point on the floor up to its prompt, which clears the operator's head.</summary>
     private const float PromptLift = 340;
 
+    /// <summary>World units within which an enemy on its feet makes the floating tiles give way.</summary>
+    private const float ThreatRange = 26;
+
     private static readonly Vector2 Reach = new(11, 12);
 
     public static void Build(Survivors survivors, InventoryScreen screen)
@@ -34,9 +37,10 @@ internal static class FieldInventory
             return wasOpen;
         });
 
-        // The flags decide, not the clips that they go with: those queue, and a quick drag may end before its clip has begun.
-        shell.OnClip(PanelClips.ShowVicinityAndInventory, _ => { });
-        shell.OnClip(PanelClips.HideVicinityAndInventory, _ => { });
+        // The clips only dim the world behind a drag. They queue, so the panels, which are needed at once, go by the flags.
+        Image shade = shell.Controls.AddPlate("Shade", Theme.Ink.WithAlpha(0.35f), radius: 0);
+        Reveal dimming = shell.Panel(shade, PanelClips.ShowVicinityAndInventory, PanelClips.HideVicinityAndInventory);
+        shade.Node.SiblingIndex = 0;
         screen.Page.With(new EachFrame(() =>
         {
             if (shell.Manager.Loading || shell.Manager.isdead)
@@ -45,6 +49,11 @@ internal static class FieldInventory
             }
 
             bool isWanted = hub.is_inventory_shown || hub.is_inventory_manually_Shown;
+            if (!isWanted && dimming.IsOpen)
+            {
+                dimming.Hide();
+            }
+
             if (shell.Tabs.Current is null && isWanted != (screen.Layout == InventoryLayout.Field))
             {
                 screen.Show(isWanted ? InventoryLayout.Field : InventoryLayout.Hidden);
@@ -61,10 +70,10 @@ internal static class FieldInventory
                 screen.Show(InventoryLayout.Field);
                 screen.ShowFieldDetails();
             }
-            else if (shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null)
+            else
             {
                 // The panels stay until the tile in hand has been put down.
-                hub.isInventory_Shown(true);
+                hub.isInventory_Shown(shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null);
             }
         }
     }
@@ -73,15 +82,34 @@ internal static class FieldInventory
     {
         Widget tiles = shell.Hud.AddGroup("Nearby");
 
-        // In a fight they would hide the operator and whatever is upon him.
-        bool IsFighting() => shell.Manager.grabbed_Item is null
-            && (PlayerMovement.sharedinstance.aiming || shell.Manager.currentWeapon is { isReloading: true });
-        tiles.With(new EachFrame(() => tiles.Opacity = shell.Tabs.Current is null && !shell.Manager.isdead && !IsFighting() ? 1 : 0));
+        tiles.With(new EachFrame(() =>
+        {
+            // In a fight they would hide whatever is upon the operator, and take the clicks that were meant to fire.
+            tiles.IsPassThrough = tiles.Node.Children.Count > 0 && IsFighting(shell);
+            tiles.Opacity = shell.Tabs.Current is not null || shell.Manager.isdead ? 0
+                : Maths.Approach(tiles.Opacity, tiles.IsPassThrough ? 0 : 1, Clock.FrameTime / Theme.ClipSeconds);
+        }));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
         reach.Add(new BoxCollider { IsTrigger = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
         reach.Add(new LooseItemSensor { Tiles = tiles.Node });
     }
+
+    // With his panels open the player means to loot, come what may.
+    private static bool IsFighting(Shell shell)
+    {
+        OPERATOR_Manager manager = shell.Manager;
+        if (manager.grabbed_Item is not null || shell.Hub.is_inventory_manually_Shown)
+        {
+            return false;
+        }
+
+        return PlayerMovement.sharedinstance.aiming || manager.currentWeapon is { isReloading: true }
+            || (manager.currentWeapon is not null && !Tutorial_Handler.IsRunning && manager.CAs.Exists(IsThreat));
+    }
+
+    private static bool IsThreat(CopyAnim limb) => limb is { IsLive: true, force: > 0 }
+        && MathF.Abs(limb.Node.Position.X - OPERATOR_Manager.sharedinstance.Node.Position.X) < ThreatRange;
 
     private static void BuildVicinity(Shell shell, InventoryScreen screen)
     {

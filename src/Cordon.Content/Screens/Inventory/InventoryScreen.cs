@@ -8,7 +8,7 @@ public enum InventoryLayout
     /// <summary>Equipment; rig, backpack and pockets; inventory and details.</summary>
     Operator,
 
-    /// <summary>All four carried places in the middle column, which leaves the right one free above the details.</summary>
+    /// <summary>Rig, backpack and pockets; inventory and details. The right column is left free.</summary>
     Trading,
 
     /// <summary>The middle column is left free.</summary>
@@ -30,7 +30,8 @@ public sealed class InventoryScreen
     public const float ColumnWidth = (VirtualScreen.Width - 2 * Theme.Margin - 2 * Theme.Gap) / 3;
     public const float MiddleColumn = ColumnWidth + Theme.Gap;
     public const float RightColumn = 2 * MiddleColumn;
-    public const float DetailsHeight = 300;
+    
+    private const float DetailsHeight = 300;
 
     /// <summary>In a raid, the left column starts below the vitals.</summary>
     private const float BelowVitals = 60;
@@ -98,9 +99,8 @@ public sealed class InventoryScreen
                 Stack(RightColumn, 0, (inventory, null), (Details.Panel, DetailsHeight));
                 break;
             case InventoryLayout.Trading:
-                Stack(0, 0, (equipment, null));
-                Stack(MiddleColumn, 0, (rig, HeightFor(1)), (backpack, HeightFor(1)), (pockets, HeightFor(1)), (inventory, null));
-                Stack(RightColumn, PageHeight - DetailsHeight, (Details.Panel, null));
+                StackCarried(0);
+                Stack(MiddleColumn, 0, (inventory, null), (Details.Panel, DetailsHeight));
                 break;
             case InventoryLayout.Workshop:
                 Stack(0, 0, (equipment, null));

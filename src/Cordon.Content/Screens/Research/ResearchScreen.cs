@@ -23,7 +23,11 @@ internal sealed class ResearchScreen
     private ResearchScreen(Shell shell, Table<ResearchDefinition> subjects)
     {
         art = shell.Art;
-        var screen = new TabScreen(Tab.Research) { Opened = () => Open(shell, subjects.Values.First()) };
+        var screen = new TabScreen(Tab.Research)
+        {
+            ToastFoot = ToastStack.BottomRight,
+            Opened = () => Open(shell, subjects.Values.First()),
+        };
         Widget page = shell.Tabs.Add(screen).With(manager);
         TitledPanel tree = page.AddPanel("Tree", "RESEARCH ARCHIVE").Stretch(0, 0, NotesWidth + Theme.Gap, 0);
         shell.Tabs.Changed += () => tree.Note.Text = $"{manager.researchedNodes.Count} of {nodes.Count} concluded";

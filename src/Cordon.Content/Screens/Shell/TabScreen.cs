@@ -17,8 +17,8 @@ public sealed class TabScreen(Tab tab)
     /// <summary>How much the world behind it is darkened.</summary>
     public float Dimming { get; init; } = 0.82f;
 
-    /// <summary>For a screen whose controls are in the corner where toasts usually come.</summary>
-    public bool ToastsOnTheLeft { get; init; }
+    /// <summary>The point of the screen that toasts pile up on while it is open, where they cover no control.</summary>
+    public Vector2 ToastFoot { get; init; } = ToastStack.UnderTheFigure;
 
     public Action? Opened { get; init; }
 

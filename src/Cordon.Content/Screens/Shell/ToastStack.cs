@@ -1,12 +1,18 @@
 namespace Cordon.Content;
 
-/// <summary>The toasts in the top right corner, and the success and failure banner.</summary>
+/// <summary>The toasts, in the top right corner unless panels are open, and the success and failure banner.</summary>
 internal static class ToastStack
 {
-    private const float Width = 400;
+    public const float Width = 300;
+
     private const float BannerSeconds = 2.5f;
 
-    private static readonly Insets CardPadding = new(22, 12, 14, 12);
+    /// <summary>Between the two columns of equipment slots.</summary>
+    public static readonly Vector2 UnderTheFigure = new(Theme.Margin + InventoryScreen.ColumnWidth / 2, 178);
+
+    public static readonly Vector2 BottomRight = new(VirtualScreen.Width - 2 * Theme.Margin - Width / 2, 150);
+
+    private static readonly Insets CardPadding = new(18, 10, 8, 10);
 
     public static void Build(Shell shell)
     {
@@ -17,9 +23,15 @@ internal static class ToastStack
             // Toasts give way to a player who is reaching for what lies under them.
             bool inTheWay = shell.Tabs.Current is not null && holder.Contains(World.Current.Input.MousePosition);
             holder.Opacity = Maths.Approach(holder.Opacity, inTheWay ? 0.12f : 1, Clock.FrameTime / Theme.ClipSeconds);
-            float shift = shell.Tabs.Current is { ToastsOnTheLeft: true } ? Tabs.PageSize.X - Width : 0;
+            bool panelsOpen = shell.Hub.is_inventory_shown || shell.Hub.is_inventory_manually_Shown;
+            if ((shell.Tabs.Current?.ToastFoot ?? (panelsOpen ? UnderTheFigure : null)) is { } foot)
+            {
+                holder.Offset = foot + new Vector2(Width / 2, holder.Height) - VirtualScreen.Size;
+                return;
+            }
+
             float top = shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach;
-            holder.Offset = new Vector2(-Theme.Margin - shift, -Theme.Margin - top);
+            holder.Offset = new Vector2(-Theme.Margin, -Theme.Margin - top);
         }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);

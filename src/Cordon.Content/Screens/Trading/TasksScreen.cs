@@ -15,7 +15,8 @@ internal sealed class TasksScreen
     private TasksScreen(Survivors survivors, LotTemplates lots)
     {
         manager = survivors.Manager;
-        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], ToastsOnTheLeft = true, Opened = Open };
+        var underTheStory = new Vector2(Theme.Margin + TradersWidth + Theme.Gap + StoryWidth / 2, 100);
+        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], ToastFoot = underTheStory, Opened = Open };
         Widget page = survivors.Shell.Tabs.Add(screen);
         manager.Task_Indicator = screen.Face.AddBadge(inset: 6);
         TitledPanel panel = page.AddPanel("Cards", "TASKS").Stretch(CardsLeft, 0, 0, 0);

@@ -3,7 +3,7 @@ namespace Cordon.Content;
 /// <summary>The store: the four traders and their goods, beside the operator's own panels.</summary>
 internal static class TradersScreen
 {
-    private const float StripHeight = 104;
+    private const float StripHeight = 150;
     private const float StripSpacing = 8;
     private const float SliderHeight = 40;
 
@@ -13,7 +13,7 @@ internal static class TradersScreen
         Widget page = survivors.Shell.Tabs.Add(new TabScreen(Tab.Traders)
         {
             Mode = InterfaceMode.Store,
-            ToastsOnTheLeft = true,
+            ToastFoot = new Vector2(InventoryScreen.ColumnWidth - ToastStack.Width / 2, 240),
             Opened = () =>
             {
                 inventory.Show(InventoryLayout.Trading);
@@ -22,8 +22,7 @@ internal static class TradersScreen
             },
             Closed = inventory.Hide,
         });
-        Widget column = page.AddGroup("Store")
-            .Stretch(InventoryScreen.RightColumn, 0, 0, InventoryScreen.DetailsHeight + Theme.Gap);
+        Widget column = page.AddGroup("Store").Stretch(InventoryScreen.RightColumn, 0, 0, 0);
         foreach ((int place, TraderDefinition definition) in survivors.Content.Economy.Traders.Index())
         {
             AddTraderButton(column, place, manager, survivors.Content.Art[definition.Portrait]);
@@ -43,7 +42,7 @@ internal static class TradersScreen
         (face.Button.IsSilent, face.Node.Tag) = (true, Tags.Store);
         Widget frame = face.AddGroup("Frame").Stretch(4, 4, 4, CaptionHeight);
         frame.Clips = true;
-        Image picture = frame.AddPicture("Portrait", portrait).Pin(Anchor.Top, 0, -22, width, width);
+        Image picture = frame.AddPicture("Portrait", portrait).Pin(Anchor.Top, 0, -6, width, width);
         Label reputation = face.AddText("Reputation", "", TextStyle.Small, Anchor.Centre).AcrossBottom(1, CaptionHeight);
         Image badge = face.AddBadge(inset: 6);
         face.With(new EachFrame(() =>
@@ -86,7 +85,9 @@ internal static class TradersScreen
         shell.Hub.UI_Elements[HubElement.StackSlider] = track.Node;
         shell.Hub._Facts = details.Facts;
         shell.Hub.DetailsShown += _ => track.Node.IsOn = false;
-        shell.OnClip(PanelClips.ItemDetailsShow, progress =>
-            details.Panel.OutlineColour = Colour.Lerp(Theme.Accent, Theme.PanelEdge, progress));
+        
+        // The two are queued together, when the new entry is written already: it is blanked at once and then fades in.
+        shell.Hub.anim.Add(new Clip(PanelClips.ItemDetailsHide, Clock.FrameTime, _ => details.Panel.Body.Opacity = 0));
+        shell.OnClip(PanelClips.ItemDetailsShow, progress => details.Panel.Body.Opacity = Ease.Out.At(progress));
     }
 }
