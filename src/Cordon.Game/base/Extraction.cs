@@ -76,6 +76,5 @@ public sealed class Extraction : Component
         manager.AnnounceExtraction();
         manager._Load(SceneNames.Base);
         QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
-        QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
     }
 }

@@ -18,10 +18,12 @@ public sealed partial class OPERATOR_Manager
 
     public static bool isAllCraftingRequirement_Complete(Recipe recipe) => AllSet(recipe.Requirement_isCompleted);
 
+    public static bool Recipe_Requirement_Complete(List<_Item> items, _Item wanted) => isRequirement_Complete(items, wanted);
+
     public bool HasAllCraftingRequirements(List<_Item> requirements)
     {
         List<_Item> held = HeldItems;
-        return requirements.Count > 0 && requirements.TrueForAll(tool => isRequirement_Complete(held, tool));
+        return requirements.Count > 0 && requirements.TrueForAll(tool => Recipe_Requirement_Complete(held, tool));
     }
 
     public int WorkshopTier() => HasAllCraftingRequirements(Crafting_Requirements) ? 1 : 0;

@@ -15,6 +15,7 @@ public sealed partial class OPERATOR_Manager
 
     /// <summary>The offer that is pending.</summary>
     public _Item? currentExclusive_Item;
+    public int currentExclusive_Item_Index;
 
     /// <summary>A tier's templates and how many of each it gives. A number that is no tier means the first.</summary>
     public (List<_Item> Items, List<int> Counts) FreeGear(int tier) => tier switch
@@ -40,19 +41,19 @@ public sealed partial class OPERATOR_Manager
 
     public void GetRandomExclusiveOffer(int Index)
     {
-        currentExclusive_Item = Exclusive_Items_Offers[Index];
+        (currentExclusive_Item, currentExclusive_Item_Index) = (Exclusive_Items_Offers[Index], Index);
         exclusive_Item_Img?.Sprite = currentExclusive_Item.sprite;
     }
 
     public void RewardRandomExclusiveOffer()
     {
-        if (currentExclusive_Item is not { } offer)
+        if (currentExclusive_Item is null)
         {
             return;
         }
 
         currentExclusive_Item = null;
-        Receive(offer);
+        _Item offer = Receive(Exclusive_Items_Offers[currentExclusive_Item_Index]);
         Save_Load.SaveNow();
         Notify("EXCLUSIVE OFFER", offer._name, "Granted, Check your Inventory", ToastColours.Info);
     }

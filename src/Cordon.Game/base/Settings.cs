@@ -49,7 +49,7 @@ public sealed class Settings : Component
     {
         if (World.Input.WentDown(Key.Escape) && EscapeTaken?.Invoke() != true)
         {
-            Settings_Panel.IsOn = !Settings_Panel.IsOn;
+            Settings_Panel.IsOn = true;
         }
     }
 

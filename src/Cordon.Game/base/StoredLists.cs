@@ -7,11 +7,10 @@ public static class StoredLists
     public static List<int> GetIntList(this SettingsStore store, string key)
     {
         var numbers = new List<int>();
-        var text = store.GetString(key);
-        if (text.Length == 0)
+        if (!store.Has(key))
             return numbers;
 
-        foreach (var part in text.Split(','))
+        foreach (var part in store.GetString(key).Split(','))
         {
             if (int.TryParse(part, out var number))
                 numbers.Add(number);

@@ -22,7 +22,10 @@ public sealed partial class UI_Animation_Handler
         displayCurrentCash();
         int owed = item.price * Math.Max(stack, 1);
         bool affordable = owed <= current_overall_currency;
-        string trace = $" Overall Cash:{current_overall_currency} ";
+        int seen = 0;
+        string trace = string.Concat(OPERATOR_Manager.sharedinstance.Inventory_Objects
+            .Select(each => each.currency ? ++seen : seen).Select(count => $" CS and CSV:{count}/{count} "));
+        trace += $" Overall Cash:{current_overall_currency} ";
         List<_Item> stacks = CashStacks;
         for (int i = 0; affordable && owed > 0; i++)
         {
@@ -31,7 +34,7 @@ public sealed partial class UI_Animation_Handler
             (cash.stack_count, owed) = (cash.stack_count - taken, owed - taken);
             trace += $" Deducted:{taken} RemainingPrice:{owed} ";
             trace += cash.stack_count > 0 ? $" Updated stack {i}: {cash.stack_count} " : $" Destroyed stack {i} ";
-            cash.Recount();
+            cash._StackCount?.Text = $"{cash.stack_count}";
             if (cash.stack_count <= 0)
             {
                 cash.Discard();

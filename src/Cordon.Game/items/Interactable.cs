@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cordon.Game;
 
 /// <summary>A trigger that shows a prompt: a container to search, or a task's objective.</summary>
@@ -26,6 +28,11 @@ public sealed class Interactable : Component
     private bool isInside, isHolding, interacted;
     private float interact_value;
 
+    [MemberNotNullWhen(true, nameof(IC))]
+    public bool isContainer => IC is not null;
+
+    private bool TaskisActive => Operator.Active_Tasks.Exists(task => task.Title.Contains(Task_Name));
+
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
     public void Interact_Down()
@@ -43,8 +50,7 @@ public sealed class Interactable : Component
         Log.Info("pointer interactable UP");
     }
 
-    protected override void OnStart() =>
-        Node.IsOn = !isTask_Related || Operator.Active_Tasks.Exists(task => task.Title.Contains(Task_Name));
+    protected override void OnStart() => Node.IsOn = !isTask_Related || TaskisActive;
 
     protected override void OnTriggerEnter(Collider other) => OnTriggerStay(other);
 
@@ -113,7 +119,7 @@ public sealed class Interactable : Component
         }
 
         interacted = true;
-        if (IC is not null)
+        if (isContainer)
         {
             IC.Search_Container();
             UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.VicinityShow);
@@ -140,7 +146,7 @@ public sealed class Interactable : Component
         Operator.interactable_et.Clear();
         Operator.Interactable_UI.IsOn = false;
         LetGo();
-        if (IC is not null)
+        if (isContainer)
         {
             IC.Unsearch_Container();
             UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.VicinityHide);

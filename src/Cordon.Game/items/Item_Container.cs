@@ -25,6 +25,7 @@ public sealed class Item_Container : Component
 
     public void Search_Container()
     {
+        Operator.item_container = this;
         if (isTask_Related)
         {
             Operator.CompleteRequirement(Task_Name, Task_Requirement_Index);
@@ -38,6 +39,7 @@ public sealed class Item_Container : Component
 
     public void Unsearch_Container()
     {
+        Operator.item_container = Operator.item_container == this ? null : Operator.item_container;
         items.ForEach(item => item.UI_RemoveFromVicinity_Panel());
         UI_Animation_Handler.sharedinstance.Search_Image.Fill = 0;
     }

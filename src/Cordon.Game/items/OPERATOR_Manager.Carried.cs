@@ -24,6 +24,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Loose items near the operator, whose tiles float over them.</summary>
     public List<_Item> current_Items_UIs = [];
 
+    /// <summary>The container whose items the vicinity panel shows.</summary>
+    public Item_Container? item_container;
+
     /// <summary>The store's catalogue of templates.</summary>
     public List<_Item> Item_Library = [];
 
@@ -123,5 +126,6 @@ public sealed partial class OPERATOR_Manager
 
         current_Items_UIs.ForEach(item => item.TakeTileBack());
         current_Items_UIs.Clear();
+        item_container = null;
     }
 }

@@ -53,7 +53,13 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    public void unhighlight_delayed() => After(HighlightSeconds, Un_Hightlight);
+    public void unhighlight_delayed() => Run(unhighlightDelayed());
+
+    private IEnumerator<Wait> unhighlightDelayed()
+    {
+        yield return Wait.Seconds(HighlightSeconds);
+        Un_Hightlight();
+    }
 
     private static void Tint(Node? node, Colour tint) => node?.Find<Image>()?.Colour = tint;
 

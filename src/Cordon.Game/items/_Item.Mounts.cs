@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cordon.Game;
 
 // A weapon's side of its attachments. A range is the least and the greatest offset from the mount.
@@ -18,16 +20,25 @@ public sealed partial class _Item
     public List<Attachment> attached_Attachments = [];
 
     public Attachment? attachment => Node.Find<Attachment>();
+
+    [MemberNotNullWhen(true, nameof(attachment))]
+    public bool Attachable => attachment is not null;
+
+    public bool Accepts_Optics => Optics_pos is not null;
+    public bool Accepts_Grip => Grips_pos is not null;
+    public bool Accepts_Misc => Misc_pos is not null;
+    public bool Accepts_Muzzle => Muzzle_pos is not null;
+    public bool Accepts_Stock => Stock_pos is not null;
     public Node Attachment_UI_Holder => UI!.Get<Item_UI_References>().Attachment_UI_Holder!;
 
     /// <summary>The weapon takes the class when there is a point.</summary>
     public (Node? Point, Vector2 XRange, Vector2 YRange) MountFor(string attachmentClass) => attachmentClass switch
     {
-        AttachmentClass.Optic => (Optics_pos, XOptics_pos_threshold, YOptics_pos_threshold),
-        AttachmentClass.Grip => (Grips_pos, XGrip_pos_threshold, YGrip_pos_threshold),
-        AttachmentClass.Misc => (Misc_pos, XMisc_pos_threshold, YMisc_pos_threshold),
-        AttachmentClass.Muzzle => (Muzzle_pos, XMuzzle_pos_threshold, YMuzzle_pos_threshold),
-        AttachmentClass.Stock => (Stock_pos, XStock_pos_threshold, YStock_pos_threshold),
+        AttachmentClass.Optic when Accepts_Optics => (Optics_pos, XOptics_pos_threshold, YOptics_pos_threshold),
+        AttachmentClass.Grip when Accepts_Grip => (Grips_pos, XGrip_pos_threshold, YGrip_pos_threshold),
+        AttachmentClass.Misc when Accepts_Misc => (Misc_pos, XMisc_pos_threshold, YMisc_pos_threshold),
+        AttachmentClass.Muzzle when Accepts_Muzzle => (Muzzle_pos, XMuzzle_pos_threshold, YMuzzle_pos_threshold),
+        AttachmentClass.Stock when Accepts_Stock => (Stock_pos, XStock_pos_threshold, YStock_pos_threshold),
         _ => default,
     };
 

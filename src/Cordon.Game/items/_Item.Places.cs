@@ -76,6 +76,10 @@ public sealed partial class _Item
 
     public bool IsIn(CarriedPlace place) => Operator.StorageOf(place)?.Items.Contains(this) == true;
 
+    /// <summary>An item's position in the carried list that holds it; 0 when none does.</summary>
+    public static int checkWhereIndexOf(_Item item) => Enum.GetValues<CarriedPlace>()
+        .Where(item.IsIn).Select(place => Operator.StorageOf(place)!.Value.Items.IndexOf(item)).FirstOrDefault();
+
     /// <summary>A new item from this template, switched off and not yet in any place.</summary>
     public _Item CopyHidden(Node holder) => Node.Template!.CopySwitchedOff(holder).Get<_Item>();
 
@@ -106,6 +110,7 @@ public sealed partial class _Item
     /// <summary>Drops the item at the operator's feet, from the height of his hands.</summary>
     public void RemovefromAnything()
     {
+        UI_MoveToVicinity_Panel();
         Drop(Operator.Node.Position + DropOffset);
         Operator.Check_CurrentWeapon();
     }

@@ -34,6 +34,7 @@ public sealed partial class _Item
         Node? area = other is null ? target : other.UI!.Parent;
         CarriedPlace? place = OPERATOR_Manager.PlaceOf(area);
         int slot = area is null ? -1 : Operator.Slots.IndexOf(area);
+        bool wasLoose = IsLoose;
         if (slot >= 0 && category.Length > 0 && area!.Name.Contains(category))
         {
             ReleaseOnSlot(slot);
@@ -64,6 +65,11 @@ public sealed partial class _Item
             RemovefromAnything();
         }
 
+        if (wasLoose && place == CarriedPlace.Inventory)
+        {
+            Unpack(CarriedPlace.Inventory);
+        }
+
         if (place is { } filled && Operator.IsFull(filled) && IsIn(filled))
         {
             RemovefromAnything();
@@ -79,14 +85,31 @@ public sealed partial class _Item
         }
 
         Operator.Notify_Fail("Take the card off first, under LOADOUT");
+        PutTileBack();
+    }
+
+    /// <summary>Ends the drag with the item where it was.</summary>
+    private void PutTileBack()
+    {
         Node from = DraggedFrom!;
-        if (OPERATOR_Manager.PlaceOf(from) is { } place && IsIn(place))
+        if (OPERATOR_Manager.PlaceOf(from) is { } place)
         {
-            MoveInto(place, Operator.StorageOf(place)!.Value.Items.IndexOf(this));
+            MoveInto(place, checkWhereIndexOf(this));
+        }
+        else if (Operator.Slots.Contains(from))
+        {
+            ShowTileIn(from, from.Get<Widget>().Size);
+        }
+        else if (Operator.item_container?.items.Contains(this) == true)
+        {
+            ShowTileIn(Operator.VicinityItems_UI);
         }
         else
         {
-            ShowTileIn(from, Operator.Slots.Contains(from) ? from.Get<Widget>().Size : null);
+            // A mounted part's tile is laid out again by its weapon, and a loose item's floats again by itself.
+            TakeTileBack();
+            Operator.current_Items_UIs.Remove(this);
+            attachment?.Attached_To?.Refit();
         }
     }
 
@@ -98,6 +121,10 @@ public sealed partial class _Item
         {
             MoveInBefore(other, panel);
         }
+        else if (isAlike && !stackable)
+        {
+            PutTileBack();
+        }
         else if (!isGone)
         {
             RemovefromAnything();
@@ -108,7 +135,7 @@ public sealed partial class _Item
             Tutorial_Handler.Report(isAlike && !currency ? TutorialStep.DropOnPanel : TutorialStep.DropOnInventoryTile);
         }
 
-        if (attachment is { } part && other.To_be_Attached_to && !part.Attach(other))
+        if (Attachable && other.To_be_Attached_to && !attachment.Attach(other))
         {
             MoveInto(Operator.StowingPlace);
         }
@@ -123,22 +150,13 @@ public sealed partial class _Item
             return;
         }
 
-        UnpackIfLoose(place);
         MergeOrMoveInto(place);
     }
 
     private void MoveInBefore(_Item other, CarriedPlace place)
     {
-        UnpackIfLoose(place);
-        MoveInto(place, Operator.StorageOf(place)!.Value.Items.Where(item => item != this).ToList().IndexOf(other));
-    }
-
-    private void UnpackIfLoose(CarriedPlace place)
-    {
-        if (place == CarriedPlace.Inventory && IsLoose)
-        {
-            Unpack(place);
-        }
+        int position = checkWhereIndexOf(other);
+        MoveInto(place, IsIn(place) && checkWhereIndexOf(this) < position ? position - 1 : position);
     }
 
     /// <summary>Fills a magazine that takes these rounds. True when none is left over.</summary>

@@ -4,7 +4,7 @@ public sealed partial class _Item
 {
     private const float ReputationPerDollar = 0.000001f;
 
-    /// <summary>The traders who think better of the operator for selling this.</summary>
+    /// <summary>The traders who think better of the operator for handing this over by drag; a double tap earns nothing.</summary>
     private int[] Buyers => category switch
     {
         "" => [],
@@ -24,6 +24,11 @@ public sealed partial class _Item
         }
 
         Sell();
+        foreach (int buyer in Buyers)
+        {
+            Operator.Traders.ElementAtOrDefault(buyer)?.Update_REP_Display(price * ReputationPerDollar);
+        }
+
         PlaySound(InterfaceSound.Cash);
     }
 
@@ -41,10 +46,6 @@ public sealed partial class _Item
 
         Operator.Notify("SOLD", _name, $"+{price:N0}", ToastColours.Info);
         Tutorial_Handler.Report(TutorialStep.Sell);
-        foreach (int buyer in Buyers)
-        {
-            Operator.Traders.ElementAtOrDefault(buyer)?.Update_REP_Display(price * ReputationPerDollar);
-        }
     }
 
     private void HandBackContents()

@@ -61,14 +61,14 @@ public sealed partial class _Item
             stack.stack_count += amount;
             stack_count -= amount;
             isGone = stack_count == 0;
-            Recount();
+            _StackCount?.Text = $"x{stack_count}";
+            stack._StackCount?.Text = $"x{stack.stack_count}";
         }
         else if (stackable && stack_count < Max_Stack_count)
         {
             isGone = GiveUnits(room, unit => unit.HideInside(stack.Node));
+            stack.Recount();
         }
-
-        stack.Recount();
         if (currency && isGone)
         {
             Discard();

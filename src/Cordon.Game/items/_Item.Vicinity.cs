@@ -3,6 +3,17 @@ namespace Cordon.Game;
 // Showing the contents of a searched container.
 public sealed partial class _Item
 {
+    /// <summary>Takes the item out of the list that holds it, and its tile out of that list's panel.</summary>
+    public void UI_MoveToVicinity_Panel()
+    {
+        if (!equipped && !Not_Pickable)
+        {
+            TakeTileBack();
+            Operator.Unlist(this);
+            Operator.CountVicinity();
+        }
+    }
+
     public void UI_SearchContainer()
     {
         if (!equipped && !Not_Pickable && DraggedFrom is null)

@@ -37,6 +37,9 @@ public sealed partial class _Item : Component
 
     public bool IsWeapon => category.Contains("Gun");
 
+    /// <summary>What the item is saved as: its template's position in the library.</summary>
+    public int Item_Library_Index => Save_Load.sharedinstance.Get_Item_Index(_name);
+
     public IEnumerable<(string Kind, float Amount, int Ticks)> Effects =>
         buff_debuff_name.Zip(buff_debuff_value, buff_debuff_duration);
 

@@ -25,9 +25,9 @@ public sealed class DropRuleTests
     [InlineData("setup give Inventory 9x19 5; setup give Pockets 9x19 7; drag 'INVENTORY/Tile 9x19' POCKETS",
         "order Pockets = '9x19 x7, 9x19 x5'")]
     [InlineData("setup give Inventory Cash 500; setup give Pockets Cash 300; drag 'POCKETS/Tile Cash' INVENTORY",
-        "order Inventory = 'Cash 800'; cash = 800")]
+        "order Inventory = 'Cash x800'; cash = 800")]
     [InlineData("setup give Inventory Cash 999500; setup give Pockets Cash 600; drag 'POCKETS/Tile Cash' 'INVENTORY/Tile Cash'",
-        "order Inventory = 'Cash 100, Cash 1,000,000'")]
+        "order Inventory = 'Cash x100, Cash x1000000'")]
     [InlineData("setup give Pockets Lighter; setup give Pockets Compass; setup give Pockets Pliers; "
         + "drag 'Tile Lighter' 'Tile Pliers'",
         "order Pockets = 'Compass, Lighter, Pliers'")]
@@ -83,7 +83,52 @@ public sealed class DropRuleTests
         "stacks Pockets = 0; loose Bandage = 1; visible 'Tile Bandage' = false; weapon = G17")]
     [InlineData(WithRig + AtAContainer + "double-tap 'VICINITY Tiles@0.1,0.8'; key A 1; wait 0.5",
         "stacks ChestRig = 1; visible VICINITY = false; visible Interact = false")]
+    [InlineData(AtAContainer + "setup drop Scrap; wait 1; point 'Tile Scrap'; key-down MouseLeft; point screen:1600,100; "
+        + "key I; wait 0.3; key-up MouseLeft; wait 0.3; expect visible POCKETS; key I; wait 0.5",
+        "order Pockets = Scrap; visible POCKETS = false")]
     public void Loot_is_picked_up_in_the_field(string moves, string results) => Play(moves, results);
+
+    [Fact]
+    public void Floating_tiles_leave_the_operator_clear_and_give_way_to_a_fight() => Play(play =>
+    {
+        Run(play, "setup wear Primary G17; " + AtAContainer + "setup drop Scrap; setup drop Lighter; wait 1.5");
+        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+        float middle = Camera.Main.WorldToScreen(manager.Node.Position).X;
+        Assert.All(manager.current_Items_UIs, item => Assert.True(MathF.Abs(item.UI!.Position.X - middle) > 130));
+        Run(play, "expect reachable 'Tile Scrap'; setup spawn civilian 50; wait 0.5; expect reachable 'Tile Scrap' = false");
+    });
+
+    [Fact]
+    public void A_tile_let_go_on_its_like_in_a_container_stays_there() => Play(play =>
+    {
+        Run(play, AtAContainer + "wait 0.3");
+        Item_Container crate = OPERATOR_Manager.sharedinstance.item_container!;
+        crate.items.ToList().ForEach(item => item.Discard());
+        _Item pliers = Save_Load.sharedinstance.Item_Library.Single(item => item._name == "Pliers");
+        crate.items.AddRange([pliers.CopyHidden(crate.Node), pliers.CopyHidden(crate.Node)]);
+        crate.Search_Container();
+        Run(play, "wait 0.2; drag 'VICINITY Tiles@0.1,0.5' 'VICINITY Tiles@0.35,0.5'; expect count 'VICINITY/Tile Pliers' = 2");
+    });
+
+    [Theory]
+    [InlineData("double-tap 'Tile Laptop'", "cash = 1400; reputation TRISEC = 1")]
+    [InlineData("drag 'Tile Laptop' Goods", "cash = 1400; reputation TRISEC > 1.001; reputation MAINTENANCE = 1")]
+    public void Only_a_sale_by_drag_earns_reputation(string sale, string results) =>
+        Play($"setup give Inventory Laptop; tap Tabs/Traders; {sale}", results);
+
+    [Fact]
+    public void Every_name_fits_its_tile() => Play(play =>
+    {
+        Save_Load.sharedinstance.Item_Library.ForEach(template => OPERATOR_Manager.sharedinstance.Receive(template));
+        play.Seconds(0.1f);
+        Assert.DoesNotContain(OPERATOR_Manager.sharedinstance.Inventory_Objects, item => item._Name!.IsCut);
+    });
+
+    // The queue passes over a missing clip in silence.
+    [Fact]
+    public void Every_panel_clip_that_the_rules_name_exists() => Play(_ => Assert.Empty(
+        typeof(PanelClips).GetFields().Select(clip => clip.GetRawConstantValue())
+            .Except(UI_Animation_Handler.sharedinstance.anim.Clips.Keys)));
 
     [Fact]
     public void A_magazine_that_a_reload_takes_in_mid_drag_stays_in_the_weapon() => Play(

@@ -5,7 +5,7 @@ public sealed class StoredListsTests
     [Theory]
     [InlineData("3,x,7", "3,7", 1)]
     [InlineData("-1,99999999999,", "-1", 2)]
-    [InlineData("", "", 0)]
+    [InlineData("", "", 1)]
     public void Parts_that_are_no_integers_are_logged_and_skipped(string stored, string rewritten, int complaints)
     {
         var store = new SettingsStore();

@@ -13,6 +13,12 @@ public sealed class ResearchTreeManager : Component
 
     public static ResearchTreeManager sharedinstance => Published.Get<ResearchTreeManager>();
 
+    public void CreateResearchTree()
+    {
+        researchNodes.ForEach(node => node.LoadResearchState());
+        CheckLines();
+    }
+
     public void AddResearchedNode(ResearchNode node)
     {
         if (!researchedNodes.Contains(node))
@@ -42,11 +48,7 @@ public sealed class ResearchTreeManager : Component
         }
     }
 
-    protected override void OnStart()
-    {
-        researchNodes.ForEach(node => node.LoadResearchState());
-        CheckLines();
-    }
+    protected override void OnStart() => CreateResearchTree();
 
     [Conditional("DEBUG")]
     private static void ApplyResearchEffects(ResearchNode node) => Log.Info($"Research completed for: {node.researchName}");

@@ -47,7 +47,7 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
     private void WriteSlot(int slot)
     {
         _Item? worn = manager.isdead ? null : manager.WornIn(slot);
-        record.Equipped_Items_Indexes.Add(worn is null ? Save_Load.NothingIndex : IndexOf(worn));
+        record.Equipped_Items_Indexes.Add(worn is null ? Save_Load.NothingIndex : worn.Item_Library_Index);
         if (worn is not null)
         {
             WriteParts(worn, Host.Slot(slot));
@@ -60,7 +60,7 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
         for (int position = 0; position < items.Count; position++)
         {
             _Item item = items[position];
-            group.Items.Add(IndexOf(item));
+            group.Items.Add(item.Item_Library_Index);
             group.Counts.Add(item.stackable ? item.stack_count : 0);
             WriteParts(item, new Host(group.Tag, position));
 
@@ -96,7 +96,7 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
     {
         foreach (Attachment attachment in item.attached_Attachments)
         {
-            record.Attachments.Add(IndexOf(attachment.item), host);
+            record.Attachments.Add(attachment.item.Item_Library_Index, host);
         }
 
         PlayerShoot? weapon = item.Node.Find<PlayerShoot>();
@@ -107,10 +107,8 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
 
         if ((weapon?.Current_Magazine ?? item.Node.Find<Magazine>()) is { } magazine)
         {
-            record.Magazines.Add(IndexOf(magazine.Item), host);
+            record.Magazines.Add(magazine.Item.Item_Library_Index, host);
             magazine.bullets.ForEach(round => record.Rounds.Add(saves.Get_Item_Index(round.bullet_name), host));
         }
     }
-
-    private int IndexOf(_Item item) => saves.Get_Item_Index(item._name);
 }

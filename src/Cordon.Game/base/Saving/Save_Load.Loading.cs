@@ -3,6 +3,7 @@ namespace Cordon.Game;
 public sealed partial class Save_Load
 {
     private const float DamageToastSeconds = 15;
+    private const float TaskCheckDelay = 3;
 
     private bool textWasWhole = true;
 
@@ -24,7 +25,7 @@ public sealed partial class Save_Load
 
         string text = World.Store.GetString(Keys.SaveData);
         Record = SaveText.Read(text, out textWasWhole);
-        Log.Info($"Game Loaded: {ForLog(text)}");
+        Log.Info($"Game Loaded: {text}");
     }
 
     public void Load()
@@ -39,6 +40,13 @@ public sealed partial class Save_Load
         IsLoaded = true;
         Operator.available_task();
         UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.HideLoad);
+    }
+
+    /// <summary>Ticks the tasks' items once a loaded game has settled.</summary>
+    public static IEnumerator<Wait> delay_init()
+    {
+        yield return Wait.Seconds(TaskCheckDelay);
+        Operator.Check_ActiveTasks();
     }
 
     private IEnumerator<Wait> StartUp()

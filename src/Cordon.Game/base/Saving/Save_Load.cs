@@ -8,16 +8,11 @@ public sealed partial class Save_Load : Component
 
     public const int CashIndex = 24;
 
-    /// <summary>The log is bounded, and a save follows every move of an item.</summary>
-    private const int LongestLoggedText = 2000;
-
     /// <summary>Every item's template. Saved games refer to these positions.</summary>
     public List<_Item> Item_Library = [];
 
     /// <summary>While set, the saved game stays as it is: for play with gear that is not the player's own.</summary>
     public bool IsSuspended;
-
-    private string lastSaved = "";
 
     public static Save_Load sharedinstance => Published.Get<Save_Load>();
 
@@ -50,10 +45,9 @@ public sealed partial class Save_Load : Component
 
         string text = SaveText.Write(Record);
         World.Store.SetString(Keys.SaveData, text);
-        if (World.Store.Flush() && text != lastSaved)
+        if (World.Store.Flush())
         {
-            lastSaved = text;
-            Log.Info($"Game Saved: {ForLog(text)}");
+            Log.Info($"Game Saved: {text}");
         }
     }
 
@@ -69,8 +63,6 @@ public sealed partial class Save_Load : Component
         World.Application.Quitting -= SaveNow;
         World.Scenes.LoadStarted -= SaveIfLeaving;
     }
-
-    private static string ForLog(string text) => text.Length > LongestLoggedText ? $"{text[..LongestLoggedText]}..." : text;
 
     // These two scenes put an end to the operator and all he carries.
     private static void SaveIfLeaving(string scene)

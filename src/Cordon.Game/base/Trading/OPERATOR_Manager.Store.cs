@@ -61,7 +61,7 @@ public sealed partial class OPERATOR_Manager
         Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Place);
         if (GetSlotUnderMouse()?.Node is { Tag: Tags.Inventory or Tags.Item })
         {
-            Buy(Item_Library[i]);
+            Buy(i);
         }
 
         currentDragged_Item_UI?.Node.SetParent(Item_UI_Library[i], keepWorldPose: false);
@@ -98,14 +98,18 @@ public sealed partial class OPERATOR_Manager
         return tile.Node;
     }
 
+    // All at once, so that the save that follows holds every unit that was paid for.
+    private void ItemsInit(int i, int quantity) => Receive(Item_Library[i], quantity);
+
     // The catalogue's entry is what is paid for: a copy already has its resale price.
-    private void Buy(_Item entry)
+    private void Buy(int i)
     {
+        _Item entry = Item_Library[i];
         int quantity = QuantityOf(entry);
         string cost = $"-{quantity * entry.price:N0}";
         if (Hub.Purchase(entry, quantity))
         {
-            Receive(entry, quantity);
+            ItemsInit(i, quantity);
             Notify("BOUGHT", $"{entry._name} x{quantity}", cost, ToastColours.Info);
             Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Cash);
             Tutorial_Handler.Report(TutorialStep.Buy);
