@@ -40,7 +40,7 @@ public abstract class WidgetTest : WorldTest
     {
         List<PointerPhase> heard = [];
         PointerEvents events = widget.Node.Add(new PointerEvents());
-        Array.ForEach(phases, phase => events.On(phase, () => heard.Add(phase)));
+        Array.ForEach(phases, phase => events.AddEvent(phase, () => heard.Add(phase)));
         return heard;
     }
 }

@@ -49,7 +49,7 @@ public sealed class ItemTile : Image
         name.Opacity = count.Opacity = isIcon ? 0 : 1;
         price.Opacity = isShort || item is { currency: true } ? 0 : 1;
         category.Enabled = !isShort && !hasParts && !(count.Node.IsOn && count.Text.Length > 0);
-        
+
         if (isIcon)
         {
             picture.Stretch(3);

@@ -61,10 +61,10 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
     {
         FixedTouchField field = rig.Movement.Touchfield = parent.AddGroup("Touch Field").Node.Add(new FixedTouchField());
         return parent.AddGroup("Touch Sight").With(new PointerEvents()
-            .On(PointerPhase.Down, finger => field.OnPointer(PointerPhase.Drag, finger))
-            .On(PointerPhase.Drag, finger => field.OnPointer(PointerPhase.Drag, finger))
-            .On(PointerPhase.Down, rig.Movement.Set_Aiming_True)
-            .On(PointerPhase.Up, rig.Movement.Set_Aiming_False));
+            .AddEvent(PointerPhase.Down, finger => field.OnPointer(PointerPhase.Drag, finger))
+            .AddEvent(PointerPhase.Drag, finger => field.OnPointer(PointerPhase.Drag, finger))
+            .AddEvent(PointerPhase.Down, rig.Movement.Set_Aiming_True)
+            .AddEvent(PointerPhase.Up, rig.Movement.Set_Aiming_False));
     }
 
     // The fixed stick is the knob at rest; a press beside it, or a key, brings up the floating one instead.
@@ -75,8 +75,8 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
         Image knob = Disc(area, "Knob", KnobSize, Theme.Faint.WithAlpha(0.8f));
         Joystick fixedStick = knob.Node.Add(new Joystick { MovementRange = StickRange });
         knob.With(new PointerEvents()
-            .On(PointerPhase.Down, fixedStick.StartPos)
-            .On(PointerPhase.BeginDrag, () => Tutorial_Handler.Report(TutorialStep.Move)));
+            .AddEvent(PointerPhase.Down, fixedStick.StartPos)
+            .AddEvent(PointerPhase.BeginDrag, () => Tutorial_Handler.Report(TutorialStep.Move)));
         Controls_Movement floating = area.Node.Add(new Controls_Movement
         {
             MovementRange = StickRange,

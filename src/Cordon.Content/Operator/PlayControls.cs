@@ -21,7 +21,7 @@ public static class PlayControls
     public static ButtonFace WhileHeld(this ButtonFace face, Action down, Action up)
     {
         face.Button.IsSilent = true;
-        return face.With(new PointerEvents().On(PointerPhase.Down, down).On(PointerPhase.Up, up));
+        return face.With(new PointerEvents().AddEvent(PointerPhase.Down, down).AddEvent(PointerPhase.Up, up));
     }
 
     /// <summary>Hides a control, and lifts any finger off it, while it is of no use. It stays active for the rules.</summary>

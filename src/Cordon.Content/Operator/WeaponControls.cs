@@ -51,7 +51,7 @@ internal sealed class WeaponControls(Shell shell, OperatorRig rig)
         knob.TakesPointer = true;
         Manager.chamber_control = track.Node.Add(new Slider { Reversed = true, Knob = knob });
         Manager.chamber_control.Changed.Add(_ => Manager.Chamber());
-        track.With(new PointerEvents().On(PointerPhase.Up, Manager.Chamber_Up));
+        track.With(new PointerEvents().AddEvent(PointerPhase.Up, Manager.Chamber_Up));
 
         ButtonFace AddGesture(string name, string caption, Key key, Action begin)
         {

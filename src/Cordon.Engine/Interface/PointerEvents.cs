@@ -9,9 +9,9 @@ public sealed class PointerEvents : Component, IPointerHandler
 
     public IReadOnlyList<PointerEntry> Entries => entries;
 
-    public PointerEvents On(PointerPhase phase, Action callback) => On(phase, _ => callback());
+    public PointerEvents AddEvent(PointerPhase phase, Action callback) => AddEvent(phase, _ => callback());
 
-    public PointerEvents On(PointerPhase phase, Action<Finger> callback)
+    public PointerEvents AddEvent(PointerPhase phase, Action<Finger> callback)
     {
         entries = [.. entries, new PointerEntry(phase, callback)];
         return this;

@@ -105,7 +105,7 @@ public sealed class Interactable : Component
         Operator.PromptingPoints.Add(this);
         (Operator.Interactable_Icon.Sprite, Operator.interactable_text.Text) = (icon, text_indicator);
         Operator.Interactable_UI.IsOn = true;
-        Operator.interactable_et.On(PointerPhase.Down, Interact_Down).On(PointerPhase.Up, Interact_Up);
+        Operator.interactable_et.AddEvent(PointerPhase.Down, Interact_Down).AddEvent(PointerPhase.Up, Interact_Up);
     }
 
     private void Hold()

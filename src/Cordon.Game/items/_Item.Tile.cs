@@ -45,11 +45,11 @@ public sealed partial class _Item
         _Name.Text = _name;
         _Price.Text = $"$ {price}";
         UI.Get<PointerEvents>()
-            .On(PointerPhase.BeginDrag, StartDrag)
-            .On(PointerPhase.Drag, OnDrag)
-            .On(PointerPhase.EndDrag, EndDrag)
-            .On(PointerPhase.Down, OnSelect)
-            .On(PointerPhase.Up, DrawFromSlot);
+            .AddEvent(PointerPhase.BeginDrag, StartDrag)
+            .AddEvent(PointerPhase.Drag, OnDrag)
+            .AddEvent(PointerPhase.EndDrag, EndDrag)
+            .AddEvent(PointerPhase.Down, OnSelect)
+            .AddEvent(PointerPhase.Up, DrawFromSlot);
         Recount();
     }
 

@@ -30,7 +30,7 @@ public sealed class InventoryScreen
     public const float ColumnWidth = (VirtualScreen.Width - 2 * Theme.Margin - 2 * Theme.Gap) / 3;
     public const float MiddleColumn = ColumnWidth + Theme.Gap;
     public const float RightColumn = 2 * MiddleColumn;
-    
+
     private const float DetailsHeight = 300;
 
     /// <summary>In a raid, the left column starts below the vitals.</summary>

@@ -53,7 +53,7 @@ internal sealed class CardPages(Survivors survivors, Func<bool> canDrag)
             manager.Operator_weapon_UI.Add(card);
             Bind(card, () => manager.SetCurrentWeapon_ID(weapon.id), () => manager.DragWeapon(index),
                 manager.OnDragWeapon, manager.DropWeapon);
-            card.Node.Get<PointerEvents>().On(PointerPhase.Up, () => manager.DrawWeaponOf(card));
+            card.Node.Get<PointerEvents>().AddEvent(PointerPhase.Up, () => manager.DrawWeaponOf(card));
         }
     }
 
@@ -61,10 +61,10 @@ internal sealed class CardPages(Survivors survivors, Func<bool> canDrag)
         content.Items.Find(card.Name, card, "").Firearm?.WeaponClass ?? throw card.Fault("", "this item is no firearm");
 
     private void Bind(CardFace card, Action press, Action lift, Action move, Action drop) => card.Node.Get<PointerEvents>()
-        .On(PointerPhase.Down, press + (() => Shell.Sound(InterfaceSound.Select)))
-        .On(PointerPhase.BeginDrag, () => (canDrag() ? lift : SayWhereCardsMove)())
-        .On(PointerPhase.Drag, move)
-        .On(PointerPhase.EndDrag, drop + (() => Shell.Sound(InterfaceSound.Place)));
+        .AddEvent(PointerPhase.Down, press + (() => Shell.Sound(InterfaceSound.Select)))
+        .AddEvent(PointerPhase.BeginDrag, () => (canDrag() ? lift : SayWhereCardsMove)())
+        .AddEvent(PointerPhase.Drag, move)
+        .AddEvent(PointerPhase.EndDrag, drop + (() => Shell.Sound(InterfaceSound.Place)));
 
     private void SayWhereCardsMove() => manager.Notify_Fail("Cards are changed under LOADOUT");
 }

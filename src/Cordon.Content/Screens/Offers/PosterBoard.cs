@@ -15,7 +15,7 @@ internal static class PosterBoard
             .Pin(Anchor.Centre, 0, 30, PosterSize.X + 2 * Theme.Margin, PosterSize.Y + FooterHeight + 2 * Theme.Margin);
         board.TakesPointer = true;
         Image sheet = board.AddPicture("Sheet", null).Pin(Anchor.Top, 0, Theme.Margin, PosterSize.X, PosterSize.Y);
-        sheet.Node.Add(new PointerEvents()).On(PointerPhase.Click, service.Click);
+        sheet.Node.Add(new PointerEvents()).AddEvent(PointerPhase.Click, service.Click);
 
         Widget footer = board.AddGroup("Footer").AcrossBottom(Theme.Margin, Theme.ButtonHeight, margin: 40);
         Label caption = footer.AddText("Caption", "", TextStyle.Body).Stretch(0, 0, 240, 20);

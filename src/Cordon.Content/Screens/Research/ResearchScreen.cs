@@ -96,7 +96,7 @@ internal sealed class ResearchScreen
         // Pointing reaches the notes of every subject, also of one whose button cannot be pressed.
         manager.Buttons.Add(card.Node.Add(new PointerEvents()));
         PointerEvents redirect = card.AddGroup("Redirect").Node.Add(new PointerEvents());
-        manager.Buttons_Redirects.Add(redirect.On(PointerPhase.Enter, () => Describe(subject)));
+        manager.Buttons_Redirects.Add(redirect.AddEvent(PointerPhase.Enter, () => Describe(subject)));
         card.With(new EachFrame(() =>
         {
             (state.Text, state.Colour) = StatusOf(node);

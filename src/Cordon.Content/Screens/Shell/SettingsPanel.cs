@@ -99,8 +99,8 @@ internal static class SettingsPanel
         ButtonFace exit = panel.AddButton("Exit", "HOLD TO SAVE AND EXIT", look: ButtonLook.Danger)
             .Pin(Anchor.BottomRight, Inset, 60, ButtonWidth, 64);
         exit.Node.Add(new PointerEvents())
-            .On(PointerPhase.Down, shell.Hub.ExitPointerDown)
-            .On(PointerPhase.Up, shell.Hub.ExitPointerUp);
+            .AddEvent(PointerPhase.Down, shell.Hub.ExitPointerDown)
+            .AddEvent(PointerPhase.Up, shell.Hub.ExitPointerUp);
         shell.Hub.Exit_Fill = exit.AddPlate("Fill", Theme.Danger * 0.8f);
         (shell.Hub.Exit_Fill.Fill, shell.Hub.Exit_Fill.Node.SiblingIndex) = (0, 0);
     }

@@ -85,7 +85,7 @@ internal static class TradersScreen
         shell.Hub.UI_Elements[HubElement.StackSlider] = track.Node;
         shell.Hub._Facts = details.Facts;
         shell.Hub.DetailsShown += _ => track.Node.IsOn = false;
-        
+
         // The two are queued together, when the new entry is written already: it is blanked at once and then fades in.
         shell.Hub.anim.Add(new Clip(PanelClips.ItemDetailsHide, Clock.FrameTime, _ => details.Panel.Body.Opacity = 0));
         shell.OnClip(PanelClips.ItemDetailsShow, progress => details.Panel.Body.Opacity = Ease.Out.At(progress));

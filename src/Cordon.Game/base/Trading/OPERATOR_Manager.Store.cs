@@ -91,10 +91,10 @@ public sealed partial class OPERATOR_Manager
         tile.Price.Text = $"$ {entry.price}";
         (tile.Node.Tag, tile.Node.IsOn) = (Tags.Store, false);
         tile.Node.Add(new PointerEvents())
-            .On(PointerPhase.Down, () => _Item_OnSelect(i))
-            .On(PointerPhase.BeginDrag, () => _Item_OnStartDrag(i))
-            .On(PointerPhase.Drag, _Item_Drag)
-            .On(PointerPhase.EndDrag, () => _Item_Drop(i));
+            .AddEvent(PointerPhase.Down, () => _Item_OnSelect(i))
+            .AddEvent(PointerPhase.BeginDrag, () => _Item_OnStartDrag(i))
+            .AddEvent(PointerPhase.Drag, _Item_Drag)
+            .AddEvent(PointerPhase.EndDrag, () => _Item_Drop(i));
         return tile.Node;
     }
 
