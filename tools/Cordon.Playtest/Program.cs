@@ -64,12 +64,15 @@ internal static class Program
     {
         var minutes = new Option<float>("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 10 };
         var seed = new Option<int>("--seed");
-        var oneGame = new Option<bool>("--one-game") { Description = "Never restart or leave for the menu, so that leaks add up" };
-        var output = new Option<string>("--out") { Description = "Where a failure's evidence goes", DefaultValueFactory = _ => "out" };
+        var oneGame = new Option<bool>("--one-game") { Description = "Never restart, so that leaks add up" };
+        var output = new Option<string>("--out") { Description = "Where a failure is shown", DefaultValueFactory = _ => "out" };
         var verb = new Command("soak", "Plays by random real input, and counts what it did.") { minutes, seed, oneGame, output };
-        verb.SetAction(given => Playthrough.Run(
-            new PlayOptions { Seed = given.GetValue(seed), OutputFolder = given.GetValue(output) },
-            play => Console.WriteLine(new Soak(play, given.GetValue(seed), given.GetValue(oneGame)).Run(given.GetValue(minutes)))));
+        verb.SetAction(given =>
+        {
+            var options = new PlayOptions { Seed = given.GetValue(seed), OutputFolder = given.GetValue(output) };
+            Playthrough.Run(options, play =>
+                Console.WriteLine(new Soak(play, options.Seed, given.GetValue(oneGame)).Run(given.GetValue(minutes))));
+        });
         return verb;
     }
 

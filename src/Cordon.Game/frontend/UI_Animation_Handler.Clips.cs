@@ -14,7 +14,7 @@ public sealed partial class UI_Animation_Handler
 
     public bool isLooping => loopRoutine is { IsRunning: true };
 
-    /// <summary>Queues one of <see cref="PanelClips"/>, unless the running chain already has it and does not undo it later.</summary>
+    /// <summary>Queues one of <see cref="PanelClips"/>, unless the running chain has it and does not undo it later.</summary>
     public void Play(string name)
     {
         int last = QueuedClips.LastIndexOf(name);

@@ -13,7 +13,8 @@ public sealed class SoakTests
         ["Error: broken"] = _ => Log.Error("broken"),
         ["outside the level"] = manager => manager.Node.Position = new Vector2(-50, 0),
         ["the loading cover has been stuck"] = _ => UI_Animation_Handler.sharedinstance.PlayNow(PanelClips.ShowLoad),
-        ["the controls cannot be reached"] = _ => UI_Animation_Handler.sharedinstance.canvas.AddPlate("Wall", Theme.Ink).TakesPointer = true,
+        ["the controls cannot be reached"] =
+            _ => UI_Animation_Handler.sharedinstance.canvas.AddPlate("Wall", Theme.Ink).TakesPointer = true,
     };
 
     public static TheoryData<string> Complaints => [.. Sabotage.Keys];

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cordon.Playtest;
 
@@ -8,14 +9,19 @@ namespace Cordon.Tests;
 [Trait("Category", "Slow")]
 public sealed class DamagedSettingsTests
 {
-    private const int Variants = 24;
+    private const int Variants = 150;
     private const string Main = "settings.json", Backup = "settings.backup.json";
 
     private const string Visit = "until reachable Tabs/Operator within 15; tap Tabs/Operator; tap Tabs/Traders; tap Tabs/Tasks; "
         + "tap Tabs/Research; tap Tabs/Loadout; tap Tabs/Loadout; key D 0.5; expect speed > 0; expect item-faults = none";
 
+    private static readonly string Abyss = new('[', 5000);
+
     private static readonly string[] OddValues =
-        ["-1", "0", "1", "7", "2147483647", "-2147483648", "3e38", "-3e38", "0.5", "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\""];
+    [
+        "-1", "0", "1", "7", "2147483647", "-2147483648", "3e38", "-3e38", "0.5",
+        "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\"",
+    ];
 
     private static readonly string[] KnownKeys =
     [
@@ -40,7 +46,8 @@ public sealed class DamagedSettingsTests
             }
 
             PlayOn(folder);
-            bool isKept = Directory.GetFiles(folder.Root, "settings.damaged-*").Any(file => File.ReadAllBytes(file).SequenceEqual(damaged));
+            bool isKept = Directory.GetFiles(folder.Root, "settings.damaged-*")
+                .Any(file => File.ReadAllBytes(file).SequenceEqual(damaged));
             Assert.True(isKept || IsStillJson(damaged), $"variant {variant} was not kept");
         }
     }
@@ -102,16 +109,20 @@ public sealed class DamagedSettingsTests
             3 => [.. bytes[..to], .. bytes[from..]],
             4 => [.. bytes[..from], (byte)dice.Between(0, 256), .. bytes[(from + 1)..]],
             5 => [.. bytes[..from], .. bytes[from..to].Select(_ => (byte)dice.Between(0, 256)), .. bytes[to..]],
-            _ => Encoding.UTF8.GetBytes(dice.Pick(["", "null", "[]", "7", "{\"a\":null}", "{\"a\":1e999}", new string('[', 5000)])),
+            _ => Encoding.UTF8.GetBytes(dice.Pick(["", "null", "[]", "7", "{\"a\":null}", "{\"a\":1e999}", Abyss])),
         };
     }
 
     /// <summary>Damage within a string leaves a file that reads; what it does to the saved game is the record's affair.</summary>
     private static bool IsStillJson(byte[] bytes)
     {
-        using var folder = new TemporaryFolder();
-        File.WriteAllBytes(folder.PathOf(Main), bytes);
-        using var data = new DataFolder(folder.Root);
-        return !SettingsStore.Open(data).TryTakeNotice(out _);
+        try
+        {
+            return JsonNode.Parse(bytes) is JsonObject { Count: > 0 } settings && !settings.ContainsKey("a");
+        }
+        catch (Exception fault) when (fault is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

@@ -15,7 +15,8 @@ internal sealed class Footprint
         List<_Item> items = ItemAudit.AllItems;
         HashSet<Node?> leftOut =
         [
-            OPERATOR_Manager.sharedinstance.Notifications_Holder, .. items.Select(item => item.Node), .. items.Select(item => item.UI),
+            OPERATOR_Manager.sharedinstance.Notifications_Holder,
+            .. items.Select(item => item.Node), .. items.Select(item => item.UI),
         ];
         int Count(Node node) => leftOut.Contains(node) ? 0 : 1 + node.Children.Sum(Count);
         sizes.Add((world.Roots.Sum(Count), GC.GetTotalMemory(forceFullCollection: true) / 1e6f));

@@ -46,7 +46,11 @@ internal sealed class Ledger(Tally tally)
         (game, before, wasDead) = (running, now, Operator.isdead);
         (shotsBefore, wasTutoring) = (Guns.ToDictionary(gun => gun, gun => gun.ShotsFired), Tutorial_Handler.IsRunning);
         lastToast = Operator.Notifications_Holder.Children is [var newest, ..] ? newest : null;
-        toBeRestored = running.IsSuspended ? toBeRestored : Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
+        if (!running.IsSuspended)
+        {
+            toBeRestored = Sum(now.Values.Where(entry => entry.IsOwned && !(wasDead && entry.IsWorn)));
+        }
+
         if ((framesInScene + 1) % FramesBetweenAudits == 0 && ItemAudit.Faults() is [_, ..] faults)
         {
             throw new PlaytestException(string.Join('\n', faults.Take(10)));
@@ -60,9 +64,9 @@ internal sealed class Ledger(Tally tally)
         Dictionary<_Item, Entry> stock = [];
         foreach (Node root in World.Current.Roots.Where(MayHoldItems))
         {
-            // A tube is a part of its weapon.
             foreach (_Item item in root.AllInTree<_Item>())
             {
+                // A tube is a part of its weapon.
                 if (!lent.Contains(item) && item.Node.Parent?.Find<PlayerShoot>()?.BuiltInTube?.Item != item)
                 {
                     bool isInGun = item.Node.Parent?.FindAbove<PlayerShoot>() is not null;
@@ -88,7 +92,6 @@ internal sealed class Ledger(Tally tally)
 
     private void CompareWithLastGame(Dictionary<_Item, Entry> now)
     {
-        // A game that was left before its first load is still owed its free gear.
         if (toBeRestored is null)
         {
             return;
@@ -141,7 +144,7 @@ internal sealed class Ledger(Tally tally)
         RequireBalanced("nothing explains");
     }
 
-    /// <summary>Books the trades that the new toasts announce, at the catalogue's prices. True when one announces a gift.</summary>
+    /// <summary>Books the trades that the new toasts announce, at the catalogue's prices. True when one is for a gift.</summary>
     private bool ReadReceipts(List<Entry> gone)
     {
         bool isGiven = false;

@@ -70,13 +70,14 @@ internal sealed partial class Monkey
         Tap($"Store/{dice.Pick(TraderIndex.Names)}");
         for (int left = dice.Between(1, 3) + Math.Max(0, Operator.Inventory_Objects.Count - Clutter); left > 0; left--)
         {
-            Node? own = Any(Operator.Inventory_Objects.Where(item => !item.currency && (!IsAmmunition(item) || dice.Chance(0.2f))))?.UI;
+            Node? own = Any(Operator.Inventory_Objects
+                .Where(item => !item.currency && (!IsAmmunition(item) || dice.Chance(0.2f))))?.UI;
             OneOf((1, () => Tap(own, times: 2)), (1, () => Drag(own, Any(new Target("Store/Goods").Shown(World)))));
         }
 
         for (int left = dice.Between(1, 5); left > 0; left--)
         {
-            List<int> onSale = [.. Enumerable.Range(0, Operator.Item_Library.Count).Where(i => Operator.Item_UI_Library[i].IsActive)];
+            List<int> onSale = [.. Operator.Item_UI_Library.Index().Where(tile => tile.Item.IsActive).Select(tile => tile.Index)];
             List<int> wanted = onSale.FindAll(i => IsAmmunition(Operator.Item_Library[i]) && dice.Chance(0.5f));
             Buy(Any((wanted.Count > 0 ? wanted : onSale).Select(i => Operator.Item_UI_Library[i])));
         }
@@ -84,7 +85,8 @@ internal sealed partial class Monkey
 
     /// <summary>A magazine or a round for a weapon that is worn.</summary>
     private static bool IsAmmunition(_Item item) => Ledger.Guns.Any(gun => !gun.isMelee
-        && (item.Node.Find<Magazine>() is { } magazine ? gun.Fits(magazine) : item.Node.Find<Bullet>() is { } round && gun.Fits(round)));
+        && ((item.Node.Find<Magazine>() is { } magazine && gun.Fits(magazine))
+            || (item.Node.Find<Bullet>() is { } round && gun.Fits(round))));
 
     private void Buy(Node? goods)
     {
@@ -144,9 +146,10 @@ internal sealed partial class Monkey
             Tap(Operator.WornIn(dice.Between(Slot.Primary, Slot.Secondary + 1))?.UI, times: 2);
         }
 
-        foreach ((int index, Node slot) in Operator.Slots.Index().Where(slot => Operator.WornIn(slot.Index) is null))
+        foreach (Node slot in Operator.Slots.Where((_, index) => Operator.WornIn(index) is null))
         {
-            Drag(Any(Operator.CarriedItems.Where(item => item.category.Length > 0 && slot.Name.Contains(item.category)))?.UI, slot);
+            _Item? gear = Any(Operator.CarriedItems.Where(item => item.category.Length > 0 && slot.Name.Contains(item.category)));
+            Drag(gear?.UI, slot);
         }
 
         foreach (_Item loot in Operator._backpack?._Items.Take(8).ToList() ?? [])

@@ -68,7 +68,8 @@ internal sealed partial class Monkey
             MakeReady(gun);
         }
 
-        play.Point(Vector2.Clamp(Camera.Main.WorldToScreen(dice.Pick(enemy.CAs).Node.Position), Vector2.Zero, VirtualScreen.Size));
+        Vector2 limb = Camera.Main.WorldToScreen(dice.Pick(enemy.CAs).Node.Position);
+        play.Point(Vector2.Clamp(limb, Vector2.Zero, VirtualScreen.Size));
         play.SetKey(Key.MouseRight, true);
         play.Seconds(0.15f);
         bool canFire = gun is { isMelee: true } or { Chambered_Bullet: not null };
@@ -135,7 +136,7 @@ internal sealed partial class Monkey
         play.Until(IsThere, 1);
         bool isHindered = Operator.isdead || LivingEnemies.Any(enemy => DistanceTo(enemy) < FightingRange);
         stepsOnTheSpot = MathF.Abs(X - start) > 0.1f || isHindered ? 0 : stepsOnTheSpot + 1;
-        return stepsOnTheSpot < MostStepsOnTheSpot ? IsThere() : throw new PlaytestException("the operator does not answer the keys");
+        return stepsOnTheSpot < MostStepsOnTheSpot ? IsThere() : throw new PlaytestException("the operator will not walk");
     }
 
     private void Search(Interactable point)

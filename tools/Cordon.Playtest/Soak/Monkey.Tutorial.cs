@@ -57,11 +57,12 @@ internal sealed partial class Monkey
         }
     }
 
-    private static Vector2 Marked(string mark) => Tutorial_Handler.sharedinstance.Message.Parent!.Child("Hint").Child(mark).Position;
+    private static Vector2 Marked(string mark) =>
+        Tutorial_Handler.sharedinstance.Message.Parent!.Child("Hint").Child(mark).Position;
 
     private void WalkByHint(HintDefinition hint, Vector2 mark)
     {
-        if (Operator.currentWeapon is not null && LivingEnemies.FirstOrDefault(enemy => DistanceTo(enemy) < FightingRange) is { } enemy)
+        if (Ledger.Guns.Any() && LivingEnemies.MinBy(DistanceTo) is { } enemy && DistanceTo(enemy) < FightingRange)
         {
             Fight(enemy);
             LetGo();

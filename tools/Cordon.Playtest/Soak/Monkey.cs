@@ -1,6 +1,6 @@
 namespace Cordon.Playtest;
 
-/// <summary>A player who means to play the game but is often careless. He reads the game's state, and changes it only by input.</summary>
+/// <summary>A player with a purpose who is often careless. He reads the game's state, and changes it only by input.</summary>
 internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, Journal journal)
 {
     public static readonly Key[] AllKeys = Enum.GetValues<Key>();
@@ -117,7 +117,8 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
 
     /// <summary>The middle of a widget, if a press there would reach it.</summary>
     private Vector2? SpotOf(Node? node) =>
-        node.OrNull()?.Widget is { IsShown: true } widget && World.Interface.TopAt(widget.ScreenCentre)?.Node.IsWithin(node!) == true
+        node.OrNull()?.Widget is { IsShown: true } widget
+        && World.Interface.TopAt(widget.ScreenCentre)?.Node.IsWithin(node!) == true
             ? widget.ScreenCentre
             : null;
 
@@ -132,7 +133,8 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
         return SpotOf(node);
     }
 
-    private bool Tap(string target) => Tap(Any(new Target(target).Matches(World).Where(node => node.Widget is { IsShown: true })));
+    private bool Tap(string target) =>
+        Tap(Any(new Target(target).Matches(World).Where(node => node.Widget is { IsShown: true })));
 
     private bool Tap(Node? node, int times = 1)
     {

@@ -7,9 +7,11 @@ public sealed class Tally
     [
         "equipped", "bought", "sold", "crafted", "gifts", "tasks taken", "tasks claimed", "rounds fired", "kills", "reloads",
         "searches", "items looted", "items used", "extractions", "deaths", "restarts", "saves compared", "focus lost",
+        "wave purchases",
     ];
 
-    private readonly SortedDictionary<string, int> counts = new(Expected.ToDictionary(what => what, _ => 0), StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> counts =
+        new(Expected.ToDictionary(what => what, _ => 0), StringComparer.Ordinal);
 
     public int this[string what] => counts.GetValueOrDefault(what);
 

@@ -10,15 +10,18 @@ internal sealed class Watchdog(Tally tally)
     [
         ("the loading cover", 20, _ => Operator.slider.Widget.IsShown),
         ("a scene change", 20, _ => Operator.Loading),
-        ("a dragged tile", 1, world => !world.Input.IsDown(Key.MouseLeft) && Operator.canvasRectTransform.Node.Children.Count > 0),
+        ("a dragged tile", 1,
+            world => !world.Input.IsDown(Key.MouseLeft) && Operator.canvasRectTransform.Node.Children.Count > 0),
         ("a finger", 1, world => world.Interface.Touches.Count > 0 && !Array.Exists(Monkey.AllKeys, world.Input.IsDown)),
         ("the use of an item", 60, _ => Operator is { isUsingItem: true, isdead: false }),
         ("a reload", 60, _ => Operator.currentWeapon is { isReloading: true }),
         ("the queue of panel clips", 60, _ => Hub.QueuedClips.Count > 0),
         ("the vicinity panel", 5, _ => Operator.VicinityItems_UI.Widget!.IsShown && Hub.Search_Image.Fill == 0),
         ("the task list", 5, _ => Operator.ActiveTasks_UI_Content.Widget!.IsShown && !Hub.viewTask),
-        ("the panels of a drag", 1, _ => Hub is { is_inventory_shown: true, is_inventory_manually_Shown: false } && Operator.grabbed_Item is null),
-        ("the chamber's read-out", 10, _ => Operator.chamber_indicator.IsShown && Operator is { shown: false, checking_chamber: false }),
+        ("the panels of a drag", 1,
+            _ => Hub is { is_inventory_shown: true, is_inventory_manually_Shown: false } && Operator.grabbed_Item is null),
+        ("the chamber's read-out", 10,
+            _ => Operator.chamber_indicator.IsShown && Operator is { shown: false, checking_chamber: false }),
     ];
 
     private static readonly (string Name, Func<int> Level)[] Counted =
@@ -34,7 +37,8 @@ internal sealed class Watchdog(Tally tally)
         ("waves begun", () => Published.Find<EnemyManager>() is { } waves ? waves.Wave_number : 0),
         ("wave deaths", () => Published.Find<Player_Health>() is { currentHealth: <= 0 } ? 1 : 0),
         ("grenades thrown", () => -PlayerInventory.SharedInstance.Current_Grenades),
-        ("extractions", () => Operator is { Loading: true, Zone: false, Extraction_Status_Text.Text: "EXTRACTION SUCCESSFUL" } ? 1 : 0),
+        ("extractions",
+            () => Operator is { Loading: true, Zone: false, Extraction_Status_Text.Text: "EXTRACTION SUCCESSFUL" } ? 1 : 0),
     ];
 
     private readonly int[] framesHeld = new int[Passing.Length];
@@ -54,7 +58,8 @@ internal sealed class Watchdog(Tally tally)
         framesInScene = isNewScene ? 0 : framesInScene + 1;
         if (Published.Find<Save_Load>() is not { IsLoaded: true })
         {
-            Require(world.Scenes.Active.Name == SceneNames.Menu || framesInScene < 20 * Clock.FramesPerSecond, "the game never loads");
+            bool mayWait = world.Scenes.Active.Name == SceneNames.Menu || framesInScene < 20 * Clock.FramesPerSecond;
+            Require(mayWait, "the game never loads");
             Array.Clear(framesHeld);
             levels = null;
             return;
@@ -112,7 +117,7 @@ internal sealed class Watchdog(Tally tally)
         bool isInside = at.X > -WallSlack && at.X < length + WallSlack && at.Y > -WallSlack && at.Y < Ceiling;
         Require(isInside || Operator.slider.Widget.IsShown, $"the operator is outside the level, at {at}");
 
-        Require(!Monkey.IsInWaves || Dollars_Handler.Find() is { Dollars: >= 0, Samples: >= 0 }, "the wave mode's wallet is overdrawn");
+        Require(!Monkey.IsInWaves || Dollars_Handler.Find() is { Dollars: >= 0, Samples: >= 0 }, "the wallet is overdrawn");
         tally.Add("kills", living.Count(enemy => enemy.Exists && enemy.dead));
         living = [.. Monkey.LivingEnemies];
     }
