@@ -26,6 +26,10 @@ internal sealed partial class Monkey
 
         errands.Enqueue(TakeOffers);
         errands.Enqueue(GearUp);
+        if (dice.Chance(0.4f))
+        {
+            errands.Enqueue(Craft);
+        }
     }
 
     private void PlayBase()
@@ -71,17 +75,20 @@ internal sealed partial class Monkey
         for (int left = dice.Between(1, 3) + Math.Max(0, Operator.Inventory_Objects.Count - Clutter); left > 0; left--)
         {
             Node? own = Any(Operator.Inventory_Objects
-                .Where(item => !item.currency && (!IsAmmunition(item) || dice.Chance(0.2f))))?.UI;
+                .Where(item => !item.currency && (!IsUseful(item) || dice.Chance(0.2f))))?.UI;
             OneOf((1, () => Tap(own, times: 2)), (1, () => Drag(own, Any(new Target("Store/Goods").Shown(World)))));
         }
 
         for (int left = dice.Between(1, 5); left > 0; left--)
         {
             List<int> onSale = [.. Operator.Item_UI_Library.Index().Where(tile => tile.Item.IsActive).Select(tile => tile.Index)];
-            List<int> wanted = onSale.FindAll(i => IsAmmunition(Operator.Item_Library[i]) && dice.Chance(0.5f));
+            List<int> wanted = onSale.FindAll(i => IsUseful(Operator.Item_Library[i]) && dice.Chance(0.5f));
             Buy(Any((wanted.Count > 0 ? wanted : onSale).Select(i => Operator.Item_UI_Library[i])));
         }
     }
+
+    private static bool IsUseful(_Item item) => IsAmmunition(item) || Operator.Recipes.Exists(recipe =>
+        recipe is { tier: 0, isRequirementMet: false } && recipe.Requirements.Exists(needed => needed._name == item._name));
 
     /// <summary>A magazine or a round for a weapon that is worn.</summary>
     private static bool IsAmmunition(_Item item) => Ledger.Guns.Any(gun => !gun.isMelee

@@ -3,7 +3,7 @@ namespace Cordon.Playtest;
 // The tutorial, played by doing what its pointer shows.
 internal sealed partial class Monkey
 {
-    private const int MostTriesAtAStep = 150;
+    private const int MostTriesAtAStep = 400;
 
     private (int Step, int Tries) lesson;
 

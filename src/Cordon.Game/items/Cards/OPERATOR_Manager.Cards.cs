@@ -28,7 +28,7 @@ public sealed partial class OPERATOR_Manager
     public void Notify_Fail(string text) => ShowBanner(text, PanelClips.NotifyFail);
 
     /// <summary>Sends the card in a slot, if there is one, to its owned list.</summary>
-    internal void TakeOffCard(int slot)
+    public void TakeOffCard(int slot)
     {
         if (CardIn(slot) is { } card)
         {
