@@ -81,7 +81,10 @@ internal sealed class Ledger(Tally tally)
 
     // Walking the whole world in every frame would be too slow. An item that strays elsewhere shows as lost.
     private static bool MayHoldItems(Node root) =>
-        IsTheOperators(root) || root.Find<_Item>() is not null || root.Find<Item_Container>() is not null;
+        IsTheOperators(root) || root.Find<Item_Container>() is not null || (root.Find<_Item>() is not null && !IsDiscarded(root));
+
+    // What is discarded as a scene comes in outlasts the frame.
+    private static bool IsDiscarded(Node root) => !root.IsOn && root != Operator.currentWeapon?.spentMagazine;
 
     private static bool IsTheOperators(Node root) => root == Operator.Node || Operator.Rifle_Sling.IsWithin(root);
 
