@@ -11,8 +11,8 @@ public sealed class OperatorSkeleton
     public const float PackDepth = -6;
     public const float FarArmDepth = -5;
     public const float FarLegDepth = -4;
-    public const float NearLegDepth = -3;
     public const float TorsoDepth = 0;
+    public const float NearLegDepth = 0.1f;
     public const float HeadDepth = 1;
     public const float HeldDepth = 3;
     public const float NearArmDepth = 5;
@@ -78,15 +78,16 @@ public sealed class OperatorSkeleton
 
     private void PaintLeg(Limb leg, int thigh, int shin, int shoe, float depth, Colour tint)
     {
-        Paint(shin, leg.Lower, "shin", depth).Tint = tint;
-        Paint(shoe, leg.End, "foot", depth + 0.1f).Tint = tint;
-        Paint(thigh, leg.Upper, "thigh", depth + 0.2f).Tint = tint;
+        // A limb has no outline at its top, so a joint blends only when the lower part lies over the upper.
+        Paint(thigh, leg.Upper, "thigh", depth).Tint = tint;
+        Paint(shin, leg.Lower, "shin", depth + 0.02f).Tint = tint;
+        Paint(shoe, leg.End, "foot", depth + 0.04f).Tint = tint;
     }
 
     private void PaintTrunk()
     {
         Paint(BodyLayer.Backpack, Torso, null, PackDepth);
-        Paint(BodyLayer.Pants, Hips, "pelvis", TorsoDepth - 1);
+        Paint(BodyLayer.Pants, Hips, "pelvis", TorsoDepth + 0.05f);
         Paint(BodyLayer.Torso, Torso, "torso", TorsoDepth);
         Paint(BodyLayer.Belt, Hips, null, TorsoDepth + 0.2f);
         Paint(BodyLayer.ChestRig, Torso, null, TorsoDepth + 0.6f);
