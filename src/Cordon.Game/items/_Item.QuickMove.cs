@@ -37,7 +37,14 @@ public sealed partial class _Item
         }
         else if (isUsable && !IsInVicinity && !Operator.isUsingItem)
         {
-            Operator.UseItem(Usable_Type, SplitOffOne());
+            _Item used = SplitOffOne();
+            if (used.IsLoose)
+            {
+                // What he uses is in his hands, not left lying in view.
+                used.HideInside(Operator.Node);
+            }
+
+            Operator.UseItem(Usable_Type, used);
             Tutorial_Handler.Report(TutorialStep.UseItem);
         }
         else if (!isUsable && !(Operator.WearsABag && Operator.isUsingItem))

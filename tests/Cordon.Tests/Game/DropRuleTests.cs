@@ -86,6 +86,8 @@ public sealed class DropRuleTests
     [InlineData(AtAContainer + "setup drop Scrap; wait 1; point 'Tile Scrap'; key-down MouseLeft; point screen:1600,100; "
         + "key I; wait 0.3; key-up MouseLeft; wait 0.3; expect visible POCKETS; key I; wait 0.5",
         "order Pockets = Scrap; visible POCKETS = false")]
+    [InlineData(NoScreen + "setup drop Bandage; wait 1; double-tap 'Tile Bandage'; expect loose Bandage = 0; wait 5",
+        "loose Bandage = 1; visible 'Tile Bandage' = false")]
     public void Loot_is_picked_up_in_the_field(string moves, string results) => Play(moves, results);
 
     [Fact]
