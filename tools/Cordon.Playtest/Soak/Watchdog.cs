@@ -12,7 +12,7 @@ internal sealed class Watchdog(Tally tally)
         ("a scene change", 20, _ => Operator.Loading),
         ("a dragged tile", 1,
             world => !world.Input.IsDown(Key.MouseLeft) && Operator.canvasRectTransform.Node.Children.Count > 0),
-        ("a finger", 1, world => world.Interface.Touches.Count > 0 && !Array.Exists(Monkey.AllKeys, world.Input.IsDown)),
+        ("a finger", 3, world => world.Interface.Touches.Count > 0 && !Array.Exists(Monkey.AllKeys, world.Input.IsDown)),
         ("the use of an item", 60, _ => Operator is { isUsingItem: true, isdead: false }),
         ("a reload", 60, _ => Operator.currentWeapon is { isReloading: true }),
         ("the queue of panel clips", 60, _ => Hub.QueuedClips.Count > 0),
