@@ -5,8 +5,6 @@ public static partial class Tags
 {
     public const string Player = "Player";
     public const string Untagged = "Untagged";
-    public const string EnemyManager = "Enemy Manager";
-    public const string Shop = "Shop";
     public const string Enemy = "Enemy";
     public const string Armor = "Armor";
     public const string Prop = "Prop";

@@ -11,7 +11,9 @@ internal sealed class FloorKeeper : Component
 
     public FloorKeeper(WaveMode mode)
     {
-        Canvas canvas = mode.AddCanvas("Weapon Prompt", CanvasOrder.Hud).ShownWhile(() => mode.IsPlaying && offered is not null);
+        // A station has the same key, and comes first; the reach is longer than a station is wide.
+        Canvas canvas = mode.AddCanvas("Weapon Prompt", CanvasOrder.Hud)
+            .ShownWhile(() => mode.IsPlaying && offered is not null && !mode.StationPrompts.Exists(prompt => prompt.Enabled));
         (ButtonFace face, Label caption) = canvas.AddPrompt("Take Weapon", null, () => offered?.Node.Position ?? default);
         face.Icon.Stretch(8).With(new EachFrame(() => face.Icon.Sprite = offered?.sprite));
         caption.Shows(() => offered?._name, name => $"Take the {name}");

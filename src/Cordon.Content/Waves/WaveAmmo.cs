@@ -20,6 +20,7 @@ internal static class WaveAmmo
         mode.Internet.Resupplied += feed.ForgetLeftOvers;
 
         OPERATOR_Manager manager = mode.Manager;
+        gauges.ShownWhile(() => pouch.MagUIs.Count > 0);
         plate.ShownWhile(() => manager.currentWeapon is { isMelee: false })
             .With(new EachFrame(() => plate.Height = pouch.MagUIs.Count > 0 ? gauges.Height + 62 : 50));
         plate.AddText("Rounds", "", TextStyle.Title).AcrossTop(5, 40, margin: 12).Shows(
@@ -33,21 +34,11 @@ internal static class WaveAmmo
                 var weapon => feed.ReserveOf(weapon) > 0 ? "RELOAD [R]" : "NO AMMO",
             },
             advice => advice);
-        mode.Logic.Add(new EachFrame(() => BoostDamage(mode)));
         return feed;
     }
 
     private static int Loaded(PlayerShoot weapon) =>
         (weapon.Current_Magazine?.bullets.Count ?? 0) + (weapon.Chambered_Bullet is null ? 0 : 1);
-
-    // A shot takes its damage from the chambered cartridge.
-    private static void BoostDamage(WaveMode mode)
-    {
-        if (mode.Manager.currentWeapon?.Chambered_Bullet is { } round)
-        {
-            round.damage = mode.Content.Items[round.bullet_name].Round!.Damage * (mode.Boosts.x2Damage ? 2 : 1);
-        }
-    }
 
     private static Node Gauge()
     {

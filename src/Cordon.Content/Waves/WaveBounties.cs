@@ -15,7 +15,7 @@ internal sealed class WaveBounties(WaveMode mode, Node holder)
         GiveExperience(bounty);
         Vector2 at = NoSelfCol.Of(enemy).Physics_Parent!.Position;
         Node player = mode.Manager.Node;
-        for (int i = 0; i < bounty.Cash * (mode.Boosts.x2Cash ? 2 : 1); i++)
+        for (int i = 0; i < bounty.Cash; i++)
         {
             Throw(1, at, "fx/pickup-cash", Theme.Cash, () => new Cash_Drop { Player = player });
         }
@@ -43,7 +43,7 @@ internal sealed class WaveBounties(WaveMode mode, Node holder)
     private void GiveExperience(Bounty bounty)
     {
         int before = Level.SharedInstance.level;
-        Dollars_Handler.Player_CollectExp(bounty.OperatorExp * (mode.Boosts.x2Xp_Operator ? 2 : 1));
+        Dollars_Handler.Player_CollectExp(bounty.OperatorExp);
         Dollars_Handler.CollectExp(bounty.WeaponExp);
         if (Level.SharedInstance.level > before)
         {

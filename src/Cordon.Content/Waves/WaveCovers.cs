@@ -14,7 +14,7 @@ internal static class WaveCovers
         var clips = new ClipPlayer(
             new Clip(UI_Transitions.FadeIn, FadeSeconds, close),
             new Clip(UI_Transitions.FadeOut, FadeSeconds, done => close(1 - done)));
-        mode.Screens.UI_transition = canvas.Node.Add(new UI_Transitions { anim = canvas.Node.Add(clips) });
+        canvas.Tagged(Tags.TransitionVignette).Node.Add(new UI_Transitions { anim = canvas.Node.Add(clips) });
         AddDeathScreen(mode);
     }
 
@@ -35,19 +35,19 @@ internal static class WaveCovers
     {
         Canvas canvas = mode.Root.AddWidget("Death Screen", new Canvas { SortOrder = CanvasOrder.Toasts + 1 });
         Action<float> close = AddVignette(canvas, mode.Art, Colour.Parse("#4a0606"), darkest: 0.55f);
-        Widget words = canvas.AddGroup("Words").Pin(Anchor.Top, 0, 130, 900, 440);
+        Widget words = canvas.AddGroup("Words").Pin(Anchor.Top, 0, 130, 1100, 440);
         words.AddPicture("Skull", mode.Art["ui/waves/skull"]).Pin(Anchor.Top, 0, 0, 130, 130);
         words.AddText("Title", "OVERRUN", TextStyle.Headline with { Size = 88, Colour = Theme.Danger }, Anchor.Centre)
             .AcrossTop(130, 104);
         words.AddText("Tally", "", TextStyle.Title, Anchor.Centre).AcrossTop(238, 44).Shows(
             () => (Wave: WaveMode.Waves?.Wave_number, Kills: WaveMode.Waves?.num_Total_Kills),
             run => $"You fell in wave {run.Wave}. Kills: {run.Kills}");
-        words.AddText("Note", "Your dollars, samples and levels are kept, and your raid gear is safe in the base.",
+        words.AddText("Note", "Your dollars, samples and levels are kept. RESTART takes you to the base and your raid gear.",
             TextStyle.Body, Anchor.Centre)
             .AcrossTop(286, 36);
         words.AddButton("Restart", "RESTART", Death_Sequence.start_again, ButtonLook.Primary)
             .Pin(Anchor.Bottom, -138, 20, 260, 64);
-        words.AddButton("Quit", "QUIT", Death_Sequence.Exit).Pin(Anchor.Bottom, 138, 20, 260, 64);
+        words.AddButton("Quit", "QUIT GAME", Death_Sequence.Exit).Pin(Anchor.Bottom, 138, 20, 260, 64);
 
         // The buttons come late, so that a last click on the trigger does not press one.
         var clip = new Clip(Death_Sequence.Clip, DeathSeconds, done =>
@@ -55,12 +55,9 @@ internal static class WaveCovers
             close(done);
             words.Opacity = Maths.Clamp01(3 * done - 1.5f);
         });
-        mode.Logic.Add(new Death_Sequence
-        {
-            Player_Health = mode.Health,
-            Death_Vignette = canvas.Node.Add(new ClipPlayer(clip)),
-            UI = mode.Interface,
-            canvas = canvas,
-        });
+        Node vignette = canvas.Tagged(Tags.DeathScreen).Node.AddChild("Vignette");
+        vignette.Tag = Tags.DeathVignette;
+        vignette.Add(new ClipPlayer(clip));
+        mode.Logic.Add(new Death_Sequence());
     }
 }

@@ -96,7 +96,7 @@ public sealed record WavePrices
     /// <summary>For each vest tier.</summary>
     public required int Vest { get; init; }
 
-    /// <summary>For any one boost.</summary>
+    /// <summary>For double weapon experience; the other boosts are free.</summary>
     public required int Boost { get; init; }
 
     /// <summary>What the shop pays for a sample.</summary>

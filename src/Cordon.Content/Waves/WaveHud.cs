@@ -18,27 +18,16 @@ internal sealed class WaveHud
         AddHealth(plate);
         AddLevel(plate);
         WeaponLevel = plate.AddText("Weapon Level", "", TextStyle.Small).AcrossTop(112, 26, Inset);
-        WeaponBar = plate.AddGauge("Weapon Bar", Theme.Warning).AcrossTop(141, 8, Inset).Level;
+        WeaponBar = plate.AddGauge("Weapon Bar", Theme.Warning).AcrossTop(141, 8, Inset).Level.Tagged(Tags.WeaponBar);
+        WeaponBar.Fill = 0;
+        AddSting();
         AddOverheadBar();
         AddBoosts();
-
-        Canvas during = mode.Screens.Canvas_DuringWave = AddLayer("During Wave");
-        Image board = during.AddPlate("Board", Theme.Glass).Pin(Anchor.Top, 0, Theme.Margin, 520, 92);
-        Wave = board.AddText("Wave", "", TextStyle.Headline with { Size = 38 }).At(20, 6, 190, 48);
-        Zombies = board.AddText("Zombies", "", TextStyle.Title.In(Theme.Danger) with { Size = 25 }).At(210, 8, 180, 48);
-        Survived = board.AddText("Survived", "Waves Survived: 0", TextStyle.Note).At(20, 54, 190, 30);
-        Kills = board.AddText("Kills", "Total Kills: 0", TextStyle.Note).At(210, 54, 180, 30);
-        Skip = board.AddButton("Skip", "SKIP").Pin(Anchor.Right, Inset, 0, 104, 52).Button;
-        Banner = AddBanner();
-        AddAfterWave();
+        AddSignpost();
+        AddBoard();
+        AddBanner(AddAfterWave());
     }
 
-    public Label Wave { get; }
-    public Label Zombies { get; }
-    public Label Survived { get; }
-    public Label Kills { get; }
-    public Button Skip { get; }
-    public Canvas Banner { get; }
     public Label WeaponLevel { get; }
     public Image WeaponBar { get; }
 
@@ -52,18 +41,50 @@ internal sealed class WaveHud
             .Shows(() => (Now: MathF.Ceiling(health.currentHealth), Full: health.baseHealth),
                 points => $"{points.Now} / {points.Full}");
         Gauge gauge = plate.AddGauge("Health Bar", Theme.Danger).AcrossTop(41, 14, Inset);
+        gauge.With(new EachFrame(() => gauge.Level.Fill = health.currentHealth / health.baseHealth));
+    }
 
-        // A bite reddens the edge of the view.
-        Image sting = canvas.Add(
-            "Sting", new Image { Sprite = mode.Art["fx/vignette"], Colour = Colour.Parse("#b00c0c"), Opacity = 0 }).Stretch();
-        sting.Node.SiblingIndex = 0;
+    /// <summary>A bite reddens the edge of the view: under the controls in play, and over a screen that is open.</summary>
+    private void AddSting()
+    {
+        Canvas layer = mode.AddCanvas("Sting", CanvasOrder.Hud);
+        Image sting = layer
+            .Add("Edge", new Image { Sprite = mode.Art["fx/vignette"], Colour = Colour.Parse("#b00c0c"), Opacity = 0 }).Stretch();
         float before = 0;
-        gauge.With(new EachFrame(() =>
+        sting.With(new EachFrame(() =>
         {
-            gauge.Level.Fill = health.currentHealth / health.baseHealth;
-            sting.Opacity = health.currentHealth < before ? 0.8f : Maths.Approach(sting.Opacity, 0, 1.5f * Clock.FrameTime);
-            before = health.currentHealth;
+            float health = mode.Health.currentHealth;
+            layer.SortOrder = (mode.IsPlaying ? CanvasOrder.Controls : CanvasOrder.TopBar) - 1;
+            sting.Opacity = health < before ? 0.8f : Maths.Approach(sting.Opacity, 0, 1.5f * Clock.FrameTime);
+            before = health;
         }));
+    }
+
+    private void AddSignpost()
+    {
+        Image plate = canvas.AddPlate("Signpost", Theme.Glass).Pin(Anchor.Top, 0, Theme.Margin, 520, 92)
+            .ShownWhile(() => WaveMode.Waves is null);
+        plate.AddText("Title", "", TextStyle.Title).At(20, 10, 420, 42)
+            .Shows(() => World.Current.Store.GetInt(Keys.Wave) + 1, wave => $"Wave {wave} is through the gate");
+        Label note = plate.AddText("Note", "", TextStyle.Body).At(20, 52, 420, 30);
+        note.Shows(() => mode.IsArmed, armed =>
+        {
+            note.Colour = armed ? Theme.Muted : Theme.Warning;
+            return armed ? "Walk right when you are ready" : "Get a weapon first: press Tab";
+        });
+        plate.AddPicture("Arrow", mode.Art["ui/waves/onward"], Theme.Accent).Pin(Anchor.Right, 20, 0, 52, 52);
+    }
+
+    private void AddBoard()
+    {
+        Image board = AddLayer("During Wave").Tagged(Tags.DuringWave).AddPlate("Board", Theme.Glass)
+            .Pin(Anchor.Top, 0, Theme.Margin, 520, 92);
+        board.AddText("Wave", "", TextStyle.Headline with { Size = 38 }).At(20, 6, 190, 48).Tagged(Tags.WaveText);
+        board.AddText("Zombies", "", TextStyle.Title.In(Theme.Danger) with { Size = 25 }).At(210, 8, 180, 48)
+            .Tagged(Tags.ZombieCount);
+        board.AddText("Survived", "Waves Survived: 0", TextStyle.Note).At(20, 54, 190, 30).Tagged(Tags.WavesSurvived);
+        board.AddText("Kills", "Total Kills: 0", TextStyle.Note).At(210, 54, 180, 30).Tagged(Tags.TotalKills);
+        board.AddButton("Skip", "SKIP").Pin(Anchor.Right, Inset, 0, 104, 52).Tagged(Tags.SkipButton);
     }
 
     private void AddLevel(Widget plate) => mode.Logic.Add(new Level
@@ -94,10 +115,10 @@ internal sealed class WaveHud
         }
     }
 
-    private Canvas AddBanner()
+    private void AddBanner(Canvas afterWave)
     {
-        Canvas banner = mode.AddCanvas("Wave Banner", CanvasOrder.Hud)
-            .ShownWhile(() => mode.IsPlaying && !mode.Screens.Canvas_AfterWave.Enabled);
+        Canvas banner = mode.AddCanvas("Wave Banner", CanvasOrder.Hud).Tagged(Tags.WaveBanner)
+            .ShownWhile(() => mode.IsPlaying && !afterWave.Enabled);
         banner.Enabled = false;
         Widget words = banner.AddGroup("Words").Pin(Anchor.Top, 0, 170, 900, 150);
         Label title = words.AddText("Title", "", TextStyle.Headline with { Size = 84 }, Anchor.Centre).AcrossTop(0, 100)
@@ -108,12 +129,11 @@ internal sealed class WaveHud
         title.HasShadow = note.HasShadow = true;
         Reveal reveal = words.Hidden(new Vector2(0, 40));
         words.With(new EachFrame(() => reveal.Set(banner.Enabled)));
-        return banner;
     }
 
-    private void AddAfterWave()
+    private Canvas AddAfterWave()
     {
-        Canvas after = mode.Screens.Canvas_AfterWave = AddLayer("After Wave");
+        Canvas after = AddLayer("After Wave").Tagged(Tags.AfterWave);
         Image panel = after.AddPlate("Panel", Theme.Panel, Theme.Accent).Pin(Anchor.Top, 0, 132, 520, 150);
         panel.TakesPointer = true;
         panel.AddText("Title", "WAVE CLEARED", TextStyle.Title.In(Theme.Accent), Anchor.Centre).AcrossTop(14, 44);
@@ -124,5 +144,6 @@ internal sealed class WaveHud
         next.Caption.Stretch(8, 0, 74, 0);
         Image cap = next.AddKeyCap(Kit.CaptionOf(Key.Enter));
         cap.Pin(Anchor.Right, 14, 0, cap.Width, cap.Height);
+        return after;
     }
 }

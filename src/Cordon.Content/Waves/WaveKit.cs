@@ -17,6 +17,22 @@ internal static class WaveKit
         }));
     }
 
+    public static T Tagged<T>(this T part, string tag) where T : Component
+    {
+        part.Node.Tag = tag;
+        return part;
+    }
+
+    /// <summary>What stands in for a missing weapon: a line about it, and the way to the shop.</summary>
+    public static Widget AddShopPointer(this Widget parent, WaveMode mode, string text)
+    {
+        Widget group = parent.AddGroup("Empty").Centred(480, 116);
+        group.AddText("Text", text, TextStyle.Body.In(Theme.Muted), Anchor.Centre).AcrossTop(0, 40);
+        group.AddButton("Browse", "TO THE SHOP", () => mode.Open(WaveCanvas.Shop))
+            .Pin(Anchor.Bottom, 0, 0, 260, Theme.ButtonHeight);
+        return group;
+    }
+
     public static ButtonFace UsableWhile(this ButtonFace face, Func<bool> isOfUse) =>
         face.With(new EachFrame(() => face.Button.Interactable = isOfUse()));
 

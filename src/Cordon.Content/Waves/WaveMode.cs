@@ -16,6 +16,7 @@ internal sealed class WaveMode
         Logic = Root.AddChild("Enemy Manager");
         Logic.Tag = Tags.EnemyManager;
         Interface = Root.AddChild("Wave Interface");
+        Interface.Tag = Tags.WaveInterface;
         Armoury = new WaveArmoury(Content, game.Items);
         Screens = Logic.Add(new UI_Manager());
         Boosts = Logic.Add(new Player_Buffs_Rewards_Handler());
@@ -60,6 +61,14 @@ internal sealed class WaveMode
 
     /// <summary>Null in the staging area.</summary>
     public static EnemyManager? Waves => Published.Find<EnemyManager>();
+
+    /// <summary>No enemy is on the field or on its way.</summary>
+    public static bool IsQuiet => Waves is null || EnemyManager.zedCount == 0;
+
+    /// <summary>The prompts of the present scene's stations.</summary>
+    public List<Canvas> StationPrompts { get; } = [];
+
+    public bool IsArmed => Manager is not { Primary: null, Secondary: null };
 
     public bool IsPlaying => Game.Shell.Controls.Enabled && !Manager.isdead;
 

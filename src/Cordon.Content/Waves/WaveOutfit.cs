@@ -20,7 +20,7 @@ internal sealed class WaveOutfit(WaveMode mode) : Component
         Supplies.QuadTube_Canvas = View("ui/night-panoramic");
         AddLamp(mode);
         AddButton(mode, "Night Vision", "ui/goggles", Key.N, 188, Supplies.NVG_toggle, () => Supplies.NVG);
-        AddButton(mode, "Lamp", "ui/waves/lamp", Key.F, 300, mode.Buttons.Flashlight_Toggle, () => mode.Buttons.flashlight_on);
+        AddButton(mode, "Lamp", "ui/waves/lamp", Key.L, 300, mode.Buttons.Flashlight_Toggle, () => mode.Buttons.flashlight_on);
         mode.Logic.Add(new WaveOutfit(mode));
 
         Node View(string sprite)

@@ -45,19 +45,13 @@ internal sealed class WaveScenes(string? probeAddress)
         ZoneDefinition zone = BuildPlace(scene, out AmbientLight light);
         WaveMode.Supplies.UseLight(light);
         Node arrival = scene.Add("Arrival", new Vector2(zone.OperatorSpawns[0], 0));
+        arrival.Tag = Tags.PlayerSpawnpoint;
         arrival.Add(new Base_Manager { OPERATOR_Spawn_Locations = [arrival] }).ResetMags();
 
         Node gate = scene.Add("Gate", new Vector2(zone.Gate ?? throw zone.Fault("gate", "the staging area needs one"), 5));
         gate.Layer = Layers.Areas;
         gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(4, 10) });
-        UI_Transitions vignette = Mode.Screens.UI_transition;
-        gate.Add(new Load_Level
-        {
-            Player_Spawnpoint = arrival,
-            UI_transition = vignette,
-            canvas = vignette.Node.Get<Canvas>(),
-            What_Level_to_Load = SceneNames.Arena,
-        });
+        gate.Add(new Load_Level { canvas = UI_Transitions.Find().Node.Get<Canvas>(), What_Level_to_Load = SceneNames.Arena });
     }
 
     private void BuildArena(Scene scene)
@@ -78,7 +72,7 @@ internal sealed class WaveScenes(string? probeAddress)
         {
             arrival.Destroy();
             mode.Screens.Activate_UI();
-            mode.Screens.UI_transition.PlayFadeOUT();
+            UI_Transitions.Find().PlayFadeOUT();
             manager.Run(OPERATOR_Manager.DelayedMagReset());
             game.Shell.Hub.PlayNow(PanelClips.HideLoad);
         }));
@@ -86,11 +80,10 @@ internal sealed class WaveScenes(string? probeAddress)
 
     private void AddWaves(Scene scene, ZoneDefinition zone, AmbientLight light)
     {
-        (WaveHud hud, WaveDefinition rules) = (Mode.Hud, Mode.Rules);
+        WaveDefinition rules = Mode.Rules;
         Node node = scene.Add("Waves");
         Node entry = node.AddChild("Entry");
         entry.Add(new EachFrame(() => entry.Position = new Vector2(NextEntry(zone), 0)));
-        hud.Skip.Clicked.Clear();
         EnemyManager waves = node.Add(new EnemyManager
         {
             spawnPoints = [entry, node.AddChild("Pit", new Vector2(0, -200))],
@@ -98,13 +91,6 @@ internal sealed class WaveScenes(string? probeAddress)
             Allowed_enemy_num = rules.MostAtOnce,
             Allowed_Corpse_num = rules.Corpses,
             Global_Lighting = light,
-            Wave_text = hud.Wave,
-            Waves_Survived = hud.Survived,
-            ZombieCounter_Text_UI = hud.Zombies,
-            Total_Kills = hud.Kills,
-            Skip_Button = hud.Skip,
-            Canvas_AfterWave = Mode.Screens.Canvas_AfterWave,
-            Canvas_Interactive = hud.Banner,
         });
         waves.Killed += new WaveBounties(Mode, scene.Add("Drops")).Pay;
         waves.Killed += corpse => waves.Run(EnemyManager.MoveDeadBody(CorpseSeconds, corpse));

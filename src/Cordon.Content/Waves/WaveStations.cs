@@ -7,6 +7,7 @@ internal static class WaveStations
 
     public static void AddTo(Scene scene, Scenery scenery, ZoneDefinition zone, WaveMode mode)
     {
+        mode.StationPrompts.Clear();
         if (zone.AmmoStation is { } ammo)
         {
             Node node = Place(ammo, "Ammo Station");
@@ -36,8 +37,8 @@ internal static class WaveStations
         int price = mode.Rules.Prices.SampleAtStation;
         (Canvas canvas, Image ring, Label caption) = AddPrompt(node, mode, "fx/pickup-sample-1");
         caption.Text = $"Hold to hand in samples: ${price} each";
-        Image plate = caption.AddPlate("Progress", Theme.Glass).Pin(Anchor.Top, 0, -66, 380, 62);
-        plate.AddText("Goal", "A full bar pays out a top weapon", TextStyle.Small, Anchor.Centre).AcrossTop(6, 28);
+        Image plate = caption.AddPlate("Progress", Theme.Glass).Pin(Anchor.Top, 0, -66, 420, 62);
+        plate.AddText("Goal", "Fill the bar in one visit for a top weapon", TextStyle.Small, Anchor.Centre).AcrossTop(6, 28);
         Image bar = plate.AddGauge("Sample Bar", Theme.Accent).AcrossBottom(12, 12, margin: 14).Level;
         bar.Fill = 0;
         node.Add(new Samples_Dispenser
@@ -57,6 +58,7 @@ internal static class WaveStations
         Canvas canvas =
             station.AddWidget("Prompt", new Canvas { SortOrder = CanvasOrder.Hud, BlocksKeys = false, Enabled = false })
             .ShownWhile(() => mode.IsPlaying);
+        mode.StationPrompts.Add(canvas);
         Widget holder = canvas.AddGroup("Holder");
         (ButtonFace face, Label caption) = holder.AddPrompt("Station", mode.Art[icon], () => station.Position);
         face.WhileHeld(mode.Buttons.Interact_buttonDown, mode.Buttons.Interact_buttonUp);

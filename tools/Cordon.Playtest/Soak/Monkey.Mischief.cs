@@ -6,7 +6,7 @@ internal sealed partial class Monkey
     private static readonly Key[] BoundKeys =
     [
         Key.A, Key.D, Key.S, Key.Shift, Key.R, Key.C, Key.X, Key.Digit1, Key.Digit2, Key.E, Key.F, Key.G, Key.V, Key.N, Key.I,
-        Key.Tab, Key.T, Key.Escape, Key.Enter, Key.MouseRight,
+        Key.L, Key.Tab, Key.T, Key.Escape, Key.Enter, Key.MouseRight,
     ];
 
     private static readonly string[] WaysOutOfTheGame = ["Menu", "Exit", "Quit", SceneNames.Arena];

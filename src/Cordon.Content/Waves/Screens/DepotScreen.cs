@@ -8,6 +8,9 @@ internal static class DepotScreen
     private const string Terms = "The wave, your dollars, samples, levels and outfit are kept for the next visit. "
         + "Weapons bought here stay here, and your raid gear is never at risk.";
 
+    private const string Unarmed = "You have no weapon. Buy one in the SHOP, or claim the daily reward and pick it up.";
+    private const string Asking = "CONNECTING...";
+
     private static readonly Vector2 RewardDrop = new(0, 16);
 
     private static float Height => Tabs.PageSize.Y;
@@ -31,9 +34,8 @@ internal static class DepotScreen
         body.AddText("Level", "", TextStyle.Strong.In(Theme.Accent), Anchor.Right).AcrossTop(346, 56)
             .Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
         body.AddParagraph("Blurb", $"{arena.Blurb}\n\n{Terms}", TextStyle.Note with { Size = 21 }).AcrossTop(408, 230);
-        body.AddText(
-            "Advice", "You have no weapon. Buy one in the SHOP first.", TextStyle.Strong.In(Theme.Warning), Anchor.Centre)
-            .AcrossBottom(152, 36).ShownWhile(() => mode.Manager is { Primary: null, Secondary: null });
+        body.AddParagraph("Advice", Unarmed, TextStyle.Strong.In(Theme.Warning))
+            .AcrossBottom(152, 64).ShownWhile(() => !mode.IsArmed);
         body.AddButton("Fight", "", () => mode.Open(WaveCanvas.Controls), ButtonLook.Primary).AcrossBottom(72, 68).Caption
             .Shows(() => WaveMode.Waves is null, staging => staging ? "WALK TO THE GATE" : "BACK TO THE FIGHT");
         body.AddButton("Leave", "RETURN TO BASE", AskToLeave).AcrossBottom(0, Theme.ButtonHeight);
@@ -80,42 +82,50 @@ internal static class DepotScreen
     private static void AddResupply(WaveMode mode, TitledPanel panel)
     {
         const string Text = "Fills your pouch, your loose rounds and your grenades for free. It needs a connection.";
-        AddService(mode, panel, "ui/waves/supply", Text, "Resupply", mode.Internet.Check_Internet).UsableWhile(IsQuiet).Caption
-            .Shows(IsQuiet, quiet => quiet ? "REQUEST" : "ONLY BETWEEN WAVES");
+        AddService(mode, panel, "ui/waves/supply", Text, "Resupply", mode.Internet.Check_Internet)
+            .UsableWhile(() => WaveMode.IsQuiet && !mode.Internet.IsAsking).Caption
+            .Shows(() => !WaveMode.IsQuiet ? "ONLY BETWEEN WAVES" : mode.Internet.IsAsking ? Asking : "REQUEST", text => text);
         mode.Internet.Resupplied += () =>
         {
             mode.Tell("RESUPPLIED", "Ammunition and grenades are full");
             Shell.Sound(InterfaceSound.Claim);
         };
-
-        static bool IsQuiet() => WaveMode.Waves is null || EnemyManager.zedCount == 0;
     }
 
     private static void AddBoosts(WaveMode mode, TitledPanel panel)
     {
-        (int price, float seconds) = (mode.Rules.Prices.Boost, mode.Rules.BoostSeconds);
+        float seconds = mode.Rules.BoostSeconds;
         panel.Note.Text = $"{seconds} seconds each; needs a connection";
         Boost[] boosts = Boost.All(mode.Boosts);
         float step = (Height - Theme.PanelHeaderHeight) / boosts.Length;
         foreach ((int index, Boost boost) in boosts.Index())
         {
+            int price = PriceOf(boost);
             Image row = panel.Body.AddPlate(boost.Name, Theme.Well, Theme.PanelEdge).AcrossTop(index * step, step - Theme.Gap);
             row.AddPicture("Icon", mode.Art[boost.Icon]).Pin(Anchor.Left, 24, 0, 150, 150);
-            row.AddText("Title", $"Double {boost.Name}", TextStyle.Title).At(200, 26, 360, 40);
-            Label time = row.AddText("Time", "", TextStyle.Body).At(200, 68, 360, 36).With(boost.Countdown());
+            row.AddText("Title", boost.Name, TextStyle.Title).At(200, 16, 360, 40);
+            row.AddText("Effect", boost.Effect ?? "A countdown only, with no bonus.", TextStyle.Note).At(200, 56, 370, 30);
+            Label time = row.AddText("Time", "", TextStyle.Body).At(200, 88, 360, 34).With(boost.Countdown());
             row.With(new EachFrame(() =>
                 (row.OutlineColour, time.Colour) = boost.IsOn() ? (Theme.Accent, Theme.Accent) : (Theme.PanelEdge, Theme.Muted)));
-            row.AddButton("Start", $"START  ${price}", () => mode.Internet.public_CheckInternet(index + 1))
-                .At(200, 122, 354, Theme.ButtonHeight).UsableWhile(() => mode.Wallet.Dollars >= price);
+
+            // Starting over adds no time, so a boost is not sold again while it runs.
+            row.AddButton("Start", "", () => mode.Internet.public_CheckInternet(index + 1),
+                    price > 0 ? ButtonLook.Primary : ButtonLook.Plain)
+                .At(200, 132, 354, Theme.ButtonHeight)
+                .UsableWhile(() => !mode.Internet.IsAsking && (price == 0 || (mode.Wallet.Dollars >= price && !boost.IsOn())))
+                .Caption.Shows(() => mode.Internet.IsAsking, asking => asking ? Asking : price > 0 ? $"START  ${price}" : "START");
         }
 
         mode.Internet.RewardChosen += number =>
         {
-            if (mode.Wallet.TryPay(price))
+            if (boosts.ElementAtOrDefault(number - 1) is { } boost && (PriceOf(boost) == 0 || mode.Wallet.TryPay(PriceOf(boost))))
             {
-                boosts[number - 1].Start(seconds);
+                boost.Start(seconds);
                 Shell.Sound(InterfaceSound.Reward);
             }
         };
+
+        int PriceOf(Boost boost) => boost.Effect is null ? 0 : mode.Rules.Prices.Boost;
     }
 }

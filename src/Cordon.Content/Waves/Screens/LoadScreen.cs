@@ -32,8 +32,7 @@ internal static class LoadScreen
         void AddWeapon(string slot, float x, Func<PlayerShoot?> weapon, Action draw)
         {
             Widget body = page.AddPanel(slot, slot.ToUpperInvariant()).At(x, 0, Column, WeaponsHeight).Body;
-            body.AddText("Empty", "Empty. The SHOP has weapons.", TextStyle.Note, Anchor.Centre)
-                .ShownWhile(() => weapon() is null);
+            body.AddShopPointer(mode, "No weapon in this slot.").ShownWhile(() => weapon() is null);
             AddCard(mode, shop, body.Add("Card", new Image()).Stretch().ShownWhile(() => weapon() is not null), weapon, draw);
         }
     }

@@ -38,10 +38,26 @@ internal static class OutfitScreen
             {
                 AddChoice(mode, panel.Body, choice, () => chosen() == number).Button.OnClick(() =>
                 {
-                    // Choosing the tier that is worn already must not ask for its level: it may have been bought.
+                    int level = Level.SharedInstance.level;
+                    if (choices.ElementAtOrDefault(chosen()) is { } worn && worn.Level > level && choice.Level <= level)
+                    {
+                        Conditional_POP_UP.SharedInstance.Ask(
+                            $"Give up the {worn.Item}?",
+                            "You bought it. SELL BACK in the shop returns its price; this does not.",
+                            Choose);
+                    }
+                    else
+                    {
+                        Choose();
+                    }
+                });
+
+                // Choosing the tier that is worn already must not ask for its level: it may have been bought.
+                void Choose()
+                {
                     Customization_Handler.Check_Level(chosen() == number ? 0 : choice.Level);
                     apply(number);
-                });
+                }
             }
         }
     }

@@ -17,8 +17,8 @@ internal static class ShopScreen
         TitledPanel panel = page.AddPanel("Weapons", "WEAPONS").At(0, 0, width, Tabs.PageSize.Y);
         panel.Note.Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
         var cell = new Vector2((width - 2 * Theme.Gap - ScrollList.BarRoom - (Columns - 1) * 10) / Columns, 322);
-        Widget cards = panel.Body.AddList(
-            "Cards", new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(10) }).Content!;
+        panel.Body.AddList("Cards", new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(10) })
+            .Content!.Tagged(Tags.ShopContent);
 
         float suppliesHeight = Theme.PanelHeaderHeight + 3 * RowStep + 6;
         Widget supplies = page.AddPanel("Supplies", "SUPPLIES").Pin(Anchor.TopRight, 0, 0, SideWidth, suppliesHeight).Body;
@@ -32,7 +32,6 @@ internal static class ShopScreen
             Android_controls = mode.Buttons,
             DH = mode.Wallet,
             weapons = mode.Armoury.Catalogue(),
-            Shop_Content = cards.Node,
             Button_UI_Prefab = new Template(() => Card(mode, node.Get<Shop_Inventory>())),
             Samples_Radial_Indicator = AddSupplies(mode, supplies),
             bonus_dollas = mode.Rules.Prices.SampleInShop,

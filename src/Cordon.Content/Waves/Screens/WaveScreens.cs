@@ -13,18 +13,17 @@ internal static class WaveScreens
 
     public static void Build(WaveMode mode)
     {
-        UI_Manager screens = mode.Screens;
         Canvas barCanvas = mode.AddCanvas("Wave Bar", CanvasOrder.TopBar);
         Image bar = barCanvas.AddPlate("Bar", Theme.Ink, radius: 0).AcrossTop(0, Theme.TopBarHeight)
             .ShownWhile(() => !mode.IsPlaying);
         bar.AddPlate("Edge", Theme.PanelEdge, radius: 0).AcrossBottom(0, 1.5f);
         Widget tabs = bar.AddGroup("Wave Tabs").Stretch(Theme.Margin, 0, 0, 0).With(new RowLayout { StretchesChildren = true });
 
-        screens.canvas = [.. Enumerable.Repeat(mode.Game.Shell.Controls, Pages.Length + 1)];
+        mode.Game.Shell.Controls.Tagged(Tags.WaveCanvases[WaveCanvas.Controls]);
         Dictionary<int, Widget> pages = [];
         foreach ((int id, string name) in Pages)
         {
-            Canvas canvas = screens.canvas[id] = mode.AddCanvas($"{name} Screen", CanvasOrder.Screens);
+            Canvas canvas = mode.AddCanvas($"{name} Screen", CanvasOrder.Screens).Tagged(Tags.WaveCanvases[id]);
             canvas.AddPlate("Backdrop", Theme.Ink.WithAlpha(0.82f), radius: 0).TakesPointer = true;
             (float left, float top, float right, float bottom) = Tabs.PageMargins;
             pages[id] = canvas.AddGroup("Page").Stretch(left, top, right, bottom);
@@ -37,6 +36,7 @@ internal static class WaveScreens
         mode.Logic.Add(new WeaponBench(mode, pages[WaveCanvas.Workshop]));
         OutfitScreen.Build(mode, pages[WaveCanvas.Customization]);
         WaveSettingsScreen.Build(mode, pages[WaveCanvas.Settings]);
+        AddAlarm(mode, bar);
         AddWallet(mode, barCanvas);
         AddToggle(mode, barCanvas);
     }
@@ -50,6 +50,12 @@ internal static class WaveScreens
         face.With(new EachFrame(() =>
             (underline.Enabled, face.Caption.Colour) = (screen.Enabled, screen.Enabled ? Theme.Accent : Theme.Muted)));
     }
+
+    // The screens hide the fight but do not stop it.
+    private static void AddAlarm(WaveMode mode, Widget bar) =>
+        bar.AddText("Alarm", "", TextStyle.Strong.In(Theme.Danger), Anchor.Right).Pin(Anchor.Right, 510, 0, 340, RoundSize)
+            .Shows(() => MathF.Ceiling(mode.Health.currentHealth), health => $"The fight goes on! Health {health}")
+            .ShownWhile(() => !WaveMode.IsQuiet);
 
     private static void AddWallet(WaveMode mode, Canvas canvas)
     {

@@ -8,7 +8,7 @@ internal static class WaveSettingsScreen
     private static readonly (string Key, string Meaning)[] Controls =
     [
         ("R", "Reload; tap twice to be quick"), ("C", "Chamber a round"), ("E", "Use a station, take a weapon"),
-        ("G", "Throw a grenade"), ("V", "Kick"), ("N", "Night vision"), ("F", "Helmet lamp"),
+        ("G", "Throw a grenade"), ("V", "Kick"), ("N", "Night vision"), ("L", "Helmet lamp"),
         ("Tab", "Open and close these screens"),
     ];
 

@@ -21,8 +21,7 @@ internal sealed partial class WeaponBench
     {
         TitledPanel bench = page.AddPanel("Bench", "WORKSHOP");
         bench.Note.Text = "Kills with a weapon raise its level; levels unlock parts for free";
-        bench.Body.AddText("Empty", "Draw a firearm to work on it.", TextStyle.Note, Anchor.Centre)
-            .ShownWhile(() => !mountCanvas.Enabled);
+        bench.Body.AddShopPointer(mode, "Draw a firearm to work on it.").ShownWhile(() => !mountCanvas.Enabled);
         Widget root = page.Add("Mounts", mountCanvas).AddGroup("Area")
             .Stretch(2 * Theme.Margin, 156, 2 * Theme.Margin, 2 * Theme.Margin);
         root.AddText("Weapon", "", TextStyle.Headline).At(0, 0, 700, 56).Shows(Standing, Describe);

@@ -12,6 +12,11 @@ internal sealed partial class WeaponBench(WaveMode mode) : Component
 
     protected override void OnFrame()
     {
+        if (!mode.Interface.IsOn)
+        {
+            return;
+        }
+
         if (mode.Manager.currentWeapon != drawn.OrNull()?.Node.Get<PlayerShoot>() || drawn is { Exists: false })
         {
             Take(mode.Manager.currentWeapon);
@@ -20,6 +25,7 @@ internal sealed partial class WeaponBench(WaveMode mode) : Component
         if (drawn is not null && drawn.lvl > knownLevel)
         {
             knownLevel = drawn.lvl;
+            Attachments.Save_prefs();
             mode.Tell("WEAPON LEVEL UP", $"{Weapon!.Item._name} level {knownLevel}");
         }
 
@@ -46,7 +52,6 @@ internal sealed partial class WeaponBench(WaveMode mode) : Component
             mounts = marks,
             pop_up = notice,
             pop_text = noticeText,
-            EXP_bar = mode.Hud.WeaponBar,
         });
         if (drawn is not null)
         {

@@ -11,7 +11,6 @@ public sealed class Shop_Inventory : Component
     /// <summary>One of each weapon on sale, and their cards.</summary>
     public List<Node> weapons = [], buttons = [];
 
-    public required Node Shop_Content;
     public required Template Button_UI_Prefab;
 
     /// <summary>Clear for a moment after a purchase, so that a double click buys once.</summary>
@@ -22,6 +21,7 @@ public sealed class Shop_Inventory : Component
     /// <summary>Dollars paid for a sample.</summary>
     public int bonus_dollas;
 
+    private Node Shop_Content = null!;
     private float Samples_Radial_Count;
 
     /// <summary>Of a weapon as it comes: firing changes its statistics to those of the cartridge.</summary>
@@ -81,6 +81,8 @@ public sealed class Shop_Inventory : Component
 
     /// <summary>Pays back half of a weapon's price.</summary>
     public void Add_Dollars(PlayerShoot weapon, Show_UI label) => DH.Earn(PriceOf(weapon, label) / 2);
+
+    protected override void OnCreate() => Shop_Content = World.Tagged(Tags.ShopContent);
 
     protected override void OnStart() => ReScan_Inventory();
 

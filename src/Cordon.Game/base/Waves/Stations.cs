@@ -65,7 +65,7 @@ public sealed class Ammo_Supplies : Station
 
     protected override bool Serve()
     {
-        if (!DH.TryPay(Price))
+        if (DH.Dollars < Price)
         {
             Log.Info("Not Enough Dollars for AMMO");
             return false;
@@ -75,6 +75,7 @@ public sealed class Ammo_Supplies : Station
         supplies.CurrentPrimaryMags++;
         supplies.CurrentSecondaryMags++;
         supplies.CurrentBoltActionNShotgunMags += Rounds;
+        DH.Earn(-Price);
         return true;
     }
 }

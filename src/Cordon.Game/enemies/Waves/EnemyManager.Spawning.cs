@@ -16,7 +16,8 @@ public sealed partial class EnemyManager
     public int Allowed_Corpse_num, current_Corpse_num;
 
     public int num_Total_Kills;
-    public required Label ZombieCounter_Text_UI, Total_Kills;
+
+    private Label ZombieCounter_Text_UI = null!, Total_Kills = null!;
 
     /// <summary>Raised once for each enemy that was counted as killed.</summary>
     public event Action<Node>? Killed;
@@ -47,6 +48,7 @@ public sealed partial class EnemyManager
 
     private void Spawn() => Run(StartSpawning());
 
+    // A blocked pass ends at once, or the same line would go to the log file in every frame.
     private IEnumerator<Wait> StartSpawning()
     {
         OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;

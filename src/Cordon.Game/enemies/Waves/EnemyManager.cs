@@ -19,11 +19,11 @@ public sealed partial class EnemyManager : Component
     public required AmbientLight Global_Lighting;
     public int ColorNum = FullBrightness;
 
-    public required Label Wave_text, Waves_Survived;
-    public required Button Skip_Button;
+    private Label Wave_text = null!, Waves_Survived = null!;
+    private Button Skip_Button = null!;
 
     /// <summary>Shown while no enemy is left, and for a while at the start of each wave.</summary>
-    public required Canvas Canvas_AfterWave, Canvas_Interactive;
+    private Canvas Canvas_AfterWave = null!, Canvas_Interactive = null!;
 
     private int incrementsby5;
     private int special_Variant_num;
@@ -64,11 +64,22 @@ public sealed partial class EnemyManager : Component
         Waves_Survived.Text = $"Waves Survived: {++num_Waves_Survived}";
     }
 
-    protected override void OnCreate() => Published.Set(this);
+    protected override void OnCreate()
+    {
+        Published.Set(this);
+        Wave_text = World.Tagged(Tags.WaveText).Get<Label>();
+        Waves_Survived = World.Tagged(Tags.WavesSurvived).Get<Label>();
+        ZombieCounter_Text_UI = World.Tagged(Tags.ZombieCount).Get<Label>();
+        Total_Kills = World.Tagged(Tags.TotalKills).Get<Label>();
+        Skip_Button = World.Tagged(Tags.SkipButton).Get<Button>();
+        Canvas_AfterWave = World.Tagged(Tags.AfterWave).Get<Canvas>();
+        Canvas_Interactive = World.Tagged(Tags.WaveBanner).Get<Canvas>();
+    }
 
     protected override void OnStart()
     {
         PlayerInventory.SharedInstance.UseLight(Global_Lighting);
+        Skip_Button.Clicked.Clear();
         Skip_Button.OnClick(Reset_Wave);
         Zombie_num_toPool = World.Store.GetInt(Keys.ExtraEnemiesPerWave, Game_Settings.DefaultExtraEnemies);
         Wave_number = Math.Max(0, World.Store.GetInt(Keys.Wave));

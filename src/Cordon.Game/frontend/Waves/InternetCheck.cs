@@ -19,6 +19,8 @@ public sealed class InternetCheck : Component
     /// <summary>The probe that the last action waits, or waited, for.</summary>
     public WebProbe? LastProbe { get; private set; }
 
+    public bool IsAsking => LastProbe is { IsDone: false };
+
     public void Check_Internet() => Gate("AMMO RESUPPLY REQUEST", ResetMags);
 
     public void public_CheckInternet(int i) => Gate("Apologies for the Inconvenience", () =>

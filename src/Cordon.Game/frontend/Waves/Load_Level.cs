@@ -3,17 +3,16 @@ namespace Cordon.Game;
 /// <summary>The trigger at the end of a level: it stores the wallet and leads on to the next scene.</summary>
 public sealed class Load_Level : Component
 {
-    public required Node Player_Spawnpoint;
-    public required UI_Transitions UI_transition;
-
     /// <summary>The vignette's canvas.</summary>
     public required Canvas canvas;
 
     public required string What_Level_to_Load;
 
+    private static UI_Transitions UI_transition => UI_Transitions.Find();
+
     public void Load() => UI_transition.LoadBehind(What_Level_to_Load);
 
-    protected override void OnCreate() => World.Tagged(Tags.Player).Position = Player_Spawnpoint.Position;
+    protected override void OnCreate() => World.Tagged(Tags.Player).Position = World.Tagged(Tags.PlayerSpawnpoint).Position;
 
     protected override void OnStart()
     {

@@ -15,12 +15,6 @@ public static class WaveCanvas
 /// <summary>Shows one of the wave mode's screens at a time; the touch controls count as one of them.</summary>
 public sealed class UI_Manager : Component
 {
-    /// <summary>By <see cref="WaveCanvas"/>.</summary>
-    public List<Canvas> canvas = [];
-
-    public Canvas Canvas_AfterWave = null!, Canvas_DuringWave = null!;
-    public UI_Transitions UI_transition = null!;
-
     public bool Workshop_isActivated;
 
     /// <summary>The choices for each mount; one is shown at a time.</summary>
@@ -30,6 +24,11 @@ public sealed class UI_Manager : Component
     public LinkLines? Workshop_Line;
 
     public Node? t1, t2;
+
+    /// <summary>By <see cref="WaveCanvas"/>.</summary>
+    private List<Canvas> canvas = [];
+
+    private Canvas Canvas_AfterWave = null!, Canvas_DuringWave = null!;
 
     public void Activate_Canvas(int id)
     {
@@ -54,11 +53,18 @@ public sealed class UI_Manager : Component
     public void Load(int index)
     {
         string scene = World.Scenes.Names[index];
-        UI_transition.LoadBehind(scene);
+        UI_Transitions.Find().LoadBehind(scene);
         Deactivate_UI();
         Canvas_DuringWave.Enabled = scene == SceneNames.Arena;
         Activate_Canvas(WaveCanvas.Controls);
         Conditional_POP_UP.SharedInstance.NO();
+    }
+
+    protected override void OnCreate()
+    {
+        canvas = [.. Tags.WaveCanvases.Select(tag => World.Tagged(tag).Get<Canvas>())];
+        Canvas_AfterWave = World.Tagged(Tags.AfterWave).Get<Canvas>();
+        Canvas_DuringWave = World.Tagged(Tags.DuringWave).Get<Canvas>();
     }
 
     protected override void OnStart()
@@ -70,7 +76,13 @@ public sealed class UI_Manager : Component
 
     protected override void OnFrame()
     {
-        Workshop_Line?.Enabled = Workshop_isActivated && t1 is not null && t2 is not null;
+        bool isDrawn = Workshop_isActivated && t1 is not null && t2 is not null;
+        if (isDrawn && Workshop_Line is { Enabled: false })
+        {
+            Log.Info("WORKSHOP_LINE!");
+        }
+
+        Workshop_Line?.Enabled = isDrawn;
         if (Workshop_Line is { Enabled: true } line)
         {
             (line.Points[0], line.Points[1]) = (line.Node.ToLocal(t1!.Position), line.Node.ToLocal(t2!.Position));

@@ -10,6 +10,8 @@ public sealed class UI_Transitions : Component
 
     private SceneLoad? load;
 
+    public static UI_Transitions Find() => World.Tagged(Tags.TransitionVignette).Get<UI_Transitions>();
+
     public void PlayFadeIN() => anim.Play(FadeIn);
 
     public void PlayFadeOUT() => anim.Play(FadeOut);

@@ -16,14 +16,14 @@ public sealed class Attachments : Component
     public required Image pop_up;
     public required Label pop_text;
 
-    /// <summary>Its fill is the experience of the drawn weapon.</summary>
-    public required Image EXP_bar;
-
     public int lvl;
     public float initial_xp_multiplier = 0.001f;
 
     /// <summary>The parts chosen in the workshop.</summary>
     public List<int> itemIds = [];
+
+    /// <summary>Its fill is the experience of the drawn weapon.</summary>
+    public Image EXP_bar => field ??= World.Tagged(Tags.WeaponBar).Get<Image>();
 
     private string WeaponName => Node.Get<Item>().name;
 
@@ -32,8 +32,10 @@ public sealed class Attachments : Component
     public void Save()
     {
         World.Store.SetIntList(Keys.WeaponAttachments(WeaponName), itemIds);
-        World.Store.Flush();
+        Save_prefs();
     }
+
+    public static void Save_prefs() => World.Store.Flush();
 
     public void Activate_Buttons() => canvas.Enabled = true;
 
@@ -41,7 +43,11 @@ public sealed class Attachments : Component
 
     public void ChooseBtn(int i)
     {
-        (Screens.t1, Screens.t2) = (buttons[i], mounts[i]);
+        if (i >= 0 && i < mounts.Count)
+        {
+            (Screens.t1, Screens.t2) = (buttons[i], mounts[i]);
+        }
+
         foreach ((int mount, Node choices) in Screens.Workshop_Buttons.Index())
         {
             choices.IsOn = mount == i;

@@ -31,7 +31,7 @@ public sealed class Secondary_Magazine : PouchMagazine;
 /// <summary>The wave mode's pouch: magazines for each weapon slot, and a gauge for each of the drawn weapon's.</summary>
 public sealed class Magazine_Holder : Component
 {
-    private const float GaugeDelay = 1;
+    private const float GaugeDelay = 1, RemovalDelay = 0.1f;
 
     /// <summary>A filled image whose first child is a label.</summary>
     public required Template MagUI_Prefab;
@@ -92,13 +92,19 @@ public sealed class Magazine_Holder : Component
 
     public void DestroyAll_MagUI()
     {
-        MagUIs.ForEach(gauge => gauge.Node.Destroy());
+        MagUIs.ForEach(gauge => Run(DestroyUI(gauge.Node)));
         MagUIs.Clear();
     }
 
     protected override void OnCreate() => Published.Set(this);
 
     protected override void OnStart() => After(GaugeDelay, Initiate_Mag_UI);
+
+    private static IEnumerator<Wait> DestroyUI(Node gauge)
+    {
+        yield return Wait.Seconds(RemovalDelay);
+        gauge.OrNull()?.Destroy();
+    }
 
     private static void Fit(List<PouchMagazine> magazines, PlayerShoot? weapon)
     {

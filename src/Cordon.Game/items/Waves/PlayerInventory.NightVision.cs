@@ -4,6 +4,7 @@ namespace Cordon.Game;
 public sealed partial class PlayerInventory
 {
     private const int AlwaysQuadTube = 3;
+    private const float current_intensity = 1;
 
     /// <summary>The view through each set.</summary>
     public Node SingleTube_Canvas = null!, DoubleTube_Canvas = null!, QuadTube_Canvas = null!;
@@ -80,9 +81,25 @@ public sealed partial class PlayerInventory
 
     private void ShowNightVision()
     {
-        current_NVG_MainLight?.Colour = NVG ? current_Color : old_color;
-        current_NVG_MainLight?.Intensity = NVG ? 1 : old_intensity;
-        current_NVG_Lights.IsOn = !NVG;
-        current_NVG_canvas?.IsOn = NVG;
+        if (NVG)
+        {
+            Activate_NVG();
+        }
+        else
+        {
+            Deactivate_NVG();
+        }
+    }
+
+    private void Activate_NVG() => SetView(current_Color, current_intensity, throughTubes: true);
+
+    private void Deactivate_NVG() => SetView(old_color, old_intensity, throughTubes: false);
+
+    private void SetView(Colour colour, float intensity, bool throughTubes)
+    {
+        current_NVG_MainLight?.Colour = colour;
+        current_NVG_MainLight?.Intensity = intensity;
+        current_NVG_Lights.IsOn = !throughTubes;
+        current_NVG_canvas?.IsOn = throughTubes;
     }
 }

@@ -7,15 +7,31 @@ public sealed partial class PlayerInventory
 
     public int Helmet_Price, Vest_Price;
 
-    public void Upgrade_Helmet_Btn() => ChangeHelmet(Buy(num_initial_Number_Helmet, Helmet_Price));
+    public void Upgrade_Helmet_Btn() => Upgrade_Helmet(1, Helmet_Price);
 
-    public void Downgrade_Helmet_Btn() => ChangeHelmet(SellBack(num_initial_Number_Helmet, Helmet_Price));
+    public void Downgrade_Helmet_Btn() => Downgrade_Helmet(1, Helmet_Price);
 
-    public void Upgrade_Vest_Btn() => ChangeVest(Buy(num_initial_Number_Vest, Vest_Price));
+    public void Upgrade_Vest_Btn() => Upgrade_Vest(1, Vest_Price);
 
-    public void Downgrade_Vest_Btn() => ChangeVest(SellBack(num_initial_Number_Vest, Vest_Price));
+    public void Downgrade_Vest_Btn() => Downgrade_Vest(1, Vest_Price);
 
-    /// <summary>Returns the change of tier.</summary>
+    private void Upgrade_Helmet(int num, int Price) => ChangeHelmet(num * Buy(num_initial_Number_Helmet, Price));
+
+    private void Downgrade_Helmet(int num, int Price) => ChangeHelmet(num * SellBack(num_initial_Number_Helmet, Price));
+
+    private void Upgrade_Vest(int num, int Price) => ChangeVest(num * Buy(num_initial_Number_Vest, Price));
+
+    private void Downgrade_Vest(int num, int Price) => ChangeVest(num * SellBack(num_initial_Number_Vest, Price));
+
+    private void Select_Vest(int num)
+    {
+        if (num >= 0 && num < Vests.Count)
+        {
+            World.Store.SetInt(Keys.VestChoice, num);
+        }
+    }
+
+    /// <summary>Returns the direction in which the tier changes, or 0.</summary>
     private int Buy(int tier, int price)
     {
         if (tier < HighestBoughtTier && DH.TryPay(price))
@@ -56,7 +72,7 @@ public sealed partial class PlayerInventory
             Pouch.Magazine_Holder_Capacity = Math.Max(BasicPouch, Pouch.Magazine_Holder_Capacity + 5 * by);
             Max_Grenades = Math.Max(BasicGrenades, Max_Grenades + 2 * by);
             MaxRounds = Math.Max(BasicRounds, MaxRounds + 24 * by);
-            World.Store.SetInt(Keys.VestChoice, num_initial_Number_Vest += by);
+            Select_Vest(num_initial_Number_Vest += by);
         }
     }
 }

@@ -47,7 +47,10 @@ public sealed class PouchFeed : Component
         if (weapon is not { isMelee: false, Ammotype: not PlayerShoot.TubeFed })
         {
             shown = default;
-            Pouch.DestroyAll_MagUI();
+            if (Pouch.MagUIs.Count > 0)
+            {
+                Pouch.DestroyAll_MagUI();
+            }
         }
         else if (shown != (weapon, reserve, Pouch.PM.Count) || !PouchHolds(weapon, reserve))
         {

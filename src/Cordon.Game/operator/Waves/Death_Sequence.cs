@@ -5,20 +5,27 @@ public sealed class Death_Sequence : Component
 {
     public const string Clip = "DeathSequence";
 
-    public required Player_Health Player_Health;
-    public required ClipPlayer Death_Vignette;
+    private Player_Health Player_Health = null!;
+    private ClipPlayer Death_Vignette = null!;
 
     /// <summary>The heads-up display and the screens.</summary>
-    public required Node UI;
+    private Node UI = null!;
 
-    public required Canvas canvas;
+    private Canvas canvas = null!;
 
     /// <summary>That scene puts an end to the operator and to this screen.</summary>
     public static void start_again() => World.Scenes.Load(SceneNames.FirstBase);
 
     public static void Exit() => World.Application.Quit();
 
-    protected override void OnStart() => canvas.Enabled = false;
+    protected override void OnStart()
+    {
+        Player_Health = World.Tagged(Tags.Player).Get<Player_Health>();
+        Death_Vignette = World.Tagged(Tags.DeathVignette).Get<ClipPlayer>();
+        UI = World.Tagged(Tags.WaveInterface);
+        canvas = World.Tagged(Tags.DeathScreen).Get<Canvas>();
+        canvas.Enabled = false;
+    }
 
     protected override void OnFrame()
     {
