@@ -12,6 +12,9 @@ internal static class ToastStack
 
     public static readonly Vector2 BottomRight = new(VirtualScreen.Width - 2 * Theme.Margin - Width / 2, 150);
 
+    /// <summary>Between the wave mode's tabs and its wallet, where they cover nothing of a screen.</summary>
+    private static readonly Vector2 InTheWaveBar = new(-510, -2);
+
     private static readonly Insets CardPadding = new(18, 10, 8, 10);
 
     public static void Build(Shell shell)
@@ -31,7 +34,8 @@ internal static class ToastStack
             }
 
             float top = shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach;
-            holder.Offset = new Vector2(-Theme.Margin, -Theme.Margin - top);
+            holder.Offset =
+                shell.InWaves && !shell.Controls.Enabled ? InTheWaveBar : new Vector2(-Theme.Margin, -Theme.Margin - top);
         }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);

@@ -87,7 +87,7 @@ internal static class DepotScreen
             .Shows(() => !WaveMode.IsQuiet ? "ONLY BETWEEN WAVES" : mode.Internet.IsAsking ? Asking : "REQUEST", text => text);
         mode.Internet.Resupplied += () =>
         {
-            mode.Tell("RESUPPLIED", "Ammunition and grenades are full");
+            mode.Tell("RESUPPLIED", "Pouch and grenades are full");
             Shell.Sound(InterfaceSound.Claim);
         };
     }
