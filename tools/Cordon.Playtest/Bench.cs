@@ -15,6 +15,7 @@ internal sealed class Bench(Playthrough play, int enemies)
 
     private readonly Template round = new ItemTemplates(GameContent.Default)[GameContent.Default.Items[Weapon].Firearm!.Round];
     private readonly Carnage carnage = new();
+    private readonly List<NoSelfCol> crowd = [];
     private double simulation;
     private long bytes;
     private int shots;
@@ -32,12 +33,14 @@ internal sealed class Bench(Playthrough play, int enemies)
         (long firstStep, TimeSpan solverBefore) = (play.World.Clock.Step, physics.SolverTime);
         Play(frames);
         long steps = play.World.Clock.Step - firstStep;
-        Console.WriteLine(shots > 0 ? $"{shots} rounds fired." : throw new PlaytestException("the weapon did not fire"));
+        int living = crowd.Count(enemy => enemy is { Exists: true, Node.IsActive: true, dead: false });
+        string fight = $"{shots} rounds fired at {living} living enemies.";
+        Console.WriteLine(shots > 0 && living == enemies ? fight : throw new PlaytestException($"no firefight: {fight}"));
 
         Array.Sort(frames);
         return JsonSerializer.Serialize(new
         {
-            limbs = Operator.CAs.Count,
+            limbs = Operator.CAs.Count(limb => limb.Exists),
             frame_ms_p50 = Math.Round(frames[TimedFrames / 2], 3),
             frame_ms_p99 = Math.Round(frames[TimedFrames * 99 / 100], 3),
             sim_ms_per_step = Math.Round(simulation / steps, 3),
@@ -52,6 +55,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         play.World.Scenes.Open(SceneNames.FirstBase);
         play.Frames(2);
         play.Until(() => !Operator.fakeloading, 10);
+        ScriptRunner.RunLine(play, "tap Offer/Refuse");
         Operator.Max_Enemy_Count = 0;
         play.World.Scenes.Open(Zone);
         play.Seconds(1);
@@ -60,7 +64,8 @@ internal sealed class Bench(Playthrough play, int enemies)
         for (int i = 0; i < enemies; i++)
         {
             float x = Maths.Mix(NearestEnemy, zone.Length - 5, (float)i / enemies);
-            foreach (CopyAnim limb in EnemyWords.Spawn(zone.Infected[i % zone.Infected.Length], x).CAs)
+            crowd.Add(EnemyWords.Spawn(zone.Infected[i % zone.Infected.Length], x));
+            foreach (CopyAnim limb in crowd[i].CAs)
             {
                 limb.force = limb.Node.Get<Hitpoint>().Hitpoints = Undying;
             }

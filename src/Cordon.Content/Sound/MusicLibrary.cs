@@ -18,7 +18,7 @@ public sealed class MusicLibrary
     {
         Check(score, instruments);
         int frames = Performance.FramesOf(score);
-        return new SoundClip(score.Title, frames, channels: 2, stereo => new Performance(score, instruments).Render(stereo));
+        return new SoundClip(score.Title, frames, channels: 2, () => new Performance(score, instruments).Render());
     }
 
     private static void Check(Score score, Table<SoundRecipe> instruments)

@@ -21,10 +21,10 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
     public static int FramesOf(Score score) =>
         Samples.In(score.Order.Sum(name => score.Sections[name].Bars) * score.Beats * 60f / score.Tempo + TailSeconds);
 
-    public void Render(Span<float> stereo)
+    public short[] Render()
     {
-        using var hallSend = new Scratch(stereo.Length / 2);
-        var desk = new Desk(stereo, hallSend.Span);
+        using var hallSend = new Scratch(FramesOf(score));
+        var desk = new Desk(new short[2 * FramesOf(score)], hallSend.Span);
 
         // Each different note is made once and then laid down wherever it occurs.
         foreach (var alike in Notes().GroupBy(played => (played.Player, played.Note.Semitones, Held(played.Player, played.Note))))
@@ -37,9 +37,8 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
                 Play(desk, sound.Span, player, note);
         }
 
-        new Reverb(HallDecaySeconds, HallSize).AddTo(stereo, hallSend.Span, HallLevel);
-        Samples.FadeOut(stereo, 2 * Samples.In(TailSeconds));
-        Samples.Normalise(stereo, PeakDecibels);
+        desk.AddHall(new Reverb(HallDecaySeconds, HallSize), HallLevel);
+        return desk.Master(TailSeconds, PeakDecibels);
     }
 
     /// <summary>Every note of the piece, its start counted from the first bar.</summary>
@@ -75,26 +74,6 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
             float later = repeat * EchoBeats * barSeconds / score.Beats;
             float side = (repeat % 2 == 1) == (pan < 0f) ? 0.8f : -0.8f;
             desk.Add(samples, start + later, gain * MathF.Pow(player.Echo, repeat), side, player.Reverb);
-        }
-    }
-
-    private readonly ref struct Desk(Span<float> stereo, Span<float> hallSend)
-    {
-        private readonly Span<float> stereo = stereo;
-        private readonly Span<float> hallSend = hallSend;
-
-        public void Add(ReadOnlySpan<float> samples, float seconds, float gain, float pan, float reverb)
-        {
-            int start = Samples.In(seconds);
-            (float right, float left) = MathF.SinCos((Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f);
-            int count = Math.Min(samples.Length, hallSend.Length - start);
-            for (int i = 0; i < count; i++)
-            {
-                float sample = samples[i] * gain;
-                stereo[2 * (start + i)] += sample * left;
-                stereo[2 * (start + i) + 1] += sample * right;
-                hallSend[start + i] += sample * reverb;
-            }
         }
     }
 }

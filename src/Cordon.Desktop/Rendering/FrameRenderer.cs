@@ -7,7 +7,8 @@ namespace Cordon.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
-    private const int MostPages = 3;
+    private const int KeptAtlasPixels = 2048 * 2048;
+    private const int MostAtlasPixels = 3 * KeptAtlasPixels;
 
     private readonly GraphicsDevice device;
 
@@ -21,6 +22,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Overdraw overdraw;
     private readonly List<Piece> pieces = [];
     private readonly List<Piece> unlitPieces = [];
+    private readonly List<Piece> lightPieces = [];
     private readonly SpriteEffect plain;
     private readonly AlphaTestEffect cutOut;
     private readonly RenderTarget2D lightMap;
@@ -29,8 +31,8 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        smallArt = new TextureAtlas(device);
-        largeArt = new TextureAtlas(device);
+        smallArt = new TextureAtlas(device, pageSize: 2048);
+        largeArt = new TextureAtlas(device, pageSize: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
         glyphs = new GlyphTextures(smallArt);
         batch = new QuadBatch(device);
@@ -40,7 +42,7 @@ internal sealed class FrameRenderer : IDisposable
         cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
         Vector2 lightSize = VirtualScreen.Size * LightMapScale;
         lightMap = new RenderTarget2D(device, (int)lightSize.X, (int)lightSize.Y);
-        light = new Region(lightMap, Vector2.Zero, Vector2.One, OwnsTexture: true);
+        light = new Region(lightMap, Vector2.UnitY, new Vector2(1, -1), OwnsTexture: true);
     }
 
     public void Render(Frame frame, Rectangle picture, bool isNewScene)
@@ -58,23 +60,30 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         device.Viewport = new Viewport(device.PresentationParameters.Bounds);
-        device.Clear(picture == device.Viewport.Bounds ? ToColor(frame.Background) : Color.Black);
+        lists.HasMasks = !frame.Masks.Commands.IsEmpty;
+        ClearOptions buffers = lists.HasMasks ? ClearOptions.Target | ClearOptions.Stencil : ClearOptions.Target;
+        device.Clear(buffers, picture == device.Viewport.Bounds ? ToColor(frame.Background) : Color.Black, 0, 0);
         if (picture != device.Viewport.Bounds)
         {
             device.Viewport = new Viewport(picture);
-            device.Clear(ToColor(frame.Background));
+            device.Clear(ClearOptions.Target, ToColor(frame.Background), 0, 0);
         }
 
         cutOut.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
         DrawAlone(frame.Masks, scale, cutOut, asMask: true);
         overdraw.Begin();
         overdraw.Cut(frame.Unlit, scale, unlitPieces);
+        overdraw.Uncovered(lightPieces);
         overdraw.Cut(frame.Lit, scale, pieces);
         lists.Draw(frame.Lit, pieces, scale, plain);
         if (frame.HasLightMap)
         {
             batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
-            batch.Add(light, new Box(0, 0, picture.Width, picture.Height), DrawList.Whole, Color.White, Color.White);
+            Quad whole = new Box(0, picture.Height, picture.Width, -picture.Height);
+            foreach (Piece piece in lightPieces)
+            {
+                batch.Add(light, whole.Piece(piece.Shares), piece.Shares, Color.White, Color.White);
+            }
         }
 
         lists.Draw(frame.Unlit, unlitPieces, scale, plain);
@@ -102,7 +111,7 @@ internal sealed class FrameRenderer : IDisposable
     private void PrepareTextures(Frame frame, float scale, bool isNewScene)
     {
         // Starting again with only what is still drawn takes a moment, which a change of scene hides.
-        if (Math.Max(smallArt.PageCount, largeArt.PageCount) > (isNewScene ? 1 : MostPages))
+        if (Math.Max(smallArt.Pixels, largeArt.Pixels) > (isNewScene ? KeptAtlasPixels : MostAtlasPixels))
         {
             sprites.Clear();
             glyphs.Clear();

@@ -12,6 +12,9 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
     // Real pixels per virtual pixel.
     private Vector2 scale;
 
+    /// <summary>Without masks the stencil is neither cleared nor tested.</summary>
+    public bool HasMasks { get; set; }
+
     public void Request(DrawList list, float pixelScale)
     {
         sprites.Request(Shapes.Square, 1, isSeen: true);
@@ -32,10 +35,16 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
         {
             Piece piece = frontToBack[i];
             ref readonly DrawCommand command = ref list.Commands[piece.Command];
+            if (!HasMasks && command.Mask == MaskInteraction.VisibleInside)
+            {
+                continue;
+            }
+
+            DepthStencilState stencil = HasMasks ? RenderStates.For(command.Mask) : DepthStencilState.None;
             BlendState blend = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
             batch.Use(asMask
                 ? new QuadBatch.State(effect, RenderStates.NoColour, RenderStates.WriteMask, Scissor(command.Clip))
-                : new QuadBatch.State(effect, blend, RenderStates.For(command.Mask), Scissor(command.Clip)));
+                : new QuadBatch.State(effect, blend, stencil, Scissor(command.Clip)));
             Color left = Premultiplied(command.Left, command.Blend);
             Color right = Premultiplied(command.Right, command.Blend);
             Quad corners = ToPixels(piece.Area ?? command.Corners);

@@ -40,6 +40,19 @@ internal sealed class Overdraw(SpriteTextures sprites)
         }
     }
 
+    /// <summary>Fills the list with the parts of the screen that nothing cut so far hides.</summary>
+    public void Uncovered(List<Piece> pieces)
+    {
+        pieces.Clear();
+        for (int row = 0; row < Rows; row++)
+        {
+            wanted[row] = ~hidden[row];
+        }
+
+        var screen = new Box(Vector2.Zero, VirtualScreen.Size);
+        TakeRectangles(0, screen, screen, pieces);
+    }
+
     private static bool IsUpright(in DrawCommand command) =>
         command.Left == command.Right && IsUpright(command.Corners) && IsUpright(command.Source);
 

@@ -21,15 +21,19 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
 
     public void Request(Sprite sprite, float pixelsPerArtUnit, bool isSeen)
     {
-        if (!entries.TryGetValue(sprite, out Entry? entry))
+        if (!entries.TryGetValue(sprite.Original, out Entry? entry))
         {
-            entries[sprite] = entry = new Entry();
+            entries[sprite.Original] = entry = new Entry { Sprite = sprite };
+        }
+        else if (entry.Sprite != sprite)
+        {
+            Redraw(entry, sprite);
         }
 
         entry.Scene = scene;
         int number = Rasteriser.LevelFor(sprite, pixelsPerArtUnit);
         bool isUrgent = isSeen && entry.Nearest(number) is null;
-        Level level = entry.Find(number) ?? Order(sprite, entry, number, inBackground: !isUrgent);
+        Level level = entry.Find(number) ?? AddLevel(entry, number, inBackground: !isUrgent);
         if (isUrgent && !urgent.Contains(level))
         {
             urgent.Add(level);
@@ -55,7 +59,7 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     }
 
     public Region RegionOf(Sprite sprite, float pixelsPerArtUnit) =>
-        entries[sprite].Nearest(Rasteriser.LevelFor(sprite, pixelsPerArtUnit))!.Region!;
+        entries[sprite.Original].Nearest(Rasteriser.LevelFor(sprite, pixelsPerArtUnit))!.Region!;
 
     /// <summary>From now on, only sprites that are requested again count as in use.</summary>
     public void BeginScene() => scene++;
@@ -72,23 +76,43 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
         return new Picture(bitmap, sprite.ArtBounds.Width * sprite.ArtBounds.Height >= LargeArt ? new Coverage(bitmap) : null);
     }
 
-    private Level Order(Sprite sprite, Entry entry, int number, bool inBackground)
+    private Level AddLevel(Entry entry, int number, bool inBackground)
     {
-        var level = new Level(number, new Lazy<Picture>(() => Draw(sprite, number)));
+        var level = new Level(number);
         entry.Levels.Add(level);
+        Order(entry.Sprite, level, inBackground);
+        return level;
+    }
+
+    private void Order(Sprite sprite, Level level, bool inBackground)
+    {
+        Lazy<Picture> pixels = level.Pixels = new(() => Draw(sprite, level.Number));
+        pending.Remove(level);
         pending.Add(level);
         if (inBackground)
         {
-            ArtWorkers.Add(() => _ = level.Pixels.Value);
+            ArtWorkers.Add(() => _ = pixels.Value);
         }
+    }
 
-        return level;
+    // Every wound is a new picture of its limb, which takes the old one's place in the atlas.
+    private void Redraw(Entry entry, Sprite sprite)
+    {
+        entry.Sprite = sprite;
+        foreach (Level level in entry.Levels)
+        {
+            Order(sprite, level, inBackground: true);
+        }
     }
 
     private void DrawUrgent()
     {
         // A fault stays in its lazy value and surfaces, unwrapped, in the upload.
-        Task.WhenAll(urgent.Select(level => Task.Run(() => level.Pixels.Value))).ContinueWith(all => all.Exception).Wait();
+        if (urgent.Count > 1)
+        {
+            Task.WhenAll(urgent.Select(level => Task.Run(() => level.Pixels.Value))).ContinueWith(all => all.Exception).Wait();
+        }
+
         urgent.ForEach(level => Upload(level));
         urgent.Clear();
     }
@@ -97,7 +121,7 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     {
         using SKBitmap pixels = level.Pixels.Value.Bitmap;
         Coverage? coverage = level.Pixels.Value.Coverage;
-        level.Region = (coverage is null ? smallArt : largeArt).Add(pixels) with { Coverage = coverage };
+        level.Region = (coverage is null ? smallArt : largeArt).Add(pixels, level.Region) with { Coverage = coverage };
         pending.Remove(level);
         return pixels.ByteCount;
     }
@@ -120,15 +144,16 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
 
     private sealed record Picture(SKBitmap Bitmap, Coverage? Coverage);
 
-    private sealed class Level(int number, Lazy<Picture> pixels)
+    private sealed class Level(int number)
     {
         public int Number { get; } = number;
-        public Lazy<Picture> Pixels { get; } = pixels;
+        public Lazy<Picture> Pixels { get; set; } = null!;
         public Region? Region { get; set; }
     }
 
     private sealed class Entry
     {
+        public required Sprite Sprite { get; set; }
         public List<Level> Levels { get; } = [];
         public int Scene { get; set; }
 

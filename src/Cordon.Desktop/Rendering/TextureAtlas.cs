@@ -5,39 +5,40 @@ using SkiaSharp;
 namespace Cordon.Desktop;
 
 /// <summary>Where a picture lies in a texture: its bottom left corner and its extent, in texture coordinates.</summary>
-internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool OwnsTexture, Coverage? Coverage = null);
+internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent, bool OwnsTexture)
+{
+    /// <summary>The top left pixel of its border.</summary>
+    public Point Corner { get; init; }
+
+    public Coverage? Coverage { get; init; }
+}
 
 /// <summary>Packs small pictures onto shelves of shared pages; a large one gets a texture of its own.</summary>
-internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
+internal sealed class TextureAtlas(GraphicsDevice device, int pageSize) : IDisposable
 {
-    private const int PageSize = 2048;
     private const int LargestShared = 320;
     private const int ShelfStep = 16;
 
     private readonly List<Texture2D> pages = [];
     private readonly Dictionary<int, (Texture2D Page, Point Next)> shelves = [];
+    private readonly byte[] staging = new byte[256 << 10];
     private int freeTop;
-    private byte[] staging = [];
 
     /// <summary>Pages only ever fill up, until the atlas is cleared.</summary>
-    public int PageCount => pages.Count;
+    public int Pixels => pages.Count * pageSize * pageSize;
 
     /// <summary>Uploads a picture that has a border of one pixel, which the region leaves out.</summary>
-    public Region Add(SKBitmap picture)
+    /// <param name="replaced">A region of the same size to overwrite.</param>
+    public Region Add(SKBitmap picture, Region? replaced = null)
     {
         bool alone = Math.Max(picture.Width, picture.Height) > LargestShared;
-        (Texture2D texture, Point at) =
-            alone ? (new Texture2D(device, picture.Width, picture.Height), default) : Reserve(picture);
-        if (staging.Length < picture.ByteCount)
-        {
-            staging = new byte[picture.ByteCount];
-        }
-
-        picture.GetPixelSpan().CopyTo(staging);
-        texture.SetData(0, new Rectangle(at.X, at.Y, picture.Width, picture.Height), staging, 0, picture.ByteCount);
+        (Texture2D texture, Point at) = replaced is not null ? (replaced.Texture, replaced.Corner)
+            : alone ? (new Texture2D(device, picture.Width, picture.Height), default)
+            : Reserve(picture);
+        Upload(picture, texture, at);
         var size = new Vector2(texture.Width, texture.Height);
         var origin = new Vector2(at.X + 1, at.Y + picture.Height - 1);
-        return new Region(texture, origin / size, new Vector2(picture.Width - 2, 2 - picture.Height) / size, alone);
+        return new Region(texture, origin / size, new Vector2(picture.Width - 2, 2 - picture.Height) / size, alone) { Corner = at };
     }
 
     public void Clear()
@@ -49,14 +50,26 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
 
     public void Dispose() => Clear();
 
+    // In strips, so that no second copy of the largest picture is kept.
+    private void Upload(SKBitmap picture, Texture2D texture, Point at)
+    {
+        int stripRows = staging.Length / picture.RowBytes;
+        for (int top = 0; top < picture.Height; top += stripRows)
+        {
+            int rows = Math.Min(stripRows, picture.Height - top);
+            picture.GetPixelSpan().Slice(top * picture.RowBytes, rows * picture.RowBytes).CopyTo(staging);
+            texture.SetData(0, new Rectangle(at.X, at.Y + top, picture.Width, rows), staging, 0, rows * picture.RowBytes);
+        }
+    }
+
     private (Texture2D Page, Point At) Reserve(SKBitmap picture)
     {
         int height = (picture.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(height, out (Texture2D Page, Point Next) shelf) || shelf.Next.X + picture.Width > PageSize)
+        if (!shelves.TryGetValue(height, out (Texture2D Page, Point Next) shelf) || shelf.Next.X + picture.Width > pageSize)
         {
-            if (pages.Count == 0 || freeTop + height > PageSize)
+            if (pages.Count == 0 || freeTop + height > pageSize)
             {
-                pages.Add(new Texture2D(device, PageSize, PageSize));
+                pages.Add(new Texture2D(device, pageSize, pageSize));
                 freeTop = 0;
             }
 

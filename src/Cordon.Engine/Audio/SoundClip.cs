@@ -1,12 +1,18 @@
 namespace Cordon.Engine;
 
 /// <summary>A sound whose length is known at once and whose samples are made only when somebody is going to hear it.</summary>
-/// <param name="render">Writes the clip, interleaved and within [-1, 1], into a silent buffer. Runs on any thread.</param>
-public sealed class SoundClip(string name, int frames, int channels, Action<Span<float>> render)
+/// <param name="make">Makes the whole clip, interleaved. Runs on any thread.</param>
+public sealed class SoundClip(string name, int frames, int channels, Func<short[]> make)
 {
     private readonly Lock rendering = new();
     private volatile short[]? samples;
     private int requested;
+
+    /// <param name="render">Writes the clip, interleaved and within [-1, 1], into a silent buffer.</param>
+    public SoundClip(string name, int frames, int channels, Action<Span<float>> render)
+        : this(name, frames, channels, () => Render(frames * channels, render))
+    {
+    }
 
     public string Name => name;
 
@@ -27,7 +33,7 @@ public sealed class SoundClip(string name, int frames, int channels, Action<Span
     {
         lock (rendering)
         {
-            return samples ??= Render();
+            return samples ??= make();
         }
     }
 
@@ -52,11 +58,11 @@ public sealed class SoundClip(string name, int frames, int channels, Action<Span
         }
     }
 
-    private short[] Render()
+    private static short[] Render(int length, Action<Span<float>> render)
     {
-        using var rendered = new Scratch(frames * channels);
+        using var rendered = new Scratch(length);
         render(rendered.Span);
-        var whole = new short[frames * channels];
+        var whole = new short[length];
         for (int i = 0; i < whole.Length; i++)
             whole[i] = (short)MathF.Round(Math.Clamp(rendered.Span[i], -1f, 1f) * short.MaxValue);
         return whole;

@@ -50,7 +50,7 @@ public class SpriteView : View
         {
             if (stamped is null || stamped.Shape != Sprite || stamped.Stamps != Overlay.Stamps)
             {
-                stamped = new StampedSprite(Sprite, Overlay);
+                stamped = new StampedSprite(Sprite, Overlay, stamped);
             }
 
             list.Sprite(stamped, corners, OverlayTint.Faded(Tint.A));

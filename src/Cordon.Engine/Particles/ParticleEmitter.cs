@@ -5,13 +5,14 @@ namespace Cordon.Engine;
 /// <summary>Emits particles into the world. Unless their style attaches them, moving the emitter does not move them.</summary>
 public sealed partial class ParticleEmitter : View
 {
-    private readonly List<Particle> particles = [];
+    private readonly List<Particle> particles;
     private float secondsLeft;
     private float owed;
 
     public ParticleEmitter(ParticleStyle style)
     {
         Style = style;
+        particles = new(style.UsualCount);
         Layer = DrawLayer.Effects;
     }
 

@@ -79,6 +79,9 @@ public sealed record ParticleStyle
     /// <summary>The particles stay on their emitter and turn with it, as a flame does.</summary>
     public bool Attached { get; init; }
 
+    /// <summary>About how many fly at once after one play.</summary>
+    internal int UsualCount => (int)MathF.Min(Capacity, MathF.Ceiling(Burst + Rate * MathF.Min(Duration, Lifetime.Max)));
+
     internal Colour ColourAt(float age)
     {
         float place = age * (Colours.Count - 1);

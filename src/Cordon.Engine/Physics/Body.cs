@@ -110,7 +110,7 @@ public sealed partial class Body : Component
     private void Enter()
     {
         physics = World.System<PhysicsWorld>();
-        Solid = physics.Solver.CreateBody();
+        Solid = physics.AddBody();
         Configure();
         Teleport(Node.Position, Node.Rotation);
         (lastPosition, lastRotation, ownsPose) = (position, rotation, Kind == BodyKind.Dynamic);
@@ -134,7 +134,7 @@ public sealed partial class Body : Component
             ((Collider)solid.FixtureList[^1].Tag).Detach();
         }
 
-        physics.Solver.Remove(solid);
+        physics.RemoveBody(solid);
         physics.Bodies.Remove(this);
         (restingVelocity, moveGoal, turnGoal) = (Vector2.Zero, null, null);
     }

@@ -16,6 +16,7 @@ public sealed class PhysicsWorld : WorldSystem
     public const float Gravity = 20;
 
     private readonly ContactTracker contacts = new();
+    private readonly Stack<SolverBody> spareBodies = [];
     private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, AutoClearForces = true };
     private long solverTicks;
 
@@ -52,6 +53,22 @@ public sealed class PhysicsWorld : WorldSystem
 
     /// <summary>Set when a body comes or gets a new parent: parents must be posed before their children.</summary>
     internal bool BodyOrderIsStale { get; set; }
+
+    /// <summary>A body at rest and without shapes. Removed ones serve again, since every shot drops a casing.</summary>
+    internal SolverBody AddBody()
+    {
+        SolverBody body = spareBodies.TryPop(out SolverBody? spare) ? spare : new SolverBody();
+        Solver.Add(body);
+        return body;
+    }
+
+    internal void RemoveBody(SolverBody body)
+    {
+        // Falling asleep forgets its speed and the forces on it.
+        body.Awake = false;
+        Solver.Remove(body);
+        spareBodies.Push(body);
+    }
 
     protected internal override void BeginStep() => ShowBodies(1);
 

@@ -9,6 +9,7 @@ public sealed partial class Node
     private float localDepth;
 
     private bool poseIsStale = true;
+    private bool hasPosedChild;
     private Vector2 position;
     private float rotation;
     private Vector2 right;
@@ -49,7 +50,7 @@ public sealed partial class Node
     public Vector2 Right => Posed().right;
 
     /// <summary>-1 when the node is mirrored in the world, else 1.</summary>
-    public float Handedness => Scale.X * Scale.Y < 0 ? -1 : 1;
+    public float Handedness => Posed().scale.X * scale.Y < 0 ? -1 : 1;
 
     public Vector2 ToWorld(Vector2 localPoint) => Position + (localPoint * scale).Rotated(right);
 
@@ -84,9 +85,15 @@ public sealed partial class Node
         }
 
         poseIsStale = true;
-        foreach (Node child in children)
+
+        // A limb is moved several times a frame, and what hangs on it is seldom looked at in between.
+        if (hasPosedChild)
         {
-            child.InvalidatePose();
+            hasPosedChild = false;
+            foreach (Node child in children)
+            {
+                child.InvalidatePose();
+            }
         }
     }
 
@@ -105,6 +112,7 @@ public sealed partial class Node
         poseIsStale = false;
         if (Parent?.Posed() is { } parent)
         {
+            parent.hasPosedChild = true;
             position = parent.ToWorld(localPosition);
             rotation = parent.rotation + localRotation * parent.Handedness;
             scale = parent.scale * localScale;

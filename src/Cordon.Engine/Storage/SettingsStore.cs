@@ -10,6 +10,9 @@ public sealed class SettingsStore
 {
     private const float FlushDelaySeconds = 3;
 
+    // A write's outcome is collected after a fixed game time, so that a run does not depend on the speed of the disk.
+    private const float WritingSeconds = 0.25f;
+
     private readonly Dictionary<string, Setting> values = [];
     private readonly Queue<string> notices = [];
     private readonly HashSet<string> refusedKeys = [];
@@ -17,6 +20,9 @@ public sealed class SettingsStore
     private bool changed;
     private bool failing;
     private float secondsUnsaved;
+    private Task<bool>? writing;
+    private float secondsWriting;
+    private Action? afterThisWrite, afterNextWrite;
 
     /// <summary>A store that lives in memory only.</summary>
     public SettingsStore()
@@ -60,28 +66,44 @@ public sealed class SettingsStore
 
     public void Delete(string key) => changed |= values.Remove(key);
 
-    /// <summary>Writes any changes now. On failure the old file stands and <see cref="Tick"/> tries again.</summary>
+    /// <summary>Writes any changes and waits for the disk. On failure the old file stands and <see cref="Tick"/> tries again.</summary>
     public bool Flush()
     {
-        secondsUnsaved = 0;
-        if (!changed)
-            return true;
+        FinishWriting();
+        BeginFlush();
+        FinishWriting();
+        return !changed;
+    }
 
-        var saved = file?.Save(values) ?? true;
-        if (!saved && !failing)
-            notices.Enqueue("Your progress could not be saved. The disk may be full or the data folder read-only.");
-        changed = failing = !saved;
-        return saved;
+    /// <summary>Writes any changes on another thread, behind a write that is under way: syncing a disk takes frames.</summary>
+    /// <param name="saved">Called once they are on disk, unless a later flush takes its place.</param>
+    public void BeginFlush(Action? saved = null)
+    {
+        if (!changed)
+            return;
+        afterNextWrite = saved ?? afterNextWrite;
+        if (writing is not null)
+        {
+            secondsUnsaved = FlushDelaySeconds;
+            return;
+        }
+
+        (changed, secondsUnsaved, secondsWriting) = (false, 0, 0);
+        (afterThisWrite, afterNextWrite) = (afterNextWrite, null);
+        writing = Write(new Dictionary<string, Setting>(values));
     }
 
     /// <summary>Counts from the first unsaved change, so that constant changes cannot put the flush off.</summary>
     public void Tick(float seconds)
     {
+        secondsWriting += seconds;
+        if (secondsWriting >= WritingSeconds)
+            FinishWriting();
         if (!changed)
             return;
         secondsUnsaved += seconds;
         if (secondsUnsaved >= FlushDelaySeconds)
-            Flush();
+            BeginFlush();
     }
 
     /// <summary>Keeps a damaged record in a new file beside the settings. On false, do not overwrite the original.</summary>
@@ -89,6 +111,24 @@ public sealed class SettingsStore
 
     /// <summary>Hands over the next thing the player must be told, once.</summary>
     public bool TryTakeNotice([MaybeNullWhen(false)] out string notice) => notices.TryDequeue(out notice);
+
+    // On a thread of its own, as the pool's may all be making sounds or pictures.
+    private Task<bool> Write(Dictionary<string, Setting> snapshot) =>
+        Task.Factory.StartNew(() => file?.Save(snapshot) ?? true, TaskCreationOptions.LongRunning);
+
+    private void FinishWriting()
+    {
+        if (writing is not { } write)
+            return;
+        writing = null;
+        var saved = write.GetAwaiter().GetResult();
+        if (saved)
+            afterThisWrite?.Invoke();
+        else if (!failing)
+            notices.Enqueue("Your progress could not be saved. The disk may be full or the data folder read-only.");
+        failing = !saved;
+        changed |= failing;
+    }
 
     private void Set(string key, Setting value)
     {

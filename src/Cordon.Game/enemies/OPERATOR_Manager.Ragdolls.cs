@@ -39,9 +39,9 @@ public sealed partial class OPERATOR_Manager
 
     private static void EnsureCapacity(ref float[] array, int required)
     {
-        if (array.Length != required)
+        if (array.Length < required)
         {
-            array = new float[required];
+            array = new float[2 * required];
         }
     }
 

@@ -49,6 +49,7 @@ public sealed class StorageTests : IDisposable
             store.SetInt("wave", second);
             store.Tick(1);
         }
+        store.Tick(1);
         Assert.Equal(2, Open().GetInt("wave"));
 
         File.Delete(MainFile);
@@ -114,7 +115,31 @@ public sealed class StorageTests : IDisposable
 
         obstacle.Delete();
         store.Tick(10);
+        store.Tick(1);
         Assert.Equal(2, Open().GetInt("wave"));
+    }
+
+    [Fact]
+    public void A_save_asked_for_during_a_write_follows_it_and_only_successes_are_confirmed()
+    {
+        var store = Open();
+        List<int> confirmed = [];
+        void Save(int wave)
+        {
+            store.SetInt("wave", wave);
+            store.BeginFlush(() => confirmed.Add(wave));
+        }
+
+        Save(1);
+        Save(2);
+        store.Tick(0.5f);
+        store.Tick(0.5f);
+        Assert.Equal(2, Open().GetInt("wave"));
+
+        Directory.CreateDirectory(folder.PathOf("settings.tmp"));
+        Save(3);
+        Assert.False(store.Flush());
+        Assert.Equal([1, 2], confirmed);
     }
 
     [Fact]

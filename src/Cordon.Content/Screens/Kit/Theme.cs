@@ -30,7 +30,10 @@ public static class Theme
     public static readonly Colour Warning = Colour.Parse("#ffd23e");
     public static readonly Colour Danger = Colour.Parse("#ff5a52");
     public static readonly Colour Ink = Colour.Parse("#0b0e12");
-    public static readonly Colour Panel = Colour.Parse("#0f141af5");
+
+    /// <summary>Opaque, so that the world behind a screen is not drawn.</summary>
+    public static readonly Colour Panel = Colour.Parse("#0f141a");
+
     public static readonly Colour PanelEdge = Colour.Parse("#2b343d");
     public static readonly Colour Raised = Colour.Parse("#1d252d");
 

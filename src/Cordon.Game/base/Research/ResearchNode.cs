@@ -35,7 +35,7 @@ public sealed class ResearchNode : Component
     public void SaveResearchState()
     {
         World.Store.SetInt(Keys.Research(researchName), IsResearched ? 1 : 0);
-        World.Store.Flush();
+        World.Store.BeginFlush();
     }
 
     public void UpdateNode() => button.Interactable = !IsResearched && prerequisites.All(node => node.IsResearched);

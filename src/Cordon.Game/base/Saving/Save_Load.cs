@@ -45,10 +45,7 @@ public sealed partial class Save_Load : Component
 
         string text = SaveText.Write(Record);
         World.Store.SetString(Keys.SaveData, text);
-        if (World.Store.Flush())
-        {
-            Log.Info($"Game Saved: {text}");
-        }
+        World.Store.BeginFlush(() => Log.Info($"Game Saved: {text}"));
     }
 
     protected override void OnCreate()

@@ -33,7 +33,7 @@ public sealed class DailyReward_Handler : Component
 
         // At once, so that a second press finds the day spent.
         World.Store.SetString(Keys.DailyRewardDate, Date_Time);
-        World.Store.Flush();
+        World.Store.BeginFlush();
         return weapon;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class EnemyManager : Component
         ShowCount();
         Wave_text.Text = $"Wave:{Wave_number}";
         World.Store.SetInt(Keys.Wave, Wave_number);
-        World.Store.Flush();
+        World.Store.BeginFlush();
         banner?.Stop();
         banner = Run(Cooldown_text(BannerSeconds));
     }

@@ -35,7 +35,7 @@ public sealed class Attachments : Component
         Save_prefs();
     }
 
-    public static void Save_prefs() => World.Store.Flush();
+    public static void Save_prefs() => World.Store.BeginFlush();
 
     public void Activate_Buttons() => canvas.Enabled = true;
 
