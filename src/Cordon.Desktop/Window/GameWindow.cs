@@ -132,7 +132,18 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private void Paint(World world)
     {
         world.System<GraphicsSystem>().Compose(frame);
-        renderer.Render(frame, Picture, isNewScene: scene != world.Scenes.Active);
+        bool isNewScene = scene != world.Scenes.Active;
+        renderer.Render(frame, Picture, isNewScene);
+        if (scene is null)
+        {
+            CodeWarmUp.Start();
+        }
+        else if (isNewScene)
+        {
+            // The old scene goes and the new one ages at once, while the change hides the pause.
+            GC.Collect();
+        }
+
         scene = world.Scenes.Active;
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class DrawList
     // The soft edge of a line: one real pixel in a window 720 high.
     private const float Feather = 1.5f;
 
+    private const int MiddleCell = 4;
+
     public void Rectangle(in Quad corners, Colour colour) => Sprite(null, corners, colour);
 
     public void RoundedRectangle(in Quad corners, float radius, Colour colour)
@@ -18,7 +20,10 @@ public sealed partial class DrawList
         }
         else if (colour.A > 0)
         {
-            NineSlice(Shapes.Rounded(FitRadius(corners, radius), 0), corners, colour);
+            // A plain middle is known to hide what lies behind it.
+            Sprite rim = Shapes.Rounded(FitRadius(corners, radius), 0);
+            NineSlice(rim, corners, colour, hollow: true);
+            Rectangle(corners.Piece(Cell(MiddleCell, BorderShare(rim.Slice, corners))), colour);
         }
     }
 
@@ -34,19 +39,17 @@ public sealed partial class DrawList
     /// <summary>Stretches the middle of a sprite and keeps its border at <paramref name="scale"/> pixels per art unit.</summary>
     public void NineSlice(Sprite sprite, in Quad corners, Colour tint, float scale = 1, bool hollow = false)
     {
-        Vector2 size = SizeOf(corners);
-        float border = MathF.Min(sprite.Slice * scale, MathF.Min(size.X, size.Y) / 2);
-        if (border <= 0)
+        Vector2 to = BorderShare(sprite.Slice * scale, corners);
+        if (to == Vector2.Zero)
         {
             Sprite(sprite, corners, tint);
             return;
         }
 
-        Vector2 to = new Vector2(border) / size;
         Vector2 from = new Vector2(sprite.Slice) / sprite.ArtBounds.Size;
         for (int cell = 0; cell < 9; cell++)
         {
-            if (!hollow || cell != 4)
+            if (!hollow || cell != MiddleCell)
             {
                 Add(sprite, corners.Piece(Cell(cell, to)), Cell(cell, from), tint, tint, scale);
             }
@@ -107,6 +110,13 @@ public sealed partial class DrawList
     {
         Vector2 size = SizeOf(corners);
         return MathF.Min(radius, MathF.Min(size.X, size.Y) / 2 + 0.01f);
+    }
+
+    private static Vector2 BorderShare(float border, in Quad corners)
+    {
+        Vector2 size = SizeOf(corners);
+        float fitted = MathF.Min(border, MathF.Min(size.X, size.Y) / 2);
+        return fitted > 0 ? new Vector2(fitted) / size : Vector2.Zero;
     }
 
     private static Box Cell(int cell, Vector2 border)

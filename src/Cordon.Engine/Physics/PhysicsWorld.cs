@@ -97,7 +97,7 @@ public sealed class PhysicsWorld : WorldSystem
 
         if (contacts.Collect(Solver))
         {
-            ShowBodies(1);
+            PoseNodes(1);
             contacts.Deliver();
         }
 
@@ -116,16 +116,21 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void ShowBodies(float blend)
     {
-        if (BodyOrderIsStale)
-        {
-            BodyOrderIsStale = false;
-            Bodies.Sort(static (a, b) => a.Generation - b.Generation);
-        }
-
         // Two passes: posing a parent moves its children's nodes, which must not pass for a move made by code.
         foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
         {
             body.FollowNode();
+        }
+
+        PoseNodes(blend);
+    }
+
+    private void PoseNodes(float blend)
+    {
+        if (BodyOrderIsStale)
+        {
+            BodyOrderIsStale = false;
+            Bodies.Sort(static (a, b) => a.Generation - b.Generation);
         }
 
         foreach (Body body in CollectionsMarshal.AsSpan(Bodies))

@@ -53,15 +53,22 @@ internal sealed class HookLists(World world)
     {
         StartNewcomers();
         List<Component> list = lists[(int)hook];
+        bool anyIdle = false;
         for (int i = 0, count = list.Count; i < count; i++)
         {
-            if (list[i] is { IsLive: true, HasStarted: true } component)
+            Component component = list[i];
+            if (component is { IsLive: true, HasStarted: true })
             {
                 world.Guard(component.Node, component, Calls[(int)hook]);
             }
+
+            anyIdle |= !component.IsLive;
         }
 
-        DropIdle(list, hook);
+        if (anyIdle)
+        {
+            DropIdle(list, hook);
+        }
     }
 
     private static void DropIdle(List<Component> list, Hook hook)

@@ -9,12 +9,18 @@ public sealed partial class Node
     private float localDepth;
 
     private bool poseIsStale = true;
-    private bool hasPosedChild;
     private Vector2 position;
     private float rotation;
-    private Vector2 right;
     private Vector2 scale;
     private float depth;
+
+    // Zero until it is asked for: most poses are replaced before anything needs their sine and cosine.
+    private Vector2 right;
+
+    // The children whose poses are worked out, as a chain. Only they need to hear of a move.
+    private Node? firstPosedChild;
+    private Node? nextPosedSibling;
+    private bool isChained;
 
     public Vector2 LocalPosition { get => localPosition; set => SetLocal(ref localPosition, value); }
 
@@ -47,14 +53,14 @@ public sealed partial class Node
     public float Depth => Posed().depth;
 
     /// <summary>The unit vector at the world rotation. Mirroring does not change it.</summary>
-    public Vector2 Right => Posed().right;
+    public Vector2 Right => Posed().right != Vector2.Zero ? right : right = Maths.Direction(rotation);
 
     /// <summary>-1 when the node is mirrored in the world, else 1.</summary>
     public float Handedness => Posed().scale.X * scale.Y < 0 ? -1 : 1;
 
-    public Vector2 ToWorld(Vector2 localPoint) => Position + (localPoint * scale).Rotated(right);
+    public Vector2 ToWorld(Vector2 localPoint) => Position + (localPoint * scale).Rotated(Right);
 
-    public Vector2 ToLocal(Vector2 worldPoint) => Divide((worldPoint - Position).Rotated(right with { Y = -right.Y }), scale);
+    public Vector2 ToLocal(Vector2 worldPoint) => Divide((worldPoint - Position).Rotated(Right with { Y = -right.Y }), scale);
 
     public void Place(Vector2 worldPosition, float worldRotation)
     {
@@ -85,15 +91,15 @@ public sealed partial class Node
         }
 
         poseIsStale = true;
+        InvalidateChildren();
+    }
 
-        // A limb is moved several times a frame, and what hangs on it is seldom looked at in between.
-        if (hasPosedChild)
+    private void InvalidateChildren()
+    {
+        while (firstPosedChild is { } child)
         {
-            hasPosedChild = false;
-            foreach (Node child in children)
-            {
-                child.InvalidatePose();
-            }
+            (firstPosedChild, child.nextPosedSibling, child.isChained) = (child.nextPosedSibling, null, false);
+            child.InvalidatePose();
         }
     }
 
@@ -112,17 +118,21 @@ public sealed partial class Node
         poseIsStale = false;
         if (Parent?.Posed() is { } parent)
         {
-            parent.hasPosedChild = true;
+            if (!isChained)
+            {
+                (nextPosedSibling, parent.firstPosedChild, isChained) = (parent.firstPosedChild, this, true);
+            }
+
             position = parent.ToWorld(localPosition);
             rotation = parent.rotation + localRotation * parent.Handedness;
             scale = parent.scale * localScale;
             depth = parent.depth + localDepth;
-            right = localRotation == 0 ? parent.right : Maths.Direction(rotation);
+            right = localRotation == 0 ? parent.right : Vector2.Zero;
         }
         else
         {
             (position, rotation, scale, depth) = (localPosition, localRotation, localScale, localDepth);
-            right = Maths.Direction(rotation);
+            right = Vector2.Zero;
         }
     }
 }

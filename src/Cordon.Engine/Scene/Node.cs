@@ -138,6 +138,7 @@ public sealed partial class Node(string name)
 
     private void Unlink()
     {
+        Parent?.InvalidateChildren();
         Parent?.children.Remove(this);
         rootOf?.RootList.Remove(this);
         Parent = null;

@@ -48,6 +48,11 @@ internal static class CardPieces
         tile.Name.Wraps = true;
         return root.With(tile).With(new EachFrame(() =>
         {
+            if (!face.IsShown)
+            {
+                return;
+            }
+
             face.Colour = face.Node.Parent == root.Node ? Colour.Clear : Theme.Selected;
 
             // The picture makes room for a name that takes two lines.
