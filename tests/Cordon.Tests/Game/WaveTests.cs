@@ -88,6 +88,28 @@ public sealed class WaveTests : WaveTest
     }
 
     [Fact]
+    public void Of_the_four_boosts_only_weapon_experience_changes_what_a_kill_pays()
+    {
+        Enter(SceneNames.Arena);
+        Buy("G17");
+        Player_Buffs_Rewards_Handler boosts = Player_Buffs_Rewards_Handler.SharedInstance;
+        (float Operator, float Weapon, int Cash) plain = Kill();
+        boosts.XPOp(9);
+        boosts.XPweap(9);
+        boosts.CashMult(9);
+        (float Operator, float Weapon, int Cash) total = Kill();
+        Assert.Equal(2 * plain.Operator, total.Operator, 4);
+        Assert.Equal(3 * plain.Weapon, total.Weapon, 4);
+        Assert.Equal(2 * plain.Cash, total.Cash);
+
+        (float, float, int) Kill()
+        {
+            World.AllActive<NoSelfCol>().First(enemy => !enemy.dead).DropDead();
+            return (World.Store.GetFloat(Keys.OperatorExp), World.Store.GetFloat("G17_Exp"), World.AllActive<Cash_Drop>().Count);
+        }
+    }
+
+    [Fact]
     public void Nothing_done_in_the_mode_reaches_the_saved_game()
     {
         World.Store.SetString(Keys.FirstTime, "True");

@@ -94,7 +94,7 @@ internal static class SettingsPanel
     private static void BuildWaysOut(Shell shell, Widget panel, Settings settings)
     {
         const float ButtonWidth = (Inner - Theme.Gap) / 2;
-        panel.AddButton("Menu", "MAIN MENU", () => LeaveForMenu(shell.Manager, settings))
+        panel.AddButton("Menu", "MAIN MENU", () => LeaveForMenu(shell, settings))
             .Pin(Anchor.BottomLeft, Inset, 60, ButtonWidth, 64);
         ButtonFace exit = panel.AddButton("Exit", "HOLD TO SAVE AND EXIT", look: ButtonLook.Danger)
             .Pin(Anchor.BottomRight, Inset, 60, ButtonWidth, 64);
@@ -105,9 +105,14 @@ internal static class SettingsPanel
         (shell.Hub.Exit_Fill.Fill, shell.Hub.Exit_Fill.Node.SiblingIndex) = (0, 0);
     }
 
-    private static void LeaveForMenu(OPERATOR_Manager manager, Settings settings)
+    private static void LeaveForMenu(Shell shell, Settings settings)
     {
-        if (manager.Zone)
+        if (shell.InWaves)
+        {
+            Conditional_POP_UP.SharedInstance.Ask(
+                "Leave the pit?", "Weapons bought here are left behind. Your raid gear is safe.", settings.Load_Main_Menu);
+        }
+        else if (shell.Manager.Zone)
         {
             Conditional_POP_UP.SharedInstance.Ask(
                 "Leave the raid?", "The raid ends here. Your next game starts in the base.", settings.Load_Main_Menu);
