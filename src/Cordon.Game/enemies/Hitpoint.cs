@@ -105,7 +105,8 @@ public sealed class Hitpoint : Component
         }
     }
 
-    private void Push(float strength) => CA.rb2d.AddForce((Node.Position - World.Tagged(Tags.Player).Position).Unit() * strength);
+    private void Push(float strength) =>
+        CA.rb2d.AddForce((Node.Position - OPERATOR_Manager.sharedinstance.Node.Position).Unit() * strength);
 
     private void Wound(NoSelfCol ragdoll, float damage)
     {

@@ -13,7 +13,7 @@ public sealed class Props_Hitpoint : Component
     public void Damage(float damage, float hitforce)
     {
         hitpoints -= damage;
-        Vector2 away = (Node.Position - World.Tagged(Tags.Player).Position).Unit();
+        Vector2 away = (Node.Position - OPERATOR_Manager.sharedinstance.Node.Position).Unit();
         Node.Get<Body>().AddForce(away * hitforce * ShareOfHitForce);
         if (hitpoints < FullHitpoints)
         {

@@ -56,6 +56,15 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
+    public void ShrapnelStillHurtsWhenTheFallenOperatorHasBeenTakenAway()
+    {
+        Hitpoint head = Part(Spawn("civilian"), "head");
+        OPERATOR_Manager.sharedinstance.Node.IsOn = false;
+        head.Damage(15, 0);
+        Assert.Equal(0, head.Hitpoints);
+    }
+
+    [Fact]
     public void OnlyTheHeadKillsAndItLosesTheDamageTwice()
     {
         NoSelfCol enemy = Spawn("civilian");
