@@ -1,6 +1,8 @@
 namespace Cordon.Content;
 
-/// <summary>The objects that are made once per game and outlive scene changes: the operator, the interface and the services.</summary>
+/// <summary>
+/// The objects that are made once per game and outlive scene changes: the operator, the interface and the services.
+/// </summary>
 public sealed class Survivors
 {
     private readonly Scene scene;

@@ -3,7 +3,9 @@ using System.Net.Sockets;
 
 namespace Cordon.Playtest;
 
-/// <summary>A web server on this machine that answers every request with "not found", which still counts as being online.</summary>
+/// <summary>
+/// A web server on this machine that answers every request with "not found", which still counts as being online.
+/// </summary>
 public sealed class LoopbackPage : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

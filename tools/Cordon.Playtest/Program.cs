@@ -29,9 +29,11 @@ internal static class Program
         var window = new Option<bool>("--window") { Description = "Play in a real window, at the game's own pace" };
         var seed = new Option<int>("--seed");
         var dataFolder = new Option<string?>("--data-dir") { Description = "Use this data folder instead of a fresh one" };
-        var output = new Option<string>("--out") { Description = "Where pictures and states go", DefaultValueFactory = _ => "out" };
+        var output =
+            new Option<string>("--out") { Description = "Where pictures and states go", DefaultValueFactory = _ => "out" };
         var noBlank = new Option<bool>("--no-blank") { Description = "Fail when a shot is blank" };
-        var verb = new Command("run", "Plays a script from the title screen.") { file, window, seed, dataFolder, output, noBlank };
+        var verb =
+            new Command("run", "Plays a script from the title screen.") { file, window, seed, dataFolder, output, noBlank };
         verb.SetAction(given =>
         {
             var options = new PlayOptions

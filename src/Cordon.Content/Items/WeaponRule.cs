@@ -19,15 +19,16 @@ internal sealed class WeaponRule : IContentRule
         }
     }
 
-    private static IEnumerable<(string Key, string Breach)> Breaches(GameContent content, ItemDefinition item, FirearmStats firearm)
+    private static IEnumerable<(string Key, string Breach)> Breaches(
+        GameContent content, ItemDefinition item, FirearmStats firearm)
     {
         MagazineStats? magazine = content.Items.Find(firearm.Magazine, item, "firearm.magazine").Magazine;
         RoundStats? round = content.Items.Find(firearm.Round, item, "firearm.round").Round;
         (bool Holds, string Key, string Breach)[] demands =
         [
             (round is { Penetration: > 0 }, "round", "is not a round that hits anything"),
-            (firearm.Round == firearm.Caliber, "round", "must be named as the calibre, since the two are compared both ways"),
-            (magazine?.Caliber == firearm.Caliber, "magazine", "must have the weapon's calibre, since the two are compared both ways"),
+            (firearm.Round == firearm.Caliber, "round", "must be named as the calibre: they are compared both ways"),
+            (magazine?.Caliber == firearm.Caliber, "magazine", "must have the weapon's calibre: they are compared both ways"),
             (magazine?.Compatibility.Contains(firearm.CompatibleMagazine) ?? false, "magazine", "is not of the weapon's model"),
             (firearm.Magazine.Contains(firearm.Caliber), "magazine", "must have the calibre in its name"),
             (magazine?.Internal == (firearm.AmmoType == PlayerShoot.TubeFed), "ammoType", "is 3 exactly for a built-in tube"),

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Cordon.Desktop;
 
-/// <summary>Compiles the game's code behind the title screen, or the first shot and the first kill would each drop frames.</summary>
+/// <summary>
+/// Compiles the game's code behind the title screen, or the first shot and the first kill would each drop frames.
+/// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Declared =

@@ -48,12 +48,7 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     /// <summary>Acts within [0, 1]. A layer that the controller lacks is ignored.</summary>
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = weight;
 
-    public float LayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0;
-
     public string? StateName(int layer = 0) => LayerAt(layer)?.State.Name;
-
-    /// <summary>How many times the layer's state has played through.</summary>
-    public float StateProgress(int layer = 0) => LayerAt(layer)?.Cycles ?? 0;
 
     /// <summary>Moves time on and shows the result. The world does this once a frame.</summary>
     public void Advance(float seconds)

@@ -27,7 +27,9 @@ public class Sprite(string name, Box artBounds)
     /// <summary>The SVG text of a sprite that is made in code and has no file.</summary>
     public string? Markup { get; init; }
 
-    /// <summary>The first of a series of pictures that replace each other. A painter may show one until the next is ready.</summary>
+    /// <summary>
+    /// The first of a series of pictures that replace each other. A painter may show one until the next is ready.
+    /// </summary>
     public virtual Sprite Original => this;
 
     public bool HasPoint(string point) => ArtPoints.ContainsKey(point);

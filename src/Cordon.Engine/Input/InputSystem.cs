@@ -36,8 +36,6 @@ public sealed class InputSystem : WorldSystem
     /// <summary>True for the one frame in which the key went down.</summary>
     public bool WentDown(Key key) => IsDown(key) && keys[(int)key].ChangedInFrame == World.Clock.Frame;
 
-    public bool WentUp(Key key) => !IsDown(key) && keys[(int)key].ChangedInFrame == World.Clock.Frame;
-
     public void MovePointer(Vector2 to) => reports.Enqueue(new Report(Kind.Move, Value: to));
 
     public void Press(Key key) => reports.Enqueue(new Report(Kind.Press, key));

@@ -10,7 +10,8 @@ public static class Lifetime
     /// <summary>A fresh copy of the template that this component's node came from, as its component of the same kind.</summary>
     public static T Copy<T>(this T original, Node? parent = null) where T : Component
     {
-        Template template = original.Node.Template ?? throw new InvalidOperationException($"{original.Node.Path} has no template.");
+        Template template = original.Node.Template
+            ?? throw new InvalidOperationException($"{original.Node.Path} has no template.");
         return template.Copy(parent).Get<T>();
     }
 }

@@ -26,7 +26,8 @@ public sealed class WebProbe
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
             HttpClient client = uri.IsLoopback ? Direct : Routed;
-            using HttpResponseMessage answer = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            using HttpResponseMessage answer =
+                await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             return null;
         }
         catch (HttpRequestException fault) when (fault.HttpRequestError == HttpRequestError.InvalidResponse)

@@ -66,7 +66,9 @@ public sealed class SettingsStore
 
     public void Delete(string key) => changed |= values.Remove(key);
 
-    /// <summary>Writes any changes and waits for the disk. On failure the old file stands and <see cref="Tick"/> tries again.</summary>
+    /// <summary>
+    /// Writes any changes and waits for the disk. On failure the old file stands and <see cref="Tick"/> tries again.
+    /// </summary>
     public bool Flush()
     {
         FinishWriting();

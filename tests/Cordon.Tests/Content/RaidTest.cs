@@ -1,18 +1,8 @@
 namespace Cordon.Tests;
 
 /// <summary>Gives each test the real game, standing in a raid.</summary>
-public abstract class RaidTest : IDisposable
+public abstract class RaidTest : GameTest
 {
-    protected World World { get; } = CordonGame.Start(new GameOptions());
-
-    protected static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
-
-    public void Dispose()
-    {
-        World.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     protected static Hitpoint Part(NoSelfCol enemy, string name) => enemy.Node.Child(name).Get<Hitpoint>();
 
     protected void Deploy(int enemyCap = 0, string zone = "Street")
@@ -39,14 +29,5 @@ public abstract class RaidTest : IDisposable
         ragdoll.default_Speed = true;
         World.RunSeconds(0.5f);
         return ragdoll;
-    }
-
-    protected void RunUntil(Func<bool> holds, float seconds)
-    {
-        for (int left = (int)(seconds * Clock.FramesPerSecond); !holds(); left--)
-        {
-            Assert.True(left > 0, $"It did not come about within {seconds} s.");
-            World.RunFrame();
-        }
     }
 }

@@ -68,7 +68,8 @@ public sealed class AdvertisingTests : EconomyTest
         List<string> stock = [];
         Node node = World.Scenes.Active.Add("Advertising");
         PosterService service = node.Add(new PosterService { Posters = stock });
-        QentorAds ads = node.Add(new QentorAds { Service = service, AppKey = "key", RewardedUnitId = "a", InterstitialUnitId = "b" });
+        QentorAds ads =
+            node.Add(new QentorAds { Service = service, AppKey = "key", RewardedUnitId = "a", InterstitialUnitId = "b" });
         int failures = 0;
         Log.Written += Count;
         World.RunSeconds(12);

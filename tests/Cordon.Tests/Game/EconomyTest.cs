@@ -1,12 +1,10 @@
 namespace Cordon.Tests;
 
 /// <summary>The real game, started in the base on a store that outlives restarts.</summary>
-public abstract class EconomyTest : IDisposable
+public abstract class EconomyTest : GameTest
 {
     protected SettingsStore Store { get; set; } = new();
-    protected World World { get; private set; } = null!;
 
-    protected static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
     protected static Save_Load Saves => Save_Load.sharedinstance;
     protected static UI_Animation_Handler Hub => UI_Animation_Handler.sharedinstance;
 
@@ -14,12 +12,6 @@ public abstract class EconomyTest : IDisposable
         [.. Operator.Notifications_Holder.AllInTree<Notification>().Select(toast => toast.title.Text)];
 
     protected string SavedText => Store.GetString(Keys.SaveData);
-
-    public void Dispose()
-    {
-        World?.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static _Item Template(string name) => Saves.Item_Library.Single(item => item._name == name);
 
@@ -35,7 +27,7 @@ public abstract class EconomyTest : IDisposable
     /// <summary>Starts, or starts again, and stops while the start-up bar is running.</summary>
     protected void Open()
     {
-        World?.Dispose();
+        World.Dispose();
         World = CordonGame.Start(new GameOptions { Store = Store });
         World.Scenes.Open(SceneNames.FirstBase);
         World.RunFrames(1);

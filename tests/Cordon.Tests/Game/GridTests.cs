@@ -60,6 +60,7 @@ public sealed class GridTests : WidgetTest
         });
     }
 
-    private DraggableItem AddTile(int x, int y) => left.content.Add("Tile", new Widget { IgnoresLayout = true, TakesPointer = true })
+    private DraggableItem AddTile(int x, int y) =>
+        left.content.Add("Tile", new Widget { IgnoresLayout = true, TakesPointer = true })
         .At(x * 100, y * 100, 200, 200).Node.Add(new DraggableItem { canvas = Canvas });
 }

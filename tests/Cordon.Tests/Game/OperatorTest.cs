@@ -3,7 +3,7 @@ using Cordon.Playtest;
 namespace Cordon.Tests;
 
 /// <summary>The real game with the operator standing in the middle of the base, played by keyboard and mouse.</summary>
-public abstract class OperatorTest : IDisposable
+public abstract class OperatorTest : GameTest
 {
     protected OperatorTest()
     {
@@ -13,16 +13,7 @@ public abstract class OperatorTest : IDisposable
         World.RunSeconds(1);
     }
 
-    protected static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
     protected static PlayerMovement Movement => PlayerMovement.sharedinstance;
-
-    protected World World { get; } = CordonGame.Start(new GameOptions());
-
-    public void Dispose()
-    {
-        World.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Draws a weapon with a round in its chamber and two spare loads.</summary>
     protected PlayerShoot Draw(string weaponName)
@@ -39,15 +30,5 @@ public abstract class OperatorTest : IDisposable
         World.Input.Press(key);
         World.RunSeconds(seconds);
         World.Input.Release(key);
-    }
-
-    protected void RunUntil(Func<bool> done, float seconds)
-    {
-        for (int frame = 0; frame < seconds * Clock.FramesPerSecond && !done(); frame++)
-        {
-            World.RunFrame();
-        }
-
-        Assert.True(done(), $"Not within {seconds} s.");
     }
 }

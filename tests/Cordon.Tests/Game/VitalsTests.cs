@@ -8,9 +8,11 @@ public sealed class VitalsTests : EconomyTest
     [InlineData(false, 50, false, "+0.15", 50.05f)]
     [InlineData(true, 0, false, "-1.00", 0)]
     [InlineData(true, 50, true, "-0.50", 49.75f)]
-    public void A_tick_follows_the_surroundings(bool inRaid, float reserves, bool bleeding, string healthChange, float energyAfter)
+    public void A_tick_follows_the_surroundings(
+        bool inRaid, float reserves, bool bleeding, string healthChange, float energyAfter)
     {
-        (Operator.Zone, Operator.Energy, Operator.Hydration, Operator.afflicted_HeavyBleed) = (inRaid, reserves, reserves, bleeding);
+        (Operator.Zone, Operator.Energy, Operator.Hydration, Operator.afflicted_HeavyBleed) =
+            (inRaid, reserves, reserves, bleeding);
         Operator.OPERATOR_Tick();
         Assert.Equal(healthChange, Operator.Health_Text_tick!.Text);
         Assert.Equal(energyAfter, Operator.Energy, 3);
@@ -47,7 +49,8 @@ public sealed class VitalsTests : EconomyTest
                 Operator.OPERATOR_Tick();
             }
 
-            float healed = item.Effects.Where(effect => effect.Kind is "bandage" or "clot").Sum(effect => effect.Amount * effect.Ticks);
+            float healed =
+                item.Effects.Where(effect => effect.Kind is "bandage" or "clot").Sum(effect => effect.Amount * effect.Ticks);
             Assert.Equal(MathF.Min(1 + healed, 100), Operator.Health, 2);
             Assert.Empty(Operator.buff_debuff_name);
         }

@@ -1,6 +1,8 @@
 namespace Cordon.Playtest;
 
-/// <summary>Probes and set-up steps for the infected. An enemy is a target by its kind, and a limb as in <c>civilian/head</c>.</summary>
+/// <summary>
+/// Probes and set-up steps for the infected. An enemy is a target by its kind, and a limb as in <c>civilian/head</c>.
+/// </summary>
 internal sealed class EnemyWords : IVocabulary
 {
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;

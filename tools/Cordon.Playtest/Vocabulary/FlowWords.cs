@@ -28,7 +28,8 @@ internal sealed class FlowWords : IVocabulary
         words.Steps.Add("expect-same PROBE", (play, given) =>
         {
             List<string> probe = given.Rest();
-            string noted = play.Notes.GetValueOrDefault(string.Join(' ', probe)) ?? throw new PlaytestException("it was never noted");
+            string noted = play.Notes.GetValueOrDefault(string.Join(' ', probe))
+                ?? throw new PlaytestException("it was never noted");
             Await(play, [.. probe, "=", noted], 0);
         });
         words.Steps.Add("restart [MINUTES]", (play, given) => play.Restart(TimeSpan.FromMinutes(given.Number(0))));

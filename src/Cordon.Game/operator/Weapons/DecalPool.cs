@@ -1,6 +1,8 @@
 namespace Cordon.Game;
 
-/// <summary>A fixed set of decals: each is handed out once in order, then hidden ones first, then the shown ones in turn.</summary>
+/// <summary>
+/// A fixed set of decals: each is handed out once in order, then hidden ones first, then the shown ones in turn.
+/// </summary>
 public sealed class DecalPool
 {
     private readonly List<Node> all = [];

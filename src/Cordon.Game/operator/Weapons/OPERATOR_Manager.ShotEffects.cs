@@ -26,9 +26,11 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Raised with the point and the node for everything that a round meets.</summary>
     public event Action<Vector2, Node>? RoundLanded;
 
-    public IEnumerator<Wait> Small_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) => Wound(hitpoint, struck, origin, "Small");
+    public IEnumerator<Wait> Small_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) =>
+        Wound(hitpoint, struck, origin, "Small");
 
-    public IEnumerator<Wait> Medium_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) => Wound(hitpoint, struck, origin, "Medium");
+    public IEnumerator<Wait> Medium_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) =>
+        Wound(hitpoint, struck, origin, "Medium");
 
     public IEnumerator<Wait> Big_Wound_(Vector2 hitpoint, Node struck, Vector2 origin) => Wound(hitpoint, struck, origin, "Big");
 
@@ -59,7 +61,8 @@ public sealed partial class OPERATOR_Manager
 
     public IEnumerator<Wait> Let_There_be_hitSmoke(Vector2 origin, Vector2 destination) => Puff(HitSmoke, origin, destination);
 
-    public IEnumerator<Wait> Let_There_be_bloodSmoke(Vector2 origin, Vector2 destination) => Puff(BloodSmoke, origin, destination);
+    public IEnumerator<Wait> Let_There_be_bloodSmoke(Vector2 origin, Vector2 destination) =>
+        Puff(BloodSmoke, origin, destination);
 
     public IEnumerator<Wait> StretchSprite(Vector2 pointA, Vector2 pointB)
     {

@@ -114,7 +114,8 @@ public sealed partial class PlayerShoot
 
     private Magazine? ChooseMagazine()
     {
-        List<Magazine> candidates = [.. Operator.ItemsAtHand.Select(item => item.Node.Find<Magazine>()).OfType<Magazine>().Where(Fits)];
+        List<Magazine> candidates =
+            [.. Operator.ItemsAtHand.Select(item => item.Node.Find<Magazine>()).OfType<Magazine>().Where(Fits)];
         return candidates.FindLast(magazine => magazine.bullets.Count > 0) ?? candidates.FirstOrDefault();
     }
 

@@ -7,7 +7,9 @@ public sealed partial class PlayerShoot
     public int Gunfire_Index;
 
     /// <summary>Positions in the handling banks.</summary>
-    public int MagIn_Index, MagRelease_Index, BoltPull_Index, BoltRealease_Index, SlideOpen_Index, SlideClose_Index, DropImpact_Index;
+    public int MagIn_Index, MagRelease_Index, BoltPull_Index, BoltRealease_Index;
+
+    public int SlideOpen_Index, SlideClose_Index, DropImpact_Index;
 
     public bool Suppressed, Muzzled;
 

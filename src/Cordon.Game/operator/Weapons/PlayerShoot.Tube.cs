@@ -2,7 +2,9 @@ namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
 {
-    /// <summary>Moves one cartridge from the rig or the pockets into the tube. The loading clip calls it once per round.</summary>
+    /// <summary>
+    /// Moves one cartridge from the rig or the pockets into the tube. The loading clip calls it once per round.
+    /// </summary>
     public void SingleLoad()
     {
         if (Current_Magazine is not { } tube)
