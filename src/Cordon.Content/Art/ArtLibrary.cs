@@ -7,6 +7,7 @@ public sealed class ArtLibrary
 {
     private readonly Dictionary<string, string> paths;
     private readonly ConcurrentDictionary<string, Sprite> sprites = new();
+    private readonly ConcurrentDictionary<(string, Haze, Colour), Sprite> hazed = new();
 
     public ArtLibrary(string folder)
     {
@@ -36,6 +37,11 @@ public sealed class ArtLibrary
             sprites.GetOrAdd($"{name} {shapeClass}", key => whole.Filtered(key, shapeClass, only: true)),
             sprites.GetOrAdd($"{name} without {shapeClass}", _ => whole.Filtered(name, shapeClass, only: false)));
     }
+
+    /// <summary>A sprite, tinted and then seen through a haze.</summary>
+    public Sprite Hazed(string name, Haze haze, Colour tint) => haze.Amount == 0 && tint == Colour.White
+        ? this[name]
+        : hazed.GetOrAdd((name, haze, tint), _ => new HazedSprite(this[name], haze, tint));
 
     private Sprite Open(string name)
     {

@@ -59,6 +59,16 @@ public static class Rasteriser
             return;
         }
 
+        if (sprite is HazedSprite hazed)
+        {
+            using var filter = SKColorFilter.CreateColorMatrix(hazed.Matrix);
+            using var veil = new SKPaint { ColorFilter = filter };
+            canvas.SaveLayer(veil);
+            Draw(canvas, hazed.Clear, area);
+            canvas.Restore();
+            return;
+        }
+
         SKPicture picture = SvgPictures.Of(sprite);
         canvas.Save();
         canvas.Translate(area.Left, area.Top);

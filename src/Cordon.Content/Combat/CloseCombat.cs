@@ -47,7 +47,7 @@ internal static class CloseCombat
 
     // It covers the whole way of the foot, from an enemy that holds on to one at a leg's length.
     private static void AddBoot(Node body, SoundClip thud) =>
-        body.AddChild("Boot", new Vector2(3.3f, 4.2f)).Add(new Kick { hitforce = 560_000, Radius = 3.4f }).Landed += () =>
+        body.AddChild("Boot", new Vector2(3.3f, 4.2f)).Add(new Kick { hitforce = 420_000, Radius = 3.4f }).Landed += () =>
         {
             Sound(thud);
             Quake.Shake(0.3f, 0.2f);

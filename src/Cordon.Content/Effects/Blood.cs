@@ -54,6 +54,8 @@ internal static class Blood
         }
     });
 
+    public static void Spurt(Vector2 from) => Published.Find<Hit_Effects_ObjectPooler>()?.Show(from, 90);
+
     public static void DropScrap(Vector2 from) => Published.Find<Object_Pooler_Drops>()
         ?.Toss(from, Maths.Direction(World.Current.Dice.Between(40f, 140)) * World.Current.Dice.Between(6f, 16));
 

@@ -30,6 +30,9 @@ public sealed record BodyPartDefinition : Definition
     /// <summary>The least and the most that it may turn against its parent.</summary>
     public Vector2? Bend { get; init; }
 
+    /// <summary>What that range closes to while the body is limp, so that it lies at full length.</summary>
+    public Vector2? Sprawl { get; init; }
+
     /// <summary>From 50 up it keeps to the pose exactly. Damage wears it down, and at 0 the part dangles.</summary>
     public float Stiffness { get; init; } = 500;
 

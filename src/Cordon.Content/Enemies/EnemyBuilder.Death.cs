@@ -2,51 +2,58 @@ namespace Cordon.Content;
 
 internal sealed partial class EnemyBuilder
 {
-    // Slippery, so that no arch of limbs can stand; drag stops the slide instead.
-    private const float CorpseFriction = 0.02f;
-    private const float CorpseDrag = 1.5f;
+    // The limbs are slippery, so that none props the body up; the trunk ends the slide.
+    private const float CorpseLimbFriction = 0.03f;
+    private const float CorpseTrunkFriction = 0.8f;
 
-    /// <summary>The share of their range that a corpse's spine and knees keep.</summary>
-    private const float CorpseBend = 0.45f;
+    /// <summary>The share of the heads torn by a killing hit that burst.</summary>
+    private const float BurstChance = 0.45f;
 
-    // Left to gravity alone, a standing body folds straight down and stays propped on its knees.
-    private void Topple()
+    private void AddSprawl()
     {
-        const float PivotHeight = 3.8f;
-        Dice dice = World.Current.Dice;
-        bool stands = limbs["head"].rb2d.Position.Y - root.Position.Y > 5;
-        float backwardSpin = !stands ? 0 : dice.Chance(0.7f) ? dice.Between(190f, 250f) : -dice.Between(80f, 130f);
-        float spin = ragdoll.facingRight ? backwardSpin : -backwardSpin;
-        foreach (CopyAnim limb in limbs.Values.Where(limb => !limb.dismembered))
+        List<Sprawl.Limb> parts = [.. limbs.Select(pair => new Sprawl.Limb(pair.Value, Parts[pair.Key], pair.Value.Node.Find<HingeJoint>()))];
+        Sprawl sprawl = ragdoll.Node.Add(new Sprawl(ragdoll, parts));
+        foreach ((CopyAnim limb, BodyPartDefinition part, _) in parts)
         {
-            float height = limb.Node.Get<Collider>().Bounds.Centre.Y - root.Position.Y;
-            limb.rb2d.Velocity += new Vector2((PivotHeight - height) * spin * Maths.ToRadians, 0);
-            limb.rb2d.AngularVelocity = spin;
+            limb.Node.Get<Hitpoint>().Pushed += push => sprawl.Feel(push, part.IsLeg);
         }
     }
 
-    private void Straighten()
+    // A head is torn before it is dead, so it keeps its face under a wound; only a killing hit may leave the stump.
+    private void AddHeadGore(Hitpoint head)
     {
-        foreach ((string name, CopyAnim limb) in limbs)
+        SpriteView face = head.spriteRenderer!;
+        SpriteView wound = face.Node.AddChild("Wound").Add(new SpriteView
         {
-            limb.Node.Get<Collider>().Friction = CorpseFriction;
-            limb.rb2d.Drag = CorpseDrag;
-
-            // Hips held to less, one leg forward and one back, would keep the trunk up like a tripod.
-            bool stiffens = Parts[name] is { Role: PartRole.Trunk } or { IsLeg: true, Parent: not "pelvis" };
-            if (stiffens && limb.Node.Find<HingeJoint>() is { Limits: var (min, max) } hinge)
+            Enabled = false,
+            Sprite = content.Art["infected/gore/scalp"],
+            Layer = face.Layer,
+            Order = face.Order + 1,
+        });
+        ragdoll.SR.Add(wound);
+        (head.GoreSprite, head.Sprites) = (face.Sprite, [.. content.Art.StartingWith("infected/gore/head")]);
+        bool bursts = !kind.LosesHead && World.Current.Dice.Chance(BurstChance);
+        head.Gored += () =>
+        {
+            wound.Enabled = !(bursts && ragdoll.dead);
+            if (!wound.Enabled)
             {
-                hinge.Limits = (min * CorpseBend, max * CorpseBend);
+                head.ApplyDiffSprite();
+                face.Node.FindChild("Cloth")?.IsOn = false;
             }
-        }
+        };
     }
 
     private void LayToRest()
     {
         ragdoll.grabhand1?.ShakeOff();
         ragdoll.grabhand2?.ShakeOff();
-        Topple();
-        Straighten();
+        foreach ((string name, CopyAnim limb) in limbs.Where(pair => !pair.Value.dismembered))
+        {
+            limb.Node.Get<Collider>().Friction = Parts[name].Role == PartRole.Trunk ? CorpseTrunkFriction : CorpseLimbFriction;
+            limb.rb2d.Drag = 0.8f;
+        }
+
         ragdoll.LightenUPCorpse();
         skeleton.Root.IsOn = false;
         clothViews.ForEach(view => view.Tint *= Colour.Grey);

@@ -78,6 +78,7 @@ internal sealed partial class EnemyBuilder
             CAs = part.Severable ? [.. LimbsBelow(part)] : [],
             GoreSprite = content.Art[$"infected/gore/{part.Art}"],
         };
+        hitpoint.Gored += () => Blood.DropScrap(hitpoint.Node.Position);
         hitpoint.Maimed += () => OnMaimed(part, hitpoint);
         return hitpoint;
     }
@@ -91,7 +92,6 @@ internal sealed partial class EnemyBuilder
                 look.Parent == hitpoint.Node || hitpoint.CAs.Exists(limb => look.Parent == limb.Node));
         }
 
-        hitpoint.Gored += () => Blood.DropScrap(hitpoint.Node.Position);
         if (part.IsLeg)
         {
             // It crawls from now on, and a sole that still gripped the ground would anchor it.
@@ -118,7 +118,7 @@ internal sealed partial class EnemyBuilder
             view.Tint = Dirt;
             view.Node.Add(new Sprite_Apply_Color { SCH = dye, Wear = ClothWear, Shade = shade.R });
             clothViews.Add(view);
-            hitpoint.Gored += () => view.Enabled = false;
+            hitpoint.Gored += () => view.Enabled = hitpoint.head;
         }
     }
 

@@ -29,6 +29,8 @@ internal sealed partial class EnemyBuilder
         ragdoll.Anim = skeleton.Root.Add(new StateMachine(content.Clips.Controller(kind.Motion)));
         ragdoll.Anim.SetBool(EnemyMotion.Crawl, kind.Crawls);
         AddLimbs();
+        AddHeadGore(limbs["head"].Node.Get<Hitpoint>());
+        AddSprawl();
         AddArmour();
         AddDrive(limbs["pelvis"]);
         ragdoll.grabhand1 = AddGrip("near");
@@ -92,7 +94,11 @@ internal sealed partial class EnemyBuilder
         SoundClip[] bites = content.Sounds.Clips("bite");
         StateMachine machine = ragdoll.Anim;
         machine.On("Damage", skeleton.Root.Add(new ENEMY_Animator_helper { nsc = ragdoll }).Damage);
-        machine.On("Damage", () => voice.Say(bites));
+        machine.On("Snap", () =>
+        {
+            voice.Say(bites);
+            Blood.Spurt(limbs["head"].Node.ToWorld(new Vector2(ragdoll.facingRight ? 0.9f : -0.9f, 0.4f)));
+        });
         machine.On("Groan", () => voice.Mutter(groans));
         machine.On("Snarl", () => voice.Mutter(snarls));
         machine.On("Thud", ragdoll.PlayHitSound);

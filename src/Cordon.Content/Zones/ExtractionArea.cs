@@ -4,7 +4,7 @@ namespace Cordon.Content;
 internal static class ExtractionArea
 {
     private static readonly Vector2 Size = new(13, 16);
-    private static readonly Vector2 SignAt = new(0, 16.5f);
+    private static readonly Vector2 SignAt = new(0, 15);
 
     public static Node Build(Scenery scenery, Fixture marker)
     {
@@ -16,8 +16,7 @@ internal static class ExtractionArea
         var root = new Node("Way out");
         root.AddChild(area);
         Canvas canvas = root.AddWidget("Extraction sign", new Canvas { BlocksKeys = false });
-        Image sign = canvas.AddPlate("Sign", Theme.Glass, Theme.Cash).Pin(Anchor.BottomLeft, 0, 0, 250, 92);
-        sign.AddText("Heading", "EXTRACTION", TextStyle.Heading.In(Theme.Cash), Anchor.Centre).AcrossTop(10, 28);
+        Image sign = canvas.AddPlate("Sign", Theme.Glass, Theme.Cash).Pin(Anchor.BottomLeft, 0, 0, 250, 60);
         Label countdown = sign.AddText("Countdown", "Stand here", TextStyle.Title, Anchor.Centre).AcrossBottom(10, 40);
         area.Add(new Extraction { text = countdown });
         area.Add(new EachFrame(() =>

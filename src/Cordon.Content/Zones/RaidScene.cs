@@ -79,11 +79,17 @@ public sealed class RaidScene
             objectsToPool = [.. Definition.Infected.Select(kind => EnemyTemplate(kind, Definition, "infected"))],
             amountToPool = Definition.Infected.Length > 0 ? PooledEnemies : 0,
         });
-        foreach (PlacedEnemy placed in Definition.Placed)
+        int cap = OPERATOR_Manager.sharedinstance.Max_Enemy_Count;
+        foreach (PlacedEnemy placed in Definition.Placed.Where(placed => placed.Lurks == Lurking.No || cap >= placed.FromCap))
         {
             Node enemy = EnemyTemplate(placed.Kind, placed, "kind").Build();
             enemy.LocalPosition = OnFloor(placed.X);
+            enemy.IsOn = placed.Lurks == Lurking.No;
             Zone.pre_placed_CAs.AddRange(Scene.Add(enemy).AllInTree<CopyAnim>());
+            if (!enemy.IsOn)
+            {
+                Zone.Node.Add(new Lurker(enemy, placed));
+            }
         }
     }
 
@@ -96,7 +102,7 @@ public sealed class RaidScene
 
     private List<Template> Pictures(Dressing dressing) =>
     [
-        .. dressing.Sprites.Select(name => Content.Art[name]).Select(sprite => new Template(
+        .. dressing.Sprites.Select(Scenery.Behind).Select(sprite => new Template(
             () => new Node("Dressing").Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Ground }).Node)),
     ];
 }

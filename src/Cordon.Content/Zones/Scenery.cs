@@ -13,6 +13,9 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
     private const float WallHeight = 200;
     private const float FrontParallax = -0.25f;
 
+    /// <summary>The sky takes only this share of the haze, and keeps its colour.</summary>
+    private const float SkyHaze = 0.45f;
+
     private readonly SceneryLights lights = new(content, zone.Ambient);
 
     /// <summary>The root of backdrop, decor, lights, floor, end walls and camera bounds, to be added to a scene.</summary>
@@ -34,6 +37,9 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
         Sprite sprite = SpriteOf(prop, "sprite", prop.Sprite);
         return BuildProp(name, prop.At - new Vector2(0, prop.Rope + sprite.Point("left").Y), sprite, prop.Light, prop);
     }
+
+    /// <summary>A picture that stands behind the walking line.</summary>
+    public Sprite Behind(string sprite) => content.Art.Hazed(sprite, new Haze(zone.Haze, zone.Haze.A), Colour.White);
 
     private Node BuildProp(string name, Vector2 at, Sprite sprite, string? light, Definition owner)
     {
@@ -117,8 +123,15 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
     {
         Node node = parent.AddChild(Path.GetFileName(picture.Sprite), at);
         node.LocalScale = new Vector2(picture.Flip ? -1 : 1, 1) * picture.Scale;
-        Sprite sprite = SpriteOf(picture, "sprite", picture.Sprite);
-        return node.Add(new SpriteView { Sprite = sprite, Tint = picture.Tint, Layer = layer, Order = order });
+        float share = picture switch
+        {
+            BackdropLayer far => Maths.Mix(1, SkyHaze, far.Parallax),
+            Decor { Front: true } => 0,
+            _ => 1,
+        };
+        string name = SpriteOf(picture, "sprite", picture.Sprite).Name;
+        Sprite sprite = content.Art.Hazed(name, new Haze(zone.Haze, zone.Haze.A * share), picture.Tint);
+        return node.Add(new SpriteView { Sprite = sprite, Layer = layer, Order = order });
     }
 
     // Moves the node to where it must be, seen from x = 0, to reach its written place together with the camera.

@@ -24,6 +24,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>The light that falls everywhere. The darker it is, the more the lamps count.</summary>
     public required Colour Ambient { get; init; }
 
+    /// <summary>The air before the decor and the backdrop; its opacity is how far they fade into it.</summary>
+    public Colour Haze { get; init; } = Colour.Clear;
+
     /// <summary>The sprite repeated along the floor.</summary>
     public string? Ground { get; init; }
 
@@ -48,7 +51,7 @@ public sealed record ZoneDefinition : Definition
     /// <summary>The kinds of infected that the pool draws from; name one twice to make it twice as common.</summary>
     public string[] Infected { get; init; } = [];
 
-    /// <summary>Infected that stand in the zone from the start.</summary>
+    /// <summary>Infected with a place of their own, on top of those from the pool.</summary>
     public PlacedEnemy[] Placed { get; init; } = [];
 
     /// <summary>The sound that loops while the operator is there.</summary>

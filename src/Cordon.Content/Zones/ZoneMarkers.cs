@@ -47,7 +47,10 @@ public sealed record Dressing : Definition
     public string[] Sprites { get; init; } = [];
 }
 
-/// <summary>An infected that is in the zone from the start, whatever the enemy cap.</summary>
+/// <summary>When a placed infected sets out: at once, just before it comes into view, or once it is behind and out of view.</summary>
+public enum Lurking { No, Ahead, Behind }
+
+/// <summary>An infected that is in the zone from the start and does not count against the enemy cap.</summary>
 public sealed record PlacedEnemy : Definition
 {
     /// <summary>Its entry in <c>enemies/kinds.yaml</c>.</summary>
@@ -55,4 +58,10 @@ public sealed record PlacedEnemy : Definition
 
     /// <summary>Where it stands.</summary>
     public required float X { get; init; }
+
+    /// <summary>Whether it waits for the operator, who comes from the left.</summary>
+    public Lurking Lurks { get; init; }
+
+    /// <summary>A lurker is there only if noise has brought the enemy cap up to this.</summary>
+    public int FromCap { get; init; } = 1;
 }

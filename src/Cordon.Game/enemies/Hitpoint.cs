@@ -46,6 +46,9 @@ public sealed class Hitpoint : Component
     /// <summary>Raised when the part comes off or its limbs are kicked slack.</summary>
     public event Action? Maimed;
 
+    /// <summary>Raised with the strength of every push, which is negative toward the left.</summary>
+    public event Action<float>? Pushed;
+
     private CopyAnim CA => field ??= Node.Get<CopyAnim>();
 
     public void Damage(float damage, float hitforce, Vector2? pos = null)
@@ -105,8 +108,12 @@ public sealed class Hitpoint : Component
         }
     }
 
-    private void Push(float strength) =>
-        CA.rb2d.AddForce((Node.Position - OPERATOR_Manager.sharedinstance.Node.Position).Unit() * strength);
+    private void Push(float strength)
+    {
+        Vector2 Direction = Node.Position - OPERATOR_Manager.sharedinstance.Node.Position;
+        CA.rb2d.AddForce(Direction.Unit() * strength);
+        Pushed?.Invoke(MathF.Sign(Direction.X) * strength);
+    }
 
     private void Wound(NoSelfCol ragdoll, float damage)
     {

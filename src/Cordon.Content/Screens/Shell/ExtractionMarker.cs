@@ -11,10 +11,17 @@ internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
         Image marker = holder.AddPicture(Objective_Pointer.PointerChild, null, Theme.Cash).Centred(44, 44);
         Image plate = holder.AddPlate("Plate", Theme.Glass).Centred(132, 30);
         Label caption = plate.AddText("Caption", "", TextStyle.Small.In(Theme.Cash), Anchor.Centre);
-        plate.With(new EachFrame(() => plate.Node.Position = marker.Node.Position - new Vector2(0, 42)));
+        Sprite arrow = shell.Art["ui/pointer-arrow"];
+        plate.With(new EachFrame(() =>
+        {
+            plate.Node.Position = marker.Node.Position - new Vector2(0, 42);
+
+            // Once it is in sight the place has a sign of its own.
+            plate.Enabled = caption.Enabled = marker.Sprite == arrow;
+        }));
         shell.Root.Add(new ExtractionMarker(holder.Node.Add(new Objective_Pointer
         {
-            arrowSprite = shell.Art["ui/pointer-arrow"],
+            arrowSprite = arrow,
             crossSprite = shell.Art["ui/pointer-cross"],
             Text_Holder = caption,
         })));

@@ -1,0 +1,80 @@
+namespace Cordon.Content;
+
+/// <summary>
+/// How a limp body goes down: thrown by the blow that felled it, and stretched out. Left to gravity, with the range that
+/// its joints have in life, it would fold straight down into a heap.
+/// </summary>
+internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs) : Component
+{
+    private const float SecondsToStretch = 0.3f;
+
+    /// <summary>A trunk that leans further than this, in degrees, is already on its way down.</summary>
+    private const float Upright = 50;
+
+    /// <summary>Times the root of the push, the speed of the throw: 9 for a pistol round, 16 for a kick.</summary>
+    private const float ThrowFactor = 0.025f;
+
+    private const float FastestThrow = 20;
+
+    /// <summary>The most upward speed: enough for the feet to clear the ground.</summary>
+    private const float Lift = 8;
+
+    private readonly CopyAnim pelvis = limbs.First(limb => limb.Part.Parent is null).Drive;
+    private readonly CopyAnim chest = limbs.Last(limb => limb.Part.Role == PartRole.Trunk).Drive;
+    private (float Push, bool Trips) lastBlow;
+    private bool wasLimp;
+
+    /// <summary>From 0, with the joints' range in life, to 1, laid out.</summary>
+    private float stretch;
+
+    /// <summary>Notes a push along x. One that takes the legs away drops the body on its face.</summary>
+    public void Feel(float push, bool trips) => lastBlow = (push, trips);
+
+    protected override void OnStep()
+    {
+        bool isLimp = pelvis.force <= 0 && chest.force <= 0;
+        if (isLimp && !wasLimp && MathF.Abs(Maths.Turn(0, pelvis.rb2d.Rotation)) < Upright)
+        {
+            Throw();
+        }
+
+        wasLimp = isLimp;
+        float next = Maths.Approach(stretch, isLimp ? 1 : 0, Clock.StepTime / SecondsToStretch);
+        if (next != stretch)
+        {
+            stretch = next;
+            NarrowJoints();
+        }
+    }
+
+    private void Throw()
+    {
+        float away = lastBlow.Push != 0 ? MathF.Sign(lastBlow.Push) : ragdoll.facingRight ? -1 : 1;
+        float speed = MathF.Min(MathF.Sqrt(MathF.Abs(lastBlow.Push)) * ThrowFactor, FastestThrow);
+        float spin = World.Dice.Between(170f, 220f) * (lastBlow.Trips ? away : -away);
+        var flight = new Vector2(away * (lastBlow.Trips ? speed / 2 : speed), MathF.Min(speed, Lift));
+        foreach ((CopyAnim limb, _, _) in limbs)
+        {
+            if (!limb.dismembered)
+            {
+                Vector2 arm = limb.Node.Get<Collider>().Bounds.Centre - pelvis.rb2d.Position;
+                limb.rb2d.Velocity = flight + new Vector2(-arm.Y, arm.X) * (spin * Maths.ToRadians);
+                limb.rb2d.AngularVelocity = spin;
+            }
+        }
+    }
+
+    private void NarrowJoints()
+    {
+        for (int i = 0; i < limbs.Count; i++)
+        {
+            if (limbs[i] is { Drive.dismembered: false, Joint: { } joint, Part: { Bend: { } alive, Sprawl: { } laidOut } })
+            {
+                Vector2 range = Maths.Mix(alive, laidOut, stretch);
+                joint.Limits = ragdoll.facingRight ? (range.X, range.Y) : (-range.Y, -range.X);
+            }
+        }
+    }
+
+    public readonly record struct Limb(CopyAnim Drive, BodyPartDefinition Part, HingeJoint? Joint);
+}
