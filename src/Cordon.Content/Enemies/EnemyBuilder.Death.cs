@@ -5,13 +5,15 @@ internal sealed partial class EnemyBuilder
     // The limbs are slippery, so that none props the body up; the trunk ends the slide.
     private const float CorpseLimbFriction = 0.03f;
     private const float CorpseTrunkFriction = 0.8f;
+    private const float CorpseDrag = 0.8f;
 
     /// <summary>The share of the heads torn by a killing hit that burst.</summary>
     private const float BurstChance = 0.45f;
 
     private void AddSprawl()
     {
-        List<Sprawl.Limb> parts = [.. limbs.Select(pair => new Sprawl.Limb(pair.Value, Parts[pair.Key], pair.Value.Node.Find<HingeJoint>()))];
+        List<Sprawl.Limb> parts =
+            [.. limbs.Select(pair => new Sprawl.Limb(pair.Value, Parts[pair.Key], pair.Value.Node.Find<HingeJoint>()))];
         Sprawl sprawl = ragdoll.Node.Add(new Sprawl(ragdoll, parts));
         foreach ((CopyAnim limb, BodyPartDefinition part, _) in parts)
         {
@@ -51,7 +53,7 @@ internal sealed partial class EnemyBuilder
         foreach ((string name, CopyAnim limb) in limbs.Where(pair => !pair.Value.dismembered))
         {
             limb.Node.Get<Collider>().Friction = Parts[name].Role == PartRole.Trunk ? CorpseTrunkFriction : CorpseLimbFriction;
-            limb.rb2d.Drag = 0.8f;
+            limb.rb2d.Drag = CorpseDrag;
         }
 
         ragdoll.LightenUPCorpse();

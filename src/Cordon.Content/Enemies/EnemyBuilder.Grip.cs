@@ -5,8 +5,8 @@ internal sealed partial class EnemyBuilder
     /// <summary>An arm is 3.3 long, so only a wrenched or severed one is ever this far from the shoulder.</summary>
     private const float LongestReach = 3.6f;
 
-    /// <summary>A walking operator drags the enemy along; a sprinting one tears free.</summary>
-    private const float GripStrength = 1_500_000;
+    /// <summary>A sprinting operator tears free. Any weaker and bites would, until spent hands had filled the grip limit.</summary>
+    private const float GripStrength = 6_000_000;
 
     private HandStick AddGrip(string side)
     {

@@ -33,17 +33,31 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
     protected override void OnStep()
     {
         bool isLimp = pelvis.force <= 0 && chest.force <= 0;
-        if (isLimp && !wasLimp && MathF.Abs(Maths.Turn(0, pelvis.rb2d.Rotation)) < Upright)
+        if (isLimp != wasLimp)
         {
-            Throw();
+            wasLimp = isLimp;
+            FallOrRise(isLimp);
         }
 
-        wasLimp = isLimp;
         float next = Maths.Approach(stretch, isLimp ? 1 : 0, Clock.StepTime / SecondsToStretch);
         if (next != stretch)
         {
             stretch = next;
             NarrowJoints();
+        }
+    }
+
+    private void FallOrRise(bool falls)
+    {
+        float backward = Maths.Turn(0, pelvis.rb2d.Rotation) * (ragdoll.facingRight ? 1 : -1);
+        bool stands = MathF.Abs(backward) < Upright;
+        if (falls && stands)
+        {
+            Throw();
+        }
+        else if (!falls && !stands)
+        {
+            ragdoll.Anim.Trigger(backward > 0 ? EnemyMotion.RiseFromBack : EnemyMotion.RiseFromFront);
         }
     }
 

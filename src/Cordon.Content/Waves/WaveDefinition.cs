@@ -24,7 +24,7 @@ public sealed record WaveDefinition : Definition
     /// <summary>The chance that an enemy comes from behind, where there is room for it.</summary>
     public required float FlankChance { get; init; }
 
-    /// <summary>Health lost to one bite.</summary>
+    /// <summary>Health lost to each tear of a bite; a standing infected tears three times a second.</summary>
     public required float Bite { get; init; }
 
     /// <summary>What an ordinary enemy is worth.</summary>

@@ -47,7 +47,7 @@ public sealed record Dressing : Definition
     public string[] Sprites { get; init; } = [];
 }
 
-/// <summary>When a placed infected sets out: at once, just before it comes into view, or once it is behind and out of view.</summary>
+/// <summary>When a placed infected sets out: at once, just before it comes into view, or once it is out of view behind.</summary>
 public enum Lurking { No, Ahead, Behind }
 
 /// <summary>An infected that is in the zone from the start and does not count against the enemy cap.</summary>

@@ -14,4 +14,6 @@ public static class EnemyMotion
     public const string StunnedLeftLeg = "Stunned_Left_Leg";
     public const string FallToBack = "Fall_to_back";
     public const string FallToFront = "Fall_to_front";
+    public const string RiseFromBack = "Rise_from_back";
+    public const string RiseFromFront = "Rise_from_front";
 }

@@ -39,7 +39,7 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
-    public void HardlyAnyCorpseStaysProppedUpWhateverItWasDoing()
+    public void CorpsesLieAtFullLengthWhateverTheyWereDoing()
     {
         string[] firstHits = ["chest", "near-shin", "far-forearm", "far-thigh", "head"];
         List<NoSelfCol> crowd = [.. Enumerable.Range(0, 30).Select(i => Place("civilian", 60 + 9 * i))];
@@ -51,8 +51,49 @@ public sealed class InfectedTests : RaidTest
         }
 
         World.RunSeconds(3);
-        int propped = crowd.Count(enemy => Part(enemy, "head").Node.Position.Y > 2.6f || enemy.Physics_Parent!.Position.Y > 2.6f);
-        Assert.InRange(propped, 0, 3);
+        Assert.All(crowd, AssertSprawled);
+    }
+
+    [Theory]
+    [InlineData("head", 40, 1)]
+    [InlineData("head", -8, -1)]
+    [InlineData("near-thigh", 40, -1)]
+    public void AFelledBodyIsThrownByTheShotOrTripsOverItsLostLeg(string part, float distance, int headSide)
+    {
+        Operator.Node.Position += new Vector2(30, 0);
+        NoSelfCol enemy = Spawn("civilian", distance);
+        float stoodAt = enemy.Physics_Parent!.Position.X;
+        Part(enemy, part).Damage(200, 180_000);
+        World.RunSeconds(2);
+        AssertSprawled(enemy);
+        Assert.Equal(headSide, MathF.Sign(Part(enemy, "head").Node.Position.X - enemy.Physics_Parent.Position.X));
+        Assert.InRange((enemy.Physics_Parent.Position.X - stoodAt) * MathF.Sign(distance), enemy.dead ? 3 : 0, 12);
+    }
+
+    [Fact]
+    public void OnlyTheDeadShowAStumpForAHead()
+    {
+        List<Hitpoint> heads = [.. Enumerable.Range(0, 12).Select(i => Part(Place("civilian", 60 + 9 * i), "head"))];
+        int Stumps() => heads.Count(head => head.Sprites.Contains(head.spriteRenderer!.Sprite!));
+        heads.ForEach(head => head.Damage(24, 0));
+        Assert.True(heads.TrueForAll(head => head is { Hitpoints: < 0, NSC.dead: false }));
+        Assert.Equal(0, Stumps());
+        heads.ForEach(head => head.Damage(24, 0));
+        Assert.InRange(Stumps(), 1, 11);
+    }
+
+    [Theory]
+    [InlineData(1, 25, 45)]
+    [InlineData(6, 7, 16)]
+    [Trait("Category", "Slow")]
+    public void StandingStillInTheirGripKillsInAFairTime(int count, float soonest, float latest)
+    {
+        Operator.Node.Position += new Vector2(50, 0);
+        List<NoSelfCol> crowd = [.. Enumerable.Range(0, count).Select(i => Spawn("civilian", i % 2 == 0 ? 20 - i : i - 20))];
+        RunUntil(() => crowd.Exists(enemy => enemy.grabbed), 10);
+        World.RunSeconds(soonest);
+        Assert.False(Operator.isdead);
+        RunUntil(() => Operator.isdead, latest - soonest);
     }
 
     [Fact]
@@ -146,5 +187,12 @@ public sealed class InfectedTests : RaidTest
     {
         NoSelfCol enemy = Spawn("crawler", 12);
         RunUntil(() => enemy.grabbed, 10);
+    }
+
+    private static void AssertSprawled(NoSelfCol enemy)
+    {
+        (Vector2 head, Vector2 foot) = (Part(enemy, "head").Node.Position, Part(enemy, "far-foot").Node.Position);
+        Assert.InRange(MathF.Max(head.Y, enemy.Physics_Parent!.Position.Y), 0, 2);
+        Assert.InRange(MathF.Abs(head.X - foot.X), 7, 9);
     }
 }

@@ -69,6 +69,28 @@ public sealed class RaidSceneTests : RaidTest
         Assert.False(prop.Node.IsActive || ropes.Any(rope => rope.Enabled));
     }
 
+    [Theory]
+    [InlineData("Street", 6)]
+    [InlineData("Clinic", 10)]
+    [InlineData("Railyard", 6)]
+    public void LurkersSetOutUnseenAllAlongTheWayAndNoiseBringsMore(string name, int cap)
+    {
+        Deploy(cap, name);
+        ZoneDefinition zone = GameContent.Default.Zones[name];
+        List<Node> waiting = [.. Zone.sharedinstance.pre_placed_CAs.Select(limb => limb.NSC.Node.Parent!).Distinct()];
+        Assert.Equal(zone.Placed.Count(placed => placed.FromCap <= cap), waiting.Count);
+        Assert.DoesNotContain(waiting, enemy => enemy.IsOn);
+        for (float x = Operator.Node.Position.X; x < zone.Extraction!.X; x += 3)
+        {
+            Operator.Node.Position = new Vector2(x, 0);
+            World.RunFrame();
+            Assert.DoesNotContain(waiting, enemy => enemy.IsOn && MathF.Abs(enemy.Position.X - x) < 40);
+            waiting.RemoveAll(enemy => enemy.IsOn);
+        }
+
+        Assert.Empty(waiting);
+    }
+
     [Fact]
     [Trait("Category", "Slow")]
     public void ACrowdFromOneSpawnPointAllReachesTheOperatorOnItsFeet()
