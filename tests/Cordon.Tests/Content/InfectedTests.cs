@@ -88,6 +88,7 @@ public sealed class InfectedTests : RaidTest
     [Trait("Category", "Slow")]
     public void StandingStillInTheirGripKillsInAFairTime(int count, float soonest, float latest)
     {
+        Operator.Zone = true;
         Operator.Node.Position += new Vector2(50, 0);
         List<NoSelfCol> crowd = [.. Enumerable.Range(0, count).Select(i => Spawn("civilian", i % 2 == 0 ? 20 - i : i - 20))];
         RunUntil(() => crowd.Exists(enemy => enemy.grabbed), 10);

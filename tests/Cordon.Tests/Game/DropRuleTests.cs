@@ -79,7 +79,7 @@ public sealed class DropRuleTests
     [InlineData(NoScreen + "setup drop Pliers; wait 1; drag 'Tile Pliers' screen:1600,100 0.5; wait 0.5",
         "order Pockets = Pliers; visible POCKETS = false")]
     [InlineData(WithRig + "setup wear Primary G17; setup give Pockets Bandage; setup give Pockets Pliers; " + AtAContainer
-        + "key I; double-tap 'Tile Bandage'; drag 'Tile Pliers' CHESTRIG; wait 4",
+        + "key I; double-tap 'Tile Bandage'; drag 'POCKETS/Tile Pliers' CHESTRIG; wait 4",
         "stacks Pockets = 0; loose Bandage = 1; visible 'Tile Bandage' = false; weapon = G17")]
     [InlineData(WithRig + AtAContainer + "double-tap 'VICINITY Tiles@0.1,0.8'; key A 1; wait 0.5",
         "stacks ChestRig = 1; visible VICINITY = false; visible Interact = false")]
