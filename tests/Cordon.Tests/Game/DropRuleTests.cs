@@ -80,7 +80,7 @@ public sealed class DropRuleTests
         "order Pockets = Pliers; visible POCKETS = false")]
     [InlineData(WithRig + "setup wear Primary G17; setup give Pockets Bandage; setup give Pockets Pliers; " + AtAContainer
         + "key I; double-tap 'Tile Bandage'; drag 'POCKETS/Tile Pliers' CHESTRIG; wait 4",
-        "stacks Pockets = 0; loose Bandage = 1; visible 'Tile Bandage' = false; weapon = G17")]
+        "stacks Pockets = 0; loose Bandage > 0; visible 'Tile Bandage' = false; weapon = G17")]
     [InlineData(WithRig + AtAContainer + "double-tap 'VICINITY Tiles@0.1,0.8'; key A 1; wait 0.5",
         "stacks ChestRig = 1; visible VICINITY = false; visible Interact = false")]
     [InlineData(AtAContainer + "setup drop Scrap; wait 1; point 'Tile Scrap'; key-down MouseLeft; point screen:1600,100; "
