@@ -98,10 +98,10 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
-    public void ShrapnelStillHurtsWhenTheFallenOperatorHasBeenTakenAway()
+    public void ShrapnelStillHurtsWhenTheFallenOperatorHasLostHisTag()
     {
         Hitpoint head = Part(Spawn("civilian"), "head");
-        OPERATOR_Manager.sharedinstance.Node.IsOn = false;
+        OPERATOR_Manager.sharedinstance.Node.Tag = Tags.Untagged;
         head.Damage(15, 0);
         Assert.Equal(0, head.Hitpoints);
     }
