@@ -126,7 +126,15 @@ internal sealed class FrameRenderer : IDisposable
 
         lists.Request(frame.Lights, LightMapScale);
         lists.Request(frame.Masks, scale);
-        lists.Request(frame.Lit, scale);
+
+        // Behind a loading screen the scenery is drawn in the background, and comes in after the old textures have gone.
+        bool isCovered = Overdraw.CoversScreen(frame.Unlit);
+        lists.Request(frame.Lit, scale, isSeen: !isCovered);
+        if (isCovered)
+        {
+            frame.Lit.Clear();
+        }
+
         lists.Request(frame.Unlit, scale);
         foreach ((Sprite sprite, float artScale) in frame.Upcoming)
         {

@@ -15,14 +15,14 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
     /// <summary>Without masks the stencil is neither cleared nor tested.</summary>
     public bool HasMasks { get; set; }
 
-    public void Request(DrawList list, float pixelScale)
+    public void Request(DrawList list, float pixelScale, bool isSeen = true)
     {
         sprites.Request(Shapes.Square, 1, isSeen: true);
         foreach (ref readonly DrawCommand command in list.Commands)
         {
             if (command.Sprite is not null)
             {
-                sprites.Request(command.Sprite, command.Scale * pixelScale, isSeen: true);
+                sprites.Request(command.Sprite, command.Scale * pixelScale, isSeen);
             }
         }
     }

@@ -14,8 +14,25 @@ internal sealed class Overdraw(SpriteTextures sprites)
     private const int Rows = (int)VirtualScreen.Height / Cell;
     private const float SmallestCut = 5 * Cell * 5 * Cell;
 
+    private static readonly Box Screen = new(Vector2.Zero, VirtualScreen.Size);
+
     private readonly ulong[] hidden = new ulong[Rows];
     private readonly ulong[] wanted = new ulong[Rows + 1];
+
+    /// <summary>Whether the list has one plain rectangle that hides the whole screen.</summary>
+    public static bool CoversScreen(DrawList list)
+    {
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            if (command is { Sprite: null, IsText: false } && Hides(command) && IsUpright(command)
+                && command.Corners.Bounds.Intersect(command.Clip).Intersect(Screen) == Screen)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Starts a frame. Its lists must then be cut from the front one to the back one.</summary>
     public void Begin() => Array.Clear(hidden);
@@ -49,9 +66,11 @@ internal sealed class Overdraw(SpriteTextures sprites)
             wanted[row] = ~hidden[row];
         }
 
-        var screen = new Box(Vector2.Zero, VirtualScreen.Size);
-        TakeRectangles(0, screen, screen, pieces);
+        TakeRectangles(0, Screen, Screen, pieces);
     }
+
+    private static bool Hides(in DrawCommand command) =>
+        command is { Blend: Blend.Normal, Mask: MaskInteraction.None, Left.A: >= 1 };
 
     private static bool IsUpright(in DrawCommand command) =>
         command.Left == command.Right && IsUpright(command.Corners) && IsUpright(command.Source);
@@ -65,7 +84,7 @@ internal sealed class Overdraw(SpriteTextures sprites)
 
     private void Mark(in DrawCommand command, Box shown, Coverage? coverage)
     {
-        bool hides = command is { Blend: Blend.Normal, Mask: MaskInteraction.None, Left.A: >= 1 };
+        bool hides = Hides(command);
         Array.Clear(wanted);
         for (int row = (int)(shown.Min.Y / Cell); row < Rows && row * Cell < shown.Max.Y; row++)
         {

@@ -76,6 +76,9 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     public void Loop(Func<bool> eachPass)
     {
         pass = eachPass;
+
+        // MonoGame would show it only after the first pass, which in a playtest is the whole run.
+        Sdl.ShowWindow(Window.Handle);
         Run();
     }
 
