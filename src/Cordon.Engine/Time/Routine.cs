@@ -7,7 +7,8 @@ public sealed class Routine
     private readonly IEnumerator<Wait> steps;
     private readonly int activation;
     private bool finished;
-    private Wait wait;
+    private bool waitsForEndOfFrame;
+    private Routine? awaited;
     private long waitingSinceFrame;
     private long dueTick;
 
@@ -24,18 +25,19 @@ public sealed class Routine
 
     internal bool IsDue(Clock clock, bool endOfFrame)
     {
-        if (wait.AtEndOfFrame != endOfFrame)
+        if (waitsForEndOfFrame != endOfFrame)
         {
             return false;
         }
 
-        return wait.Routine is { } other
-            ? !other.IsRunning
+        return awaited is not null
+            ? !awaited.IsRunning
             : endOfFrame || (clock.Frame > waitingSinceFrame && clock.Ticks >= dueTick);
     }
 
     internal void Resume(World world)
     {
+        Wait wait = default;
         try
         {
             do
@@ -50,6 +52,7 @@ public sealed class Routine
             finished = true;
         }
 
+        (waitsForEndOfFrame, awaited) = (wait.AtEndOfFrame, wait.Routine);
         waitingSinceFrame = world.Clock.Frame;
         dueTick = world.Clock.Ticks + wait.Ticks;
     }
