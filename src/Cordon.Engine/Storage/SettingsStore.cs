@@ -14,6 +14,7 @@ public sealed class SettingsStore
     private const float WritingSeconds = 0.25f;
 
     private readonly Dictionary<string, Setting> values = [];
+    private readonly Dictionary<string, Setting> snapshot = [];
     private readonly Queue<string> notices = [];
     private readonly HashSet<string> refusedKeys = [];
     private readonly SettingsFile? file;
@@ -78,7 +79,7 @@ public sealed class SettingsStore
     }
 
     /// <summary>Writes any changes on another thread, behind a write that is under way: syncing a disk takes frames.</summary>
-    /// <param name="saved">Called once they are on disk, unless a later flush takes its place.</param>
+    /// <param name="saved">Called once they are on disk. Of several that wait for one write, only the last is.</param>
     public void BeginFlush(Action? saved = null)
     {
         if (!changed)
@@ -92,7 +93,12 @@ public sealed class SettingsStore
 
         (changed, secondsUnsaved, secondsWriting) = (false, 0, 0);
         (afterThisWrite, afterNextWrite) = (afterNextWrite, null);
-        writing = Write(new Dictionary<string, Setting>(values));
+        snapshot.Clear();
+        foreach (var (key, value) in values)
+            snapshot[key] = value;
+
+        // On a thread of its own, as the pool's may all be making sounds or pictures.
+        writing = Task.Factory.StartNew(() => file?.Save(snapshot) ?? true, TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Counts from the first unsaved change, so that constant changes cannot put the flush off.</summary>
@@ -113,10 +119,6 @@ public sealed class SettingsStore
 
     /// <summary>Hands over the next thing the player must be told, once.</summary>
     public bool TryTakeNotice([MaybeNullWhen(false)] out string notice) => notices.TryDequeue(out notice);
-
-    // On a thread of its own, as the pool's may all be making sounds or pictures.
-    private Task<bool> Write(Dictionary<string, Setting> snapshot) =>
-        Task.Factory.StartNew(() => file?.Save(snapshot) ?? true, TaskCreationOptions.LongRunning);
 
     private void FinishWriting()
     {
