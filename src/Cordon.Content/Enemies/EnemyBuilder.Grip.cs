@@ -5,7 +5,7 @@ internal sealed partial class EnemyBuilder
     /// <summary>An arm is 3.3 long, so only a wrenched or severed one is ever this far from the shoulder.</summary>
     private const float LongestReach = 3.6f;
 
-    /// <summary>A sprinting operator tears free. Any weaker and bites would, until spent hands had filled the grip limit.</summary>
+    /// <summary>A sprinting operator tears free. Weaker grips break in a bite, and spent hands fill the limit.</summary>
     private const float GripStrength = 6_000_000;
 
     private HandStick AddGrip(string side)
