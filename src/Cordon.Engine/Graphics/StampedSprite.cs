@@ -4,7 +4,7 @@ namespace Cordon.Engine;
 public sealed class StampedSprite : Sprite
 {
     internal StampedSprite(Sprite shape, RenderTexture texture, StampedSprite? replaced)
-        : base($"{shape.Name} (stamps)", shape.ArtBounds)
+        : base(shape.Name, shape.ArtBounds)
     {
         Shape = shape;
         Original = replaced?.Shape == shape ? replaced.Original : this;

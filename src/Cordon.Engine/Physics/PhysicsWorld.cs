@@ -15,6 +15,9 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Units a second squared: light for a man of 10 units, so that a gravity scale of 5 is a hard fall.</summary>
     public const float Gravity = 20;
 
+    /// <summary>Bodies, contacts and joints: enough of each for a hundred ragdolls.</summary>
+    private const int CrowdRoom = 2048;
+
     private readonly ContactTracker contacts = new();
     private readonly Stack<SolverBody> spareBodies = [];
     private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, AutoClearForces = true };
@@ -30,6 +33,9 @@ public sealed class PhysicsWorld : WorldSystem
         Solver.ContactManager.ContactFilter = static (a, b) => !((Collider)a.Tag).Ignores((Collider)b.Tag);
         Solver.ContactManager.PreSolve = LetTriggersPass;
         Anchor = Solver.CreateBody();
+
+        // The solver would grow its work space a little at a time, each time afresh, as a crowd gathers.
+        Solver.Island.Reset(CrowdRoom, CrowdRoom, CrowdRoom, Solver.ContactManager);
     }
 
     public LayerMatrix Layers { get; } = new();

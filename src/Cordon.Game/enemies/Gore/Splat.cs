@@ -15,6 +15,7 @@ public sealed class Splat : Component
     private SpriteView spriteRenderer = null!;
     private Vector2 templateScale;
     private TimedCall? end;
+    private Action? kill;
 
     public void Initialize(SplatLocation splatLocation)
     {
@@ -31,7 +32,7 @@ public sealed class Splat : Component
         }
 
         end?.Cancel();
-        end = After(Seconds, KillSpalt);
+        end = After(Seconds, kill ??= KillSpalt);
     }
 
     public void KillSpalt() => Node.IsOn = false;
