@@ -17,13 +17,14 @@ internal static class RaidLoot
     {
         var table = new LootTable(raid.Content);
         Zone zone = raid.Zone;
+        List<Template> Stock(string list) => raid.Definition.Practice ? [] : table.Templates(list);
         List<Template>[] lists =
         [
-            zone.looseloot_category_food = table.Templates("food"),
-            zone.looseloot_category_military = table.Templates("military"),
-            zone.looseloot_category_med = table.Templates("med"),
-            zone.looseloot_category_tool = table.Templates("tool"),
-            zone.looseloot_category_gear = table.Templates("gear"),
+            zone.looseloot_category_food = Stock("food"),
+            zone.looseloot_category_military = Stock("military"),
+            zone.looseloot_category_med = Stock("med"),
+            zone.looseloot_category_tool = Stock("tool"),
+            zone.looseloot_category_gear = Stock("gear"),
         ];
         List<TaskPoint> goals = [.. raid.Content.Economy.TaskPoints.Where(goal => goal.Objective.Zone == raid.Definition.Name)];
         foreach ((int index, ContainerSpot spot) in raid.Definition.Containers.Index())
@@ -41,7 +42,10 @@ internal static class RaidLoot
             AddObjective(raid, spot, goals.Where(goal => goal.Spot == spot.Name));
         }
 
-        zone.Began += () => Scatter(zone, lists);
+        if (!raid.Definition.Practice)
+        {
+            zone.Began += () => Scatter(zone, lists);
+        }
     }
 
     /// <summary>Makes a fixture a place where the prompt shows.</summary>
@@ -93,8 +97,7 @@ internal static class RaidLoot
     private static void Scatter(Zone zone, List<Template>[] lists)
     {
         Dice dice = World.Current.Dice;
-        float chance = Tutorial_Handler.IsRunning ? 0 : LooseChance;
-        foreach (Node point in zone.Loose_Loot_Spawn_Locations.Where(_ => dice.Chance(chance)))
+        foreach (Node point in zone.Loose_Loot_Spawn_Locations.Where(_ => dice.Chance(LooseChance)))
         {
             dice.Pick(dice.Pick(lists)).Copy(point.Position + AboveTheFloor);
         }

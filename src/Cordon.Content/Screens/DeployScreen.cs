@@ -21,7 +21,8 @@ public sealed class DeployScreen
         foreach (ZoneDefinition zone in raids.OrderBy(zone => zone.Order))
         {
             int places = zone.Containers.Length;
-            AddCard(zone, $"{places} {(places == 1 ? "place" : "places")} to search", () => Deploy(zone.Name));
+            string note = zone.Practice ? "Practice: nothing to find" : $"{places} {(places == 1 ? "place" : "places")} to search";
+            AddCard(zone, note, () => Deploy(zone.Name));
         }
     }
 

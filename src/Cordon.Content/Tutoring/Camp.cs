@@ -30,14 +30,11 @@ internal sealed class Camp(Survivors survivors)
         survivors.Deploy.Deploy(TutorialLibrary.Camp);
     }
 
-    /// <summary>The containers hold only the supplies, and the way out waits for its step.</summary>
+    /// <summary>The slots are free for the supplies, and the way out waits for its step.</summary>
     public void Prepare()
     {
         // A card would refuse the camp's gear, and could not be taken off here.
         Array.ForEach([Slot.Primary, Slot.Secondary, Slot.ChestRig], Manager.TakeOffCard);
-        Zone zone = Zone.sharedinstance;
-        zone.looseloot_category_food = zone.looseloot_category_military = zone.looseloot_category_med = [];
-        zone.looseloot_category_tool = zone.looseloot_category_gear = [];
         InScene<Extraction>().First().IsHeld = () => survivors.Tutorial.Step != TutorialStep.Extract;
     }
 

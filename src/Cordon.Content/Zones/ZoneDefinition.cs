@@ -75,6 +75,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>Where an item may lie in the open.</summary>
     public float[] LooseLoot { get; init; } = [];
 
+    /// <summary>A place without danger holds no loot: its containers stay empty.</summary>
+    public bool Practice { get; init; }
+
     /// <summary>What can be searched.</summary>
     public ContainerSpot[] Containers { get; init; } = [];
 
