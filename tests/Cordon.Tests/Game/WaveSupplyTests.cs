@@ -50,6 +50,20 @@ public sealed class WaveSupplyTests : WaveTest
         Assert.Equal(weapon.Ammotype == PlayerShoot.TubeFed ? 0 : feed.ReserveOf(weapon), gauged);
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(0, true)]
+    public void A_shotgun_says_it_is_out_of_shells_only_when_the_counter_is(int shells, bool saysSo)
+    {
+        Enter();
+        PlayerShoot weapon = Buy("M870");
+        Supplies.CurrentBoltActionNShotgunMags = shells;
+        World.RunFrames(1);
+        weapon.StartReload();
+        World.RunSeconds(1);
+        Assert.Equal(saysSo, World.AllActive<Notification>().Any(toast => toast.title.Text == "I GOT NO AMMO LEFT!"));
+    }
+
     [Fact]
     public void A_tier_sets_its_health_bonus_however_it_was_come_by()
     {

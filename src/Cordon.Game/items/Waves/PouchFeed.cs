@@ -44,6 +44,7 @@ public sealed class PouchFeed : Component
         TakeBackStowedMagazine();
         int reserve = weapon is null ? 0 : ReserveOf(weapon);
         Operator.AutoReload = reserve > 0;
+        weapon?.HasReserve = reserve > 0;
         if (weapon is not { isMelee: false, Ammotype: not PlayerShoot.TubeFed })
         {
             shown = default;

@@ -2,6 +2,9 @@ namespace Cordon.Game;
 
 public sealed partial class PlayerShoot
 {
+    /// <summary>Whether rounds are held for it as a count, to be handed out as a reload begins.</summary>
+    public bool HasReserve;
+
     /// <summary>
     /// Moves one cartridge from the rig or the pockets into the tube. The loading clip calls it once per round.
     /// </summary>
@@ -93,5 +96,11 @@ public sealed partial class PlayerShoot
         (isShooting, isLoadable, isReloading) = (false, true, false);
     }
 
-    private void NotifyNoAmmo() => Operator.Notify("I GOT NO AMMO LEFT!", "   ", caliber, ToastColours.OutOfAmmo, 5);
+    private void NotifyNoAmmo()
+    {
+        if (!HasReserve)
+        {
+            Operator.Notify("I GOT NO AMMO LEFT!", "   ", caliber, ToastColours.OutOfAmmo, 5);
+        }
+    }
 }
