@@ -6,6 +6,7 @@ internal static class ToastStack
     public const float Width = 300;
 
     private const float BannerSeconds = 2.5f;
+    private const int MostShown = 3;
 
     /// <summary>Between the two columns of equipment slots.</summary>
     public static readonly Vector2 UnderTheFigure = new(Theme.Margin + InventoryScreen.ColumnWidth / 2, 178);
@@ -23,6 +24,8 @@ internal static class ToastStack
             .With(new ColumnLayout { Spacing = 8, FitsHeight = true });
         shell.Root.Add(new EachFrame(() =>
         {
+            DropTheOldest(holder.Node);
+
             // Toasts give way to a player who is reaching for what lies under them.
             bool inTheWay = shell.Tabs.Current is not null && holder.Contains(World.Current.Input.MousePosition);
             holder.Opacity = Maths.Approach(holder.Opacity, inTheWay ? 0.12f : 1, Clock.FrameTime / Theme.ClipSeconds);
@@ -40,6 +43,15 @@ internal static class ToastStack
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);
         BuildBanner(shell);
+    }
+
+    // Selling a bagful would otherwise pile toasts up to the top of the screen.
+    private static void DropTheOldest(Node stack)
+    {
+        for (int i = stack.Children.Count - 1; i >= MostShown; i--)
+        {
+            stack.Children[i].Destroy();
+        }
     }
 
     private static Node Toast()
