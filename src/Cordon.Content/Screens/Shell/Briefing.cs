@@ -7,6 +7,7 @@ internal static class Briefing
     private const float Top = 270, BelowThePouch = 344;
     private const float EntrySeconds = 0.4f;
     private const float ReadingSeconds = 9;
+    private const float HurtBelow = 50;
 
     private static readonly Line[] Unarmed =
     [
@@ -21,6 +22,9 @@ internal static class Briefing
         new(Icon.Aim, "R reloads; C chambers a round if it will not fire"),
         new(Icon.Flag, "DEPLOY when ready. H shows how to play"),
     ];
+
+    // Takes the place of the advice to deploy.
+    private static readonly Line Hurt = new(Icon.Flag, "You are hurt: rest, or bandage in the raid");
 
     private static readonly Line[] Raid =
     [
@@ -69,7 +73,8 @@ internal static class Briefing
             lines = shell.InWaves ? Waves : shell.Manager.Zone ? Raid : !isArmed ? Unarmed : isDue ? Armed : [];
             panel.Offset = new Vector2(Theme.Margin, shell.InWaves ? -BelowThePouch : -Top);
             hub.Clear_PopUps();
-            Play(hub, lines);
+            bool isHurtAtHome = !shell.InWaves && !shell.Manager.Zone && shell.Manager.Health < HurtBelow;
+            Play(hub, isHurtAtHome ? [.. lines.SkipLast(1), Hurt] : lines);
             reveal.Snap(true);
             hiding = lines == Unarmed ? null : hub.After(ReadingSeconds, hub.Hide_PopUps);
         }
