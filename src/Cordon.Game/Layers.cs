@@ -40,11 +40,11 @@ public static class Layers
     /// <summary>Triggers that look out for loose items.</summary>
     public const int ItemSensor = 15;
 
-    public static readonly LayerMask GroundMask = LayerMask.Of(Ground);
-    public static readonly LayerMask EnemyMask = LayerMask.Of(Bones, Enemies);
+    public static readonly LayerSet GroundMask = LayerSet.Of(Ground);
+    public static readonly LayerSet EnemyMask = LayerSet.Of(Bones, Enemies);
 
     /// <summary>What stops a round. Corpses do not, so that they shield nobody.</summary>
-    public static readonly LayerMask ShotMask = LayerMask.Of(Ground, Bones, Enemies, Props);
+    public static readonly LayerSet ShotMask = LayerSet.Of(Ground, Bones, Enemies, Props);
 
     /// <summary>Sets the matrix of a new world. Enemies never meet each other: a crowd from one spawn point would jam.</summary>
     public static void Install(World world)

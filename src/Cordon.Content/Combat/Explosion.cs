@@ -108,8 +108,8 @@ internal static class Explosion
     // Only what the shrapnel has already felled: those who still stand are not pushed.
     private static void ThrowTheLimp(Vector2 centre)
     {
-        LayerMask bodies = Layers.EnemyMask | LayerMask.Of(Layers.EnvironmentFX);
-        foreach (Collider collider in Caught.AsSpan(0, Physics.OverlapCircle(centre, BlastRadius, bodies, Caught)))
+        LayerSet bodies = Layers.EnemyMask | LayerSet.Of(Layers.EnvironmentFX);
+        foreach (Collider collider in Caught.AsSpan(0, Physics.FindInCircle(centre, BlastRadius, bodies, Caught)))
         {
             if (collider.Node.Find<CopyAnim>() is { force: <= 0, rb2d: var limb })
             {

@@ -47,7 +47,7 @@ internal static class Blood
     /// <summary>Lets a pool spread under a body once it has come to rest.</summary>
     public static void PoolUnder(Component part) => part.After(1.5f, () =>
     {
-        if (Physics.Raycast(part.Node.Position + Vector2.UnitY, -Vector2.UnitY, 5, Layers.GroundMask, out RayHit floor))
+        if (Physics.CastRay(part.Node.Position + Vector2.UnitY, -Vector2.UnitY, 5, Layers.GroundMask, out RayHit floor))
         {
             var size = new Vector2(World.Current.Dice.Between(1f, 1.5f), 1.7f);
             Published.Find<Object_Pooling>()?.Show(floor.Point)?.LocalScale = size;

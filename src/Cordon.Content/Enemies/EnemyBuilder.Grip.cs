@@ -17,7 +17,7 @@ internal sealed partial class EnemyBuilder
         HandStick grip = hand.Add(new HandStick
         {
             nsc = ragdoll,
-            groundLayer = LayerMask.Of(Layers.Player),
+            groundLayer = LayerSet.Of(Layers.Player),
             distant_parent = arm[0].Node,
             threshold_distance = LongestReach,
         });

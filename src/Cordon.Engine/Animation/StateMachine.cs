@@ -46,7 +46,7 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     public void Trigger(string name) => triggers.Add(name);
 
     /// <summary>Acts within [0, 1]. A layer that the controller lacks is ignored.</summary>
-    public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = weight;
+    public void WeighLayer(int layer, float weight) => LayerAt(layer)?.Weight = weight;
 
     public string? StateName(int layer = 0) => LayerAt(layer)?.State.Name;
 

@@ -50,7 +50,7 @@ public sealed partial class ParticleEmitter
     {
         Vector2 to = particle.Position + particle.Velocity * Clock.FrameTime;
         particle.Rotation += particle.Spin * Clock.FrameTime;
-        if (Style.CollidesWith == default || !Physics.Linecast(particle.Position, to, Style.CollidesWith, out RayHit hit))
+        if (Style.CollidesWith == default || !Physics.CastLine(particle.Position, to, Style.CollidesWith, out RayHit hit))
         {
             particle.Position = to;
             return;

@@ -71,7 +71,7 @@ public sealed record ParticleStyle
     public float Wind { get; init; }
 
     /// <summary>The layers that stop a particle; none unless set.</summary>
-    public LayerMask CollidesWith { get; init; }
+    public LayerSet CollidesWith { get; init; }
 
     /// <summary>The share of its speed that a particle keeps in a collision. At 0 it ends there.</summary>
     public float Bounce { get; init; }

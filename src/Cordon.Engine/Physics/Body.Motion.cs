@@ -29,12 +29,12 @@ public sealed partial class Body
     }
 
     /// <summary>Pushes at the centre of mass throughout the next step.</summary>
-    public void AddForce(Vector2 force) => Solid?.ApplyForce(force.ToSolver(), Solid.WorldCenter);
+    public void Exert(Vector2 force) => Solid?.ApplyForce(force.ToSolver(), Solid.WorldCenter);
 
-    public void AddImpulse(Vector2 impulse) => Solid?.ApplyLinearImpulse(impulse.ToSolver());
+    public void Jolt(Vector2 impulse) => Solid?.ApplyLinearImpulse(impulse.ToSolver());
 
     /// <summary>Counter-clockwise, throughout the next step; torque over inertia is radians a second squared.</summary>
-    public void AddTorque(float torque) => Solid?.ApplyTorque(torque);
+    public void Twist(float torque) => Solid?.ApplyTorque(torque);
 
     /// <summary>Travels to a point during the next step, as far as contacts and joints allow, and stops there.</summary>
     public void MoveTo(Vector2 position) => moveGoal = Solid is null ? null : position;
@@ -73,7 +73,7 @@ public sealed partial class Body
         }
         else if (gravityScale != 1 && solid.Awake)
         {
-            AddForce(new Vector2(0, (1 - gravityScale) * PhysicsWorld.Gravity * Mass));
+            Exert(new Vector2(0, (1 - gravityScale) * PhysicsWorld.Gravity * Mass));
         }
     }
 

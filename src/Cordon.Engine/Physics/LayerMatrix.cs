@@ -3,9 +3,9 @@ namespace Cordon.Engine;
 /// <summary>Which layers meet which, for contacts and triggers alike. Set it up before colliders come alive.</summary>
 public sealed class LayerMatrix
 {
-    private readonly LayerMask[] rows = [.. Enumerable.Repeat(LayerMask.All, LayerMask.LayerCount)];
+    private readonly LayerSet[] rows = [.. Enumerable.Repeat(LayerSet.All, LayerSet.LayerCount)];
 
-    public LayerMask this[int layer] => rows[layer];
+    public LayerSet this[int layer] => rows[layer];
 
     /// <summary>Lets no layer meet any other. A new matrix lets all meet.</summary>
     public void Clear() => Array.Clear(rows);
@@ -14,8 +14,8 @@ public sealed class LayerMatrix
     {
         foreach (int other in others)
         {
-            rows[layer] |= LayerMask.Of(other);
-            rows[other] |= LayerMask.Of(layer);
+            rows[layer] |= LayerSet.Of(other);
+            rows[other] |= LayerSet.Of(layer);
         }
     }
 }

@@ -14,7 +14,7 @@ internal sealed class LayeredBroadPhase(LayerMatrix matrix) : IBroadPhase
     /// <summary>How far a shape may stray before its pairs are looked for again.</summary>
     private const float Margin = 0.3f;
 
-    private readonly List<Entry>[] layers = [.. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => new List<Entry>())];
+    private readonly List<Entry>[] layers = [.. Enumerable.Range(0, LayerSet.LayerCount).Select(_ => new List<Entry>())];
     private readonly List<Slot> slots = [];
     private readonly Stack<int> freeIds = [];
     private readonly List<int> moved = [];
@@ -24,7 +24,7 @@ internal sealed class LayeredBroadPhase(LayerMatrix matrix) : IBroadPhase
     public int ProxyCount => slots.Count - freeIds.Count;
 
     /// <summary>Appends the colliders of some layers whose rough bounds meet an area.</summary>
-    public void Gather(Box area, LayerMask mask, List<Collider> found)
+    public void Gather(Box area, LayerSet mask, List<Collider> found)
     {
         for (uint rest = mask.Bits & usedLayers; rest != 0; rest &= rest - 1)
         {

@@ -13,8 +13,8 @@ public static class Physics
     private const float LongestRay = 10_000;
 
     /// <summary>Fills the buffer with the nearest hits, nearest first, and returns how many there are.</summary>
-    public static int Raycast(
-        Vector2 origin, Vector2 direction, float length, LayerMask mask, Span<RayHit> hits, bool triggers = false)
+    public static int CastRay(
+        Vector2 origin, Vector2 direction, float length, LayerSet mask, Span<RayHit> hits, bool triggers = false)
     {
         direction = direction.Unit();
         length = MathF.Min(length, LongestRay);
@@ -32,21 +32,21 @@ public static class Physics
     }
 
     /// <summary>The nearest hit.</summary>
-    public static bool Raycast(
-        Vector2 origin, Vector2 direction, float length, LayerMask mask, out RayHit hit, bool triggers = false)
+    public static bool CastRay(
+        Vector2 origin, Vector2 direction, float length, LayerSet mask, out RayHit hit, bool triggers = false)
     {
         hit = default;
-        return Raycast(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers) > 0;
+        return CastRay(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers) > 0;
     }
 
-    public static int Linecast(Vector2 from, Vector2 to, LayerMask mask, Span<RayHit> hits, bool triggers = false) =>
-        Raycast(from, to - from, Vector2.Distance(from, to), mask, hits, triggers);
+    public static int CastLine(Vector2 from, Vector2 to, LayerSet mask, Span<RayHit> hits, bool triggers = false) =>
+        CastRay(from, to - from, Vector2.Distance(from, to), mask, hits, triggers);
 
-    public static bool Linecast(Vector2 from, Vector2 to, LayerMask mask, out RayHit hit, bool triggers = false) =>
-        Raycast(from, to - from, Vector2.Distance(from, to), mask, out hit, triggers);
+    public static bool CastLine(Vector2 from, Vector2 to, LayerSet mask, out RayHit hit, bool triggers = false) =>
+        CastRay(from, to - from, Vector2.Distance(from, to), mask, out hit, triggers);
 
     /// <summary>Fills the buffer with colliders that reach into a circle and returns how many there are.</summary>
-    public static int OverlapCircle(Vector2 centre, float radius, LayerMask mask, Span<Collider> found, bool triggers = false)
+    public static int FindInCircle(Vector2 centre, float radius, LayerSet mask, Span<Collider> found, bool triggers = false)
     {
         int count = 0;
         foreach (Collider collider in Near(new Box(centre, centre).Grow(radius), mask))
@@ -62,13 +62,13 @@ public static class Physics
     }
 
     /// <summary>A collider that holds the point, or null.</summary>
-    public static Collider? OverlapPoint(Vector2 point, LayerMask mask, bool triggers = false)
+    public static Collider? FindAtPoint(Vector2 point, LayerSet mask, bool triggers = false)
     {
         Collider found = null!;
-        return OverlapCircle(point, 0, mask, new Span<Collider>(ref found), triggers) > 0 ? found : null;
+        return FindInCircle(point, 0, mask, new Span<Collider>(ref found), triggers) > 0 ? found : null;
     }
 
-    private static List<Collider> Near(Box area, LayerMask mask)
+    private static List<Collider> Near(Box area, LayerSet mask)
     {
         PhysicsWorld physics = World.Current.System<PhysicsWorld>();
         physics.Candidates.Clear();

@@ -57,12 +57,12 @@ public sealed partial class Node(string name)
     /// <summary>Adopts a node with its local pose unchanged and returns it.</summary>
     public Node AddChild(Node child)
     {
-        child.SetParent(this, keepWorldPose: false);
+        child.MoveUnder(this, keepWorldPose: false);
         return child;
     }
 
     /// <summary>Makes this the last child of a node, or with null a root of the scene it is in.</summary>
-    public void SetParent(Node? parent, bool keepWorldPose = true)
+    public void MoveUnder(Node? parent, bool keepWorldPose = true)
     {
         if (parent != Parent)
         {

@@ -40,7 +40,7 @@ public sealed partial class OPERATOR_Manager
         Active_Recipes = Recipes.FindAll(recipe => recipe.tier <= Current_Tier);
         foreach (Recipe recipe in Recipes)
         {
-            recipe.Node.SetParent(Active_Recipes_Holder, keepWorldPose: false);
+            recipe.Node.MoveUnder(Active_Recipes_Holder, keepWorldPose: false);
             recipe.Node.IsOn = Active_Recipes.Contains(recipe);
         }
     }

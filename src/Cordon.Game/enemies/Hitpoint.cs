@@ -111,7 +111,7 @@ public sealed class Hitpoint : Component
     private void Push(float strength)
     {
         Vector2 Direction = Node.Position - OPERATOR_Manager.sharedinstance.Node.Position;
-        CA.rb2d.AddForce(Direction.Unit() * strength);
+        CA.rb2d.Exert(Direction.Unit() * strength);
         Pushed?.Invoke(MathF.Sign(Direction.X) * strength);
     }
 

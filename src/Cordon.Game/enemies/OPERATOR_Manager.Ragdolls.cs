@@ -105,7 +105,7 @@ public sealed partial class OPERATOR_Manager
         if (!Tutorial_Handler.IsRunning)
         {
             direction = Node.Position - body.Position;
-            body.AddForce(direction.Unit() * limb.force_mult);
+            body.Exert(direction.Unit() * limb.force_mult);
             if (body.Velocity.Length() > limb.moveSpeed)
             {
                 body.Velocity = body.Velocity.Unit() * limb.moveSpeed;
@@ -119,7 +119,7 @@ public sealed partial class OPERATOR_Manager
         }
         else
         {
-            body.AddForce(new Vector2(0, -DrivingLimbDownForce));
+            body.Exert(new Vector2(0, -DrivingLimbDownForce));
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class Props_Hitpoint : Component
     {
         hitpoints -= damage;
         Vector2 away = (Node.Position - OPERATOR_Manager.sharedinstance.Node.Position).Unit();
-        Node.Get<Body>().AddForce(away * hitforce * ShareOfHitForce);
+        Node.Get<Body>().Exert(away * hitforce * ShareOfHitForce);
         if (hitpoints < FullHitpoints)
         {
             (World.Dice.Chance(0.5f) ? Anchor1 : Anchor2)?.Enabled = false;

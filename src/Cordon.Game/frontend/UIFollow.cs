@@ -28,7 +28,7 @@ public class UIFollow : Component
     protected override void OnStart()
     {
         m_LastTargetPosition = target.Position;
-        Node.SetParent(null);
+        Node.MoveUnder(null);
     }
 
     protected override void OnFrame()

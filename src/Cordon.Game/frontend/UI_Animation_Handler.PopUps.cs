@@ -25,7 +25,7 @@ public sealed partial class UI_Animation_Handler
         }
     }
 
-    public void AddToContentFitter_for_PopUp() => current_Popup_Content?.SetParent(Panel_of_PopUp);
+    public void AddToContentFitter_for_PopUp() => current_Popup_Content?.MoveUnder(Panel_of_PopUp);
 
     public void StartPlay_PopUps() => Run(PlayQueuedAnimations_PopUps());
 
@@ -35,7 +35,7 @@ public sealed partial class UI_Animation_Handler
     {
         foreach (ClipPlayer entry in Popup_Anims)
         {
-            entry.Node.SetParent(null);
+            entry.Node.MoveUnder(null);
             entry.Node.IsOn = false;
 
             // Nothing ever shows it again, and beside the surviving interface it would stay for good.

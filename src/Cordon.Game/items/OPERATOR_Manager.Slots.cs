@@ -60,7 +60,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         item.Node.IsOn = false;
-        item.Node.SetParent(Node);
+        item.Node.MoveUnder(Node);
         item.Node.Name = $"{item._name}(EQUIPPED ON{item.category})";
         Check_Equipped();
     }

@@ -88,7 +88,7 @@ public sealed partial class _Item
     {
         Node.IsOn = false;
         LeaveItsPlace();
-        Node.SetParent(holder, keepWorldPose: false);
+        Node.MoveUnder(holder, keepWorldPose: false);
         (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (Vector2.Zero, 0, Vector2.One);
     }
 

@@ -103,7 +103,7 @@ public sealed partial class _Item
 
     private void ForgetLift()
     {
-        gap?.SetParent(null);
+        gap?.MoveUnder(null);
         gap?.Destroy();
         (gap, DraggedFrom) = (null, null);
     }

@@ -60,7 +60,7 @@ public sealed partial class _Item
     public void TakeTileBack()
     {
         ForgetLift();
-        UI?.SetParent(Node, keepWorldPose: false);
+        UI?.MoveUnder(Node, keepWorldPose: false);
         UI?.Get<Image>().Colour = OPERATOR_Manager.RestingTint;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class _Item
     {
         InitializeUI();
         ForgetLift();
-        UI!.SetParent(panel, keepWorldPose: false);
+        UI!.MoveUnder(panel, keepWorldPose: false);
         Vector2 shown = size ?? span;
         UI.Get<Widget>().Centred(shown.X, shown.Y);
     }

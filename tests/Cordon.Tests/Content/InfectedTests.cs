@@ -153,7 +153,7 @@ public sealed class InfectedTests : RaidTest
         NoSelfCol enemy = Spawn("soldier");
         Node chest = Part(enemy, "chest").Node;
         Vector2 behind = chest.Position + new Vector2(9, 0.3f);
-        Node Struck() => Physics.Raycast(behind, -Vector2.UnitX, 20, Layers.ShotMask, out RayHit hit) ? hit.Node : enemy.Node;
+        Node Struck() => Physics.CastRay(behind, -Vector2.UnitX, 20, Layers.ShotMask, out RayHit hit) ? hit.Node : enemy.Node;
         Armor_Hitpoint vest = Struck().Get<Armor_Hitpoint>();
         vest.Hit(119, 0);
         Assert.Same(vest.Node, Struck());

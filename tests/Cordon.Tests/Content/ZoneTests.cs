@@ -87,7 +87,7 @@ public sealed class ZoneTests : WorldTest
 
     private static Vector2 Cast(Vector2 from, Vector2 direction)
     {
-        Assert.True(Physics.Raycast(from, direction, 1000, Layers.GroundMask, out RayHit hit));
+        Assert.True(Physics.CastRay(from, direction, 1000, Layers.GroundMask, out RayHit hit));
         return hit.Point;
     }
 }

@@ -63,8 +63,8 @@ public sealed class AnimationTests : WorldTest
         StateMachine machine = Machine(new("base", [move], []), new("over", [scrubbed], []) { Additive = additive });
         machine.SetFloat("Speed", 0.5f);
         machine.SetFloat("Pull", 0.5f);
-        machine.SetLayerWeight(1, weight);
-        machine.SetLayerWeight(9, 1);
+        machine.WeighLayer(1, weight);
+        machine.WeighLayer(9, 1);
         World.RunFrame();
         Assert.Equal(expected, arm.LocalRotation, 0.01f);
         Assert.Equal(7, arm.LocalPosition.X);

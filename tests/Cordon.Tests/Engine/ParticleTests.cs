@@ -25,7 +25,7 @@ public sealed class ParticleTests : WorldTest
     {
         Node wall = Spawn("Wall", new Vector2(5.5f, 0));
         wall.Add(new BoxCollider { Size = new Vector2(0.2f, 4) });
-        ParticleEmitter emitter = Spawn("Shrapnel").Add(new ParticleEmitter(Jet with { CollidesWith = LayerMask.All }));
+        ParticleEmitter emitter = Spawn("Shrapnel").Add(new ParticleEmitter(Jet with { CollidesWith = LayerSet.All }));
         List<(Node Node, Vector2[] Points)> heard = [];
         emitter.Touched += (node, points) => heard.Add((node, points.ToArray()));
         World.RunFrames(3);

@@ -32,8 +32,8 @@ public sealed class PhysicsTests : WorldTest
         Node node = Spawn("Limb");
         Body body = node.Add(new Body { Mass = 10, Inertia = 5, GravityScale = 5, AngularDrag = 0 });
         node.Add(new CapsuleCollider { Offset = new Vector2(0, -3) });
-        body.AddForce(new Vector2(500, 0));
-        body.AddTorque(250);
+        body.Exert(new Vector2(500, 0));
+        body.Twist(250);
         World.RunFrames(2);
         AssertNear(new Vector2(1, -5 * PhysicsWorld.Gravity * Clock.StepTime), body.Velocity);
         Assert.Equal(Maths.ToDegrees, body.AngularVelocity, 1);
@@ -62,8 +62,8 @@ public sealed class PhysicsTests : WorldTest
         Body carrier = Crate(Vector2.Zero, gravityScale: 0);
         Body rider = Crate(new Vector2(2, 0));
         rider.Kind = BodyKind.Kinematic;
-        rider.Node.SetParent(carrier.Node);
-        free.Node.SetParent(carrier.Node);
+        rider.Node.MoveUnder(carrier.Node);
+        free.Node.MoveUnder(carrier.Node);
         carrier.Velocity = new Vector2(0, -5);
         World.RunFrames(31);
         Assert.Equal(new Vector2(2, 0), rider.Node.LocalPosition);
@@ -75,7 +75,7 @@ public sealed class PhysicsTests : WorldTest
         carrier.Node.LocalScale = new Vector2(-1, 1);
         World.RunFrames(3);
         AssertNear(new Vector2(50, 9), free.Position);
-        Assert.Same(rider.Node, Physics.OverlapPoint(carrier.Position - new Vector2(2, 0), LayerMask.All)?.Node);
+        Assert.Same(rider.Node, Physics.FindAtPoint(carrier.Position - new Vector2(2, 0), LayerSet.All)?.Node);
     }
 
     [Fact]
@@ -86,15 +86,15 @@ public sealed class PhysicsTests : WorldTest
         Collider blade = arm.Add(new PolygonCollider(new(2, 0), new(2, 1), new(4, 0)));
         arm.LocalScale = new Vector2(-1, 1);
         World.RunFrames(2);
-        Assert.True(Physics.Raycast(new Vector2(-3, 5), -Vector2.UnitY, 10, LayerMask.All, out RayHit hit));
+        Assert.True(Physics.CastRay(new Vector2(-3, 5), -Vector2.UnitY, 10, LayerSet.All, out RayHit hit));
         AssertNear(new Vector2(-3, 0.5f), hit.Point);
         AssertNear(new Vector2(-4, 0), blade.ClosestPoint(new Vector2(-9, 0)));
         Assert.Same(body, blade.Body);
 
         body.Simulated = false;
-        Assert.Null(Physics.OverlapPoint(new Vector2(-2.5f, 0.2f), LayerMask.All));
-        arm.SetParent(null);
-        Assert.Same(blade, Physics.OverlapPoint(new Vector2(-2.5f, 0.2f), LayerMask.All));
+        Assert.Null(Physics.FindAtPoint(new Vector2(-2.5f, 0.2f), LayerSet.All));
+        arm.MoveUnder(null);
+        Assert.Same(blade, Physics.FindAtPoint(new Vector2(-2.5f, 0.2f), LayerSet.All));
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public sealed class PhysicsTests : WorldTest
         Spawn("Trigger", new Vector2(2, 0)).Add(new BoxCollider { IsTrigger = true });
         Spawn("Elsewhere", new Vector2(4, 0)).Add(new BoxCollider()).Node.Layer = 5;
         var hits = new RayHit[3];
-        Assert.Equal(3, Physics.Raycast(Vector2.Zero, new Vector2(3, 0), 50, LayerMask.Of(0), hits));
+        Assert.Equal(3, Physics.CastRay(Vector2.Zero, new Vector2(3, 0), 50, LayerSet.Of(0), hits));
         Assert.Equal([0, 5.5, 8.5], hits.Select(hit => Math.Round(hit.Distance, 2)));
-        Assert.Equal(3, Physics.Linecast(Vector2.Zero, new Vector2(5, 0), LayerMask.All, hits, triggers: true));
+        Assert.Equal(3, Physics.CastLine(Vector2.Zero, new Vector2(5, 0), LayerSet.All, hits, triggers: true));
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public sealed class PhysicsTests : WorldTest
         World.RunSeconds(2);
         Assert.InRange(arm.Rotation, -33, -29);
 
-        arm.AddForce(new Vector2(9000, -9000));
+        arm.Exert(new Vector2(9000, -9000));
         World.RunSeconds(2);
         Assert.Equal((1, false), (breaks, hinge.Enabled));
         Assert.True(arm.Position.Length() > 10);
@@ -185,7 +185,7 @@ public sealed class PhysicsTests : WorldTest
         {
             arm.LocalRotation += 1;
             body.Velocity = Vector2.UnitX;
-            Physics.Raycast(body.Position, -Vector2.UnitY, 5, LayerMask.All, out _);
+            Physics.CastRay(body.Position, -Vector2.UnitY, 5, LayerSet.All, out _);
         }));
         World.RunSeconds(3);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -27,7 +27,7 @@ public sealed class SceneTests : WorldTest
         Recorder lost = parent.AddChild("lost").Add(new Recorder());
         Node saved = parent.AddChild("saved");
         parent.Destroy();
-        saved.SetParent(null);
+        saved.MoveUnder(null);
         Assert.True(lost.Exists);
         World.RunFrame();
         Assert.Equal((false, true, "destroy"), (lost.Exists, saved.IsActive, lost.Calls[^1]));
@@ -41,7 +41,7 @@ public sealed class SceneTests : WorldTest
         Node child = Spawn("child", new Vector2(3, 4));
         child.Rotation = 30;
         Vector2 tip = child.ToWorld(Vector2.UnitX);
-        child.SetParent(parent);
+        child.MoveUnder(parent);
         AssertNear(tip, child.ToWorld(Vector2.UnitX));
         parent.Position += Vector2.UnitY;
         AssertNear(new Vector2(3, 5), child.Position);

@@ -20,12 +20,12 @@ public sealed class WidgetTests : WidgetTest
     {
         Image tile = Canvas.AddPlate("Tile", Colour.White).Centred(100, 60);
         Node item = Spawn("Item", new Vector2(5, 5));
-        tile.Node.SetParent(item);
+        tile.Node.MoveUnder(item);
         (item.LocalRotation, item.LocalScale) = (70, new Vector2(-3, 3));
         World.Interface.Draw(list);
         Assert.True(list.Commands.IsEmpty);
 
-        tile.Node.SetParent(Canvas.AddGroup("Panel").At(300, 200, 500, 500).Node);
+        tile.Node.MoveUnder(Canvas.AddGroup("Panel").At(300, 200, 500, 500).Node);
         tile.Node.Position = new Vector2(400, 400);
         World.RunFrame();
         Assert.Equal(new Box(350, 370, 100, 60), tile.ScreenArea);

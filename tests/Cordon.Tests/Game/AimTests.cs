@@ -16,7 +16,7 @@ public sealed class AimTests : OperatorTest
     {
         Game_Settings.SharedInstance.Set_Control_Scheme(scheme);
         PlayerShoot weapon = Draw(weaponName);
-        weapon.WhatToHit = LayerMask.Of(Layers.Props);
+        weapon.WhatToHit = LayerSet.Of(Layers.Props);
         foreach (float angle in (float[])[0, 180, 35, 193, -14, 140, 178])
         {
             // Long enough for the weapon to sink and the camera to settle, so that every shot starts cold.
@@ -53,7 +53,7 @@ public sealed class AimTests : OperatorTest
     public void WhatTheBarrelPokesThroughIsHitAndMarked()
     {
         PlayerShoot weapon = Draw("M82");
-        weapon.WhatToHit = LayerMask.Of(Layers.Props);
+        weapon.WhatToHit = LayerSet.Of(Layers.Props);
         Vector2 shoulder = Movement.rotateObject.Position;
         Vector2 close = Target(shoulder + new Vector2(2.2f, 0), radius: 0.4f).Node.Position;
         World.Input.MovePointer(Camera.Main.WorldToScreen(shoulder + new Vector2(25, 0)));

@@ -12,7 +12,7 @@ public sealed class ShotTests : OperatorTest
     {
         PlayerShoot weapon = Draw("G17");
         (weapon.Chambered_Bullet!.damage, weapon.Chambered_Bullet.penetration_count) = (40, penetration);
-        weapon.WhatToHit = LayerMask.Of(Layers.Props);
+        weapon.WhatToHit = LayerSet.Of(Layers.Props);
         Props_Hitpoint[] props = [Prop(10), Prop(20), Prop(25)];
         InLineOfFire(15, Tags.Enemy);
         weapon.Shoot();

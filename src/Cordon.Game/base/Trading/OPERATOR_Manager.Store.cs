@@ -50,7 +50,7 @@ public sealed partial class OPERATOR_Manager
     public void _Item_OnStartDrag(int i)
     {
         Widget face = currentDragged_Item_UI = Item_UI_Library[i].Get<CardTile>().Face;
-        face.Centred(face.Width, face.Height).Node.SetParent(canvasRectTransform.Node);
+        face.Centred(face.Width, face.Height).Node.MoveUnder(canvasRectTransform.Node);
         Audio_Handler.sharedInstance?.PlayAudioUI(InterfaceSound.Select);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class OPERATOR_Manager
             Buy(i);
         }
 
-        currentDragged_Item_UI?.Node.SetParent(Item_UI_Library[i], keepWorldPose: false);
+        currentDragged_Item_UI?.Node.MoveUnder(Item_UI_Library[i], keepWorldPose: false);
         currentDragged_Item_UI?.Stretch();
         currentDragged_Item_UI = null;
         Save_Load.SaveNow();

@@ -54,7 +54,7 @@ public sealed partial class Task
 
     public void ShowIn(Node list)
     {
-        Node.SetParent(list, keepWorldPose: false);
+        Node.MoveUnder(list, keepWorldPose: false);
         Node.SiblingIndex = int.MaxValue;
         Node.IsOn = true;
     }

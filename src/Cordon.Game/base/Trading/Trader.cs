@@ -81,7 +81,7 @@ public sealed class Trader : Component
         Tasks.FindAll(task => task.status_isUnlocked).ForEach(task => task.ShowIn(Operator.Tasks_UI_Content));
     }
 
-    public void Return_Task_UI() => Tasks.ForEach(task => task.Node.SetParent(Node, keepWorldPose: false));
+    public void Return_Task_UI() => Tasks.ForEach(task => task.Node.MoveUnder(Node, keepWorldPose: false));
 
     /// <summary>Refreshes this trader's badge and the one that stands for all traders.</summary>
     public void available_task()

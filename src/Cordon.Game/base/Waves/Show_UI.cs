@@ -19,7 +19,7 @@ public sealed class Show_UI : Component
         foreach (Node weapon in weapons)
         {
             weapon.IsOn = false;
-            weapon.SetParent(keeper);
+            weapon.MoveUnder(keeper);
             weapon.Position = keeper.Position;
         }
     }

@@ -53,7 +53,7 @@ public sealed class CopyAnim : Component
         else
         {
             currentime = 0;
-            rb2d.AddImpulse(Vector2.UnitY * force_mult * 2);
+            rb2d.Jolt(Vector2.UnitY * force_mult * 2);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Cordon.Game;
 public sealed class FootStickOptimized : Component
 {
     public required Body footRb;
-    public LayerMask groundLayer;
+    public LayerSet groundLayer;
     public float stickDuration = 0.3f;
 
     /// <summary>Over the step length, the share of the way to the pin that a step covers.</summary>

@@ -8,7 +8,7 @@ public sealed class HandStick : Component
     public required NoSelfCol nsc;
 
     /// <summary>The layers it may grip.</summary>
-    public LayerMask groundLayer;
+    public LayerSet groundLayer;
 
     /// <summary>The grip is lost when the hand is farther than <see cref="threshold_distance"/> from this.</summary>
     public required Node distant_parent;

@@ -7,7 +7,7 @@ public sealed class NPCFootPlant : Component
 
     public required Body footRb;
     public required Node npcBody;
-    public LayerMask groundLayer;
+    public LayerSet groundLayer;
 
     /// <summary>How far the foot may lag before it steps.</summary>
     public float stepDistance = 0.6f;
@@ -44,7 +44,7 @@ public sealed class NPCFootPlant : Component
     private void BeginStep()
     {
         Vector2 above = npcBody.Position + new Vector2(Node.LocalPosition.X, 0);
-        if (Physics.Raycast(above, -Vector2.UnitY, GroundReach, groundLayer, out RayHit ground))
+        if (Physics.CastRay(above, -Vector2.UnitY, GroundReach, groundLayer, out RayHit ground))
         {
             (lerp, oldPos, newPos) = (0, footRb.Position, ground.Point);
             midPos = (oldPos + newPos) / 2 + new Vector2(0, stepHeight + MathF.Abs(newPos.Y - oldPos.Y));

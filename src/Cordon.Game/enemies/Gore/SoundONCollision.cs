@@ -7,14 +7,14 @@ public sealed class SoundONCollision : Component
 
     private readonly Collider[] found = new Collider[4];
 
-    public LayerMask m_WhatIsGround;
+    public LayerSet m_WhatIsGround;
     public required Node m_GroundCheck;
     public required IReadOnlyList<SoundClip> WalkSFX;
     public bool m_Grounded;
 
     public void Sound()
     {
-        int count = Physics.OverlapCircle(m_GroundCheck.Position, GroundedRadius, m_WhatIsGround, found);
+        int count = Physics.FindInCircle(m_GroundCheck.Position, GroundedRadius, m_WhatIsGround, found);
         foreach (Collider collider in found.AsSpan(0, count))
         {
             m_Grounded |= collider.Node != Node;

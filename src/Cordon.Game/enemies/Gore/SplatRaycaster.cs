@@ -20,7 +20,7 @@ public sealed class SplatRaycaster : Component
     private void CastRay()
     {
         Vector2 point = Camera.Main.ScreenToWorld(World.Input.MousePosition);
-        if (Physics.OverlapPoint(point, LayerMask.All) is not { } hit)
+        if (Physics.FindAtPoint(point, LayerSet.All) is not { } hit)
         {
             return;
         }

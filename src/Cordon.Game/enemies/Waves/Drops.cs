@@ -24,7 +24,7 @@ public abstract class Drop : Component
     {
         if (Player is not null)
         {
-            Node.Get<Body>().AddForce(Player.Position - Node.Position);
+            Node.Get<Body>().Exert(Player.Position - Node.Position);
         }
     }
 }

@@ -36,7 +36,7 @@ internal sealed record CardDeck(List<Image> Cards, List<int> OwnedIds, Node Owne
 
     public static void Put(Image card, Node parent, Vector2 size)
     {
-        card.Node.SetParent(parent, keepWorldPose: false);
+        card.Node.MoveUnder(parent, keepWorldPose: false);
         card.Centred(size.X, size.Y).Node.IsOn = true;
     }
 

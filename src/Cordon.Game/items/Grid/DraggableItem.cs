@@ -35,7 +35,7 @@ public sealed class DraggableItem : Component, IPointerHandler
             case PointerPhase.BeginDrag:
                 placement.Mark(false);
                 Tile.IsPassThrough = true;
-                Node.SetParent(canvas.Node);
+                Node.MoveUnder(canvas.Node);
                 break;
             case PointerPhase.Drag:
                 Node.Position += finger.Delta;
@@ -64,7 +64,7 @@ public sealed class DraggableItem : Component, IPointerHandler
     {
         placement = place;
         place.Mark(true);
-        Node.SetParent(place.inventory.content.Node);
+        Node.MoveUnder(place.inventory.content.Node);
         (Tile.Offset, Tile.IsPassThrough) = (place.Position, false);
     }
 

@@ -8,8 +8,8 @@ public sealed class CasingRandomForce : Component
         Body rgb2D = Node.Get<Body>();
         int push = World.Dice.Between(0, 50);
         int twist = World.Dice.Between(0, 5);
-        rgb2D.AddImpulse((Vector2.UnitY + Node.Right) * push);
-        rgb2D.AddTorque(twist / Clock.StepTime);
+        rgb2D.Jolt((Vector2.UnitY + Node.Right) * push);
+        rgb2D.Twist(twist / Clock.StepTime);
     }
 }
 

@@ -31,7 +31,7 @@ public sealed class CompanionAI_Shoot : Component
     public float fireRate = 5;
 
     public float damage = 25, hitForce = 400, range = 100;
-    public LayerMask WhatToHit;
+    public LayerSet WhatToHit;
     public int MaxAmmo = 30, CurrentAmmo;
     public float reloadTime = 1;
     public bool isReloading;
@@ -61,7 +61,7 @@ public sealed class CompanionAI_Shoot : Component
 
     public void DrawAimLine()
     {
-        bool blocked = Physics.Raycast(weaponTip.Position, Heading, range, WhatToHit, out RayHit hit);
+        bool blocked = Physics.CastRay(weaponTip.Position, Heading, range, WhatToHit, out RayHit hit);
         DrawLine(aimLinePrefab, aimLineTip.Position, blocked ? hit.Point : aimLineRange.Position, AimLineSeconds);
     }
 
@@ -76,7 +76,7 @@ public sealed class CompanionAI_Shoot : Component
     private void Shoot()
     {
         fire.Play();
-        int count = Physics.Raycast(weaponTip.Position, Heading, range, WhatToHit, hits);
+        int count = Physics.CastRay(weaponTip.Position, Heading, range, WhatToHit, hits);
         for (int i = 0; i < count && i <= penetrating_Power && hits[0].Distance <= SureRange; i++)
         {
             Wound(hits[i]);
@@ -99,7 +99,7 @@ public sealed class CompanionAI_Shoot : Component
 
         Log.Info("Hit something with Health");
         part.Damage(damage, hitForce);
-        hit.Collider.Body?.AddForce(-hit.Normal * hitForce);
+        hit.Collider.Body?.Exert(-hit.Normal * hitForce);
         Bullet_Mark.Copy(hit.Point, 0, hit.Node).LocalScale *= RandomFlip();
         BloodParticleFX.Copy(hit.Point, 0, hit.Node).LocalScale *= RandomFlip();
     }

@@ -30,7 +30,7 @@ public sealed partial class PlayerInput
 
     public void Melee()
     {
-        anim.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, 1);
+        anim.WeighLayer(OperatorAnimation.CloseQuartersLayer, 1);
         anim.Trigger("Melee");
     }
 

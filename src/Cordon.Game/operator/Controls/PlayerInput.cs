@@ -60,7 +60,7 @@ public sealed partial class PlayerInput : Component
     private void BlendKick()
     {
         kick = Android_controls.kick ? kick + (kick < 1 ? KickRise : 0) : MathF.Max(0, kick - KickFall);
-        anim.SetLayerWeight(OperatorAnimation.KickLayer, kick);
+        anim.WeighLayer(OperatorAnimation.KickLayer, kick);
         anim.SetFloat("kick", kick);
     }
 }

@@ -66,7 +66,7 @@ public sealed class Grenade : Component
     private void Launch(Node piece, Vector2 velocity)
     {
         const float SpinPerSpeed = -25;
-        piece.SetParent(Grenade_Object.Parent);
+        piece.MoveUnder(Grenade_Object.Parent);
         Body body = piece.Get<Body>();
         body.Kind = BodyKind.Dynamic;
         (body.Velocity, body.AngularVelocity) = (velocity, velocity.X * SpinPerSpeed);
@@ -98,7 +98,7 @@ public sealed class Grenade : Component
     private void Refit(Node piece, Vector2 place)
     {
         Halt(piece);
-        piece.SetParent(Grenade_Object);
+        piece.MoveUnder(Grenade_Object);
         (piece.LocalPosition, piece.LocalRotation, piece.IsOn) = (place, 0, true);
     }
 

@@ -96,7 +96,7 @@ public abstract class Hitbox : Component
 
     private void Probe(Vector2 point)
     {
-        foreach (Collider collider in found.AsSpan(0, Physics.OverlapCircle(point, Radius, Layers.EnemyMask, found)))
+        foreach (Collider collider in found.AsSpan(0, Physics.FindInCircle(point, Radius, Layers.EnemyMask, found)))
         {
             Vector2 nearest = collider.ClosestPoint(point);
             var bite = new Bite(collider, nearest, IsDeep: nearest == point);

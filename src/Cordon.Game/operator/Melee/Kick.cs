@@ -25,7 +25,7 @@ public sealed class Kick : Component
             return;
         }
 
-        foreach (Collider collider in found.AsSpan(0, Physics.OverlapCircle(Node.Position, Radius, Layers.EnemyMask, found)))
+        foreach (Collider collider in found.AsSpan(0, Physics.FindInCircle(Node.Position, Radius, Layers.EnemyMask, found)))
         {
             // Kicked arms and legs stay slack for good, and their owner would never get up.
             if (collider.Node.Find<Hitpoint>() is { NSC: { } ragdoll } part && (part.stomach || part.head))

@@ -6,7 +6,7 @@ public sealed class FootPositioner : Component
     private const float RayLength = 10;
     private const float StillDistanceSquared = 0.0001f;
 
-    public LayerMask whatToStep;
+    public LayerSet whatToStep;
 
     /// <summary>The body. Its parent's mirroring gives the facing.</summary>
     public required Node playerObj;
@@ -63,7 +63,7 @@ public sealed class FootPositioner : Component
         stepSpeed = Maths.Mix(minStepSpeed, maxStepSpeed, (PlayerMovement.sharedinstance.realMoveSpeed - 0.5f) / 2.5f);
 
     public Vector2? GroundBelow(Vector2 point) =>
-        Physics.Raycast(point, -Vector2.UnitY, RayLength, whatToStep, out RayHit hit) ? hit.Point : null;
+        Physics.CastRay(point, -Vector2.UnitY, RayLength, whatToStep, out RayHit hit) ? hit.Point : null;
 
     protected override void OnStart()
     {

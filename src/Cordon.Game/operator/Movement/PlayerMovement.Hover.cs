@@ -10,7 +10,7 @@ public sealed partial class PlayerMovement
 
     private const float FarthestGround = 10;
 
-    public LayerMask m_WhatIsGround;
+    public LayerSet m_WhatIsGround;
 
     /// <summary>Where the hover ray starts.</summary>
     public required Node m_GroundCheck;
@@ -34,12 +34,12 @@ public sealed partial class PlayerMovement
         Hover();
         PullFoot(feet_rigidbody2D_1, feet_Target_1);
         PullFoot(feet_rigidbody2D_2, feet_Target_2);
-        m_Rigidbody2D.AddTorque(-m_Rigidbody2D.Rotation * uprightTorque - m_Rigidbody2D.AngularVelocity * uprightDamping);
+        m_Rigidbody2D.Twist(-m_Rigidbody2D.Rotation * uprightTorque - m_Rigidbody2D.AngularVelocity * uprightDamping);
     }
 
     private void Hover()
     {
-        if (!Physics.Raycast(m_GroundCheck.Position, -Vector2.UnitY, FarthestGround, m_WhatIsGround, out RayHit ground))
+        if (!Physics.CastRay(m_GroundCheck.Position, -Vector2.UnitY, FarthestGround, m_WhatIsGround, out RayHit ground))
         {
             return;
         }
@@ -55,7 +55,7 @@ public sealed partial class PlayerMovement
         float lift = height < hoverHeight
             ? (1 - height / hoverHeight) * hoverForce - m_Rigidbody2D.Velocity.Y * hoverDamping
             : (hoverHeight - height) * hoverForce * PullDownFactor;
-        m_Rigidbody2D.AddForce(new Vector2(0, lift));
+        m_Rigidbody2D.Exert(new Vector2(0, lift));
     }
 
     private void PullFoot(Body foot, Node target) =>

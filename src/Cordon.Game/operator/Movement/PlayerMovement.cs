@@ -53,7 +53,7 @@ public sealed partial class PlayerMovement : Component
 
     /// <summary>Pushes the body back along the barrel for one step.</summary>
     public void Recoil(Vector2 origin, Vector2 destination, float force) =>
-        m_Rigidbody2D.AddForce((origin - destination).Unit() * force * recoil_mult);
+        m_Rigidbody2D.Exert((origin - destination).Unit() * force * recoil_mult);
 
     /// <summary>Turns the operator round, which shakes off one gripping hand.</summary>
     public void Flip()

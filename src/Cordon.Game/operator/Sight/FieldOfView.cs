@@ -3,7 +3,7 @@ namespace Cordon.Game;
 /// <summary>The operator's vision cone: a fan of rays, each a stretched sprite that ends at the first obstacle.</summary>
 public sealed class FieldOfView : Component
 {
-    public LayerMask layerMask;
+    public LayerSet layerMask;
 
     /// <summary>Where the rays start, and the point that the cone faces.</summary>
     public Node? origin, direction;
@@ -79,7 +79,7 @@ public sealed class FieldOfView : Component
         {
             float angle = startingAngle - fov / 2 + i * fov / raySegments.Count;
             Vector2 ray = GetVectorFromAngle(angle);
-            bool stopped = Physics.Raycast(origin.Position, ray, viewDistance, layerMask, out RayHit hit);
+            bool stopped = Physics.CastRay(origin.Position, ray, viewDistance, layerMask, out RayHit hit);
             float length = stopped ? hit.Distance : viewDistance;
             SpriteView segment = raySegments[i];
             segment.Node.Place(origin.Position + ray * (length / 2), angle);

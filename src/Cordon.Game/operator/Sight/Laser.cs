@@ -3,7 +3,7 @@ namespace Cordon.Game;
 /// <summary>A line from its node to the first thing on the way to the range point.</summary>
 public sealed class Laser : Component
 {
-    public LayerMask WhatToHit;
+    public LayerSet WhatToHit;
     public required LineView LR;
     public Node? weaponRange;
 
@@ -38,7 +38,7 @@ public sealed class Laser : Component
         if (laser_enabled && weaponRange.OrNull() is { Position: var range })
         {
             LR.Points[0] = Node.Position;
-            LR.Points[1] = Physics.Linecast(Node.Position, range, WhatToHit, out RayHit hit) ? hit.Point : range;
+            LR.Points[1] = Physics.CastLine(Node.Position, range, WhatToHit, out RayHit hit) ? hit.Point : range;
         }
     }
 }

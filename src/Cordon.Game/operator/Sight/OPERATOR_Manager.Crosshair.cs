@@ -39,10 +39,10 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    private void Crosshair(Vector2 origin, Vector2 direction, LayerMask mask)
+    private void Crosshair(Vector2 origin, Vector2 direction, LayerSet mask)
     {
         Vector2 start = LineOfFireStart(origin, direction);
-        bool hits = Physics.Raycast(start, direction - start, SightLength, mask, out RayHit hit);
+        bool hits = Physics.CastRay(start, direction - start, SightLength, mask, out RayHit hit);
         Vector2 point = hits ? hit.Point : start;
         Aim?.Position = point;
         Follow(crosshair_outer, point - new Vector2(OuterposXAdjustment, 0), crosshair_acquisition);
@@ -58,11 +58,11 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
-    private void nearCheck(LayerMask mask)
+    private void nearCheck(LayerSet mask)
     {
         if (nearcheck_origin is { } from && nearcheck_destination is { } to)
         {
-            bool hits = Physics.Raycast(from.Position, to.Position - from.Position, SightLength, mask, out RayHit hit);
+            bool hits = Physics.CastRay(from.Position, to.Position - from.Position, SightLength, mask, out RayHit hit);
             distancefromsomething = hits ? hit.Distance : SightLength;
             animator.SetFloat("Near_Check", distancefromsomething);
         }

@@ -62,8 +62,8 @@ public sealed class Player_Health : Component
         // A pickup that reaches him as he falls does not bring him back.
         (currentHealth, Operator.isdead) = (0, true);
         Operator.animator.SetBool("Dead", true);
-        Operator.animator.SetLayerWeight(HoldLayer, 0);
-        Operator.animator.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, 0);
+        Operator.animator.WeighLayer(HoldLayer, 0);
+        Operator.animator.WeighLayer(OperatorAnimation.CloseQuartersLayer, 0);
         waitTime -= Clock.StepTime;
         Figure.IsOn = waitTime >= 0;
     }

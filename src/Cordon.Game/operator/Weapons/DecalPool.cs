@@ -33,7 +33,7 @@ public sealed class DecalPool
         foreach (Node decal in all)
         {
             decal.IsOn = false;
-            decal.SetParent(parent);
+            decal.MoveUnder(parent);
         }
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class OPERATOR_Manager
 
     public void SetBloodSplatProperties(Node bloodSplat, Vector2 hitpoint, Vector2 origin)
     {
-        bloodSplat.SetParent(null);
+        bloodSplat.MoveUnder(null);
         bloodSplat.Place(hitpoint, (origin - hitpoint).Unit().Angle());
         bloodSplat.LocalScale =
             new Vector2(PlayerInput.GenerateRandomFloat(0.1f, 1), PlayerInput.GenerateRandomFloat(0.1f, 1));

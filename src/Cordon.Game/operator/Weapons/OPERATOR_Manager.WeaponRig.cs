@@ -86,7 +86,7 @@ public sealed partial class OPERATOR_Manager
         weapon.Node.Find<Player_Melee>()?.Enabled = true;
         weapon.Node.Name = weapon.Item._name;
         weapon.Node.Get<Collider>().Enabled = true;
-        weapon.Node.SetParent(weaponHandler);
+        weapon.Node.MoveUnder(weaponHandler);
         weapon.Node.PlaceAt(weaponShowPosition);
         weapon.Node.LocalScale = weaponShowPosition.LocalScale;
         Initialize_Animation();
@@ -131,7 +131,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         weapon.Enabled = false;
-        weapon.Node.SetParent(holster);
+        weapon.Node.MoveUnder(holster);
         weapon.Node.PlaceAt(holster);
         weapon.Node.LocalScale = Vector2.One;
     }

@@ -117,7 +117,7 @@ public sealed partial class PlayerShoot
 
     private void Swing()
     {
-        Player_Animator.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, 1);
+        Player_Animator.WeighLayer(OperatorAnimation.CloseQuartersLayer, 1);
         Player_Animator.Trigger("Shoot");
         Node.Get<Collider>().Enabled = true;
         isShooting = true;

@@ -118,7 +118,7 @@ public sealed partial class PlayerShoot
     private Span<RayHit> Cast(Vector2 from, Vector2 toward, float length, RayHit[] buffer)
     {
         Span<RayHit> room = buffer.AsSpan(0, Math.Clamp(hitLimit, 0, buffer.Length));
-        return room[..Physics.Raycast(from, toward - from, length, WhatToHit, room)];
+        return room[..Physics.CastRay(from, toward - from, length, WhatToHit, room)];
     }
 
     private void TakeStatistics(Bullet round) =>

@@ -50,7 +50,7 @@ public sealed partial class PlayerShoot : Component
     public Node weaponRange = null!;
 
     public Node CasingEjector = null!;
-    public LayerMask WhatToHit;
+    public LayerSet WhatToHit;
 
     public float recoil;
 
@@ -123,7 +123,7 @@ public sealed partial class PlayerShoot : Component
         else
         {
             NearCheck_num = Maths.Approach(NearCheck_num, PlayerInput.SharedInstance.enemyClose ? 1 : 0, NearCheckPerFrame);
-            Player_Animator.SetLayerWeight(OperatorAnimation.CloseQuartersLayer, NearCheck_num);
+            Player_Animator.WeighLayer(OperatorAnimation.CloseQuartersLayer, NearCheck_num);
             recoil = isShooting ? recoil : MathF.Max(0, recoil - RecoilDecayPerFrame);
         }
 

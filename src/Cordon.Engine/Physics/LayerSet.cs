@@ -1,15 +1,15 @@
 namespace Cordon.Engine;
 
 /// <summary>A set of physics layers.</summary>
-public readonly record struct LayerMask(uint Bits)
+public readonly record struct LayerSet(uint Bits)
 {
     public const int LayerCount = 32;
 
-    public static LayerMask All => new(uint.MaxValue);
+    public static LayerSet All => new(uint.MaxValue);
 
-    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
+    public static LayerSet operator |(LayerSet a, LayerSet b) => new(a.Bits | b.Bits);
 
-    public static LayerMask Of(params ReadOnlySpan<int> layers)
+    public static LayerSet Of(params ReadOnlySpan<int> layers)
     {
         uint bits = 0;
         foreach (int layer in layers)
@@ -17,7 +17,7 @@ public readonly record struct LayerMask(uint Bits)
             bits |= 1u << layer;
         }
 
-        return new LayerMask(bits);
+        return new LayerSet(bits);
     }
 
     public bool Contains(int layer) => (Bits & (1u << layer)) != 0;
