@@ -61,12 +61,12 @@ public sealed class Level : Component
 
     protected override void OnStart()
     {
-        bool isFirstVisit = !World.Store.Has(Keys.OperatorLevel) && !World.Store.Has(Keys.OperatorExp);
-        level_check();
-        if (!isFirstVisit)
+        if (World.Store.Has(Keys.OperatorLevel) || World.Store.Has(Keys.OperatorExp))
         {
             Log.Info("LEVEL_CHECK!");
         }
+
+        level_check();
     }
 
     private void Show() => level_text.Text = $"Operator Level: {level} EXP: {MathF.Round(expBar.Fill * 1000)}/1000";
