@@ -46,13 +46,15 @@ internal sealed class AimControls(Shell shell, OperatorRig rig, Game_Settings se
     private static Image Ring(Widget parent, string name, Colour edge) =>
         Disc(parent, name, 2 * StickRange, Theme.Glass.WithAlpha(0.3f), edge);
 
-    private static void AddCaps(Widget stick, params string[] letterings)
+    /// <summary>The keys under a stick. The panels cover the stick but not these, so they go while the panels are open.</summary>
+    private void AddCaps(Widget stick, params string[] letterings)
     {
         Image[] caps = [.. letterings.Select(stick.AddKeyCap)];
         float x = -caps.Sum(cap => cap.Width + 6) / 2;
         foreach (Image cap in caps)
         {
             cap.Offset = new Vector2(x + 3 + cap.Width / 2, -StickRange - 22);
+            cap.ShownWhile(() => shell.Hub is { is_inventory_shown: false, is_inventory_manually_Shown: false });
             x += cap.Width + 6;
         }
     }
