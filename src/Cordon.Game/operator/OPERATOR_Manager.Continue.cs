@@ -24,6 +24,7 @@ public sealed partial class OPERATOR_Manager
 
         ScaleVisionCircle(1);
         isdead = false;
+        QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
     }
 
     /// <summary>Destroys what is in the slots, with all that it holds.</summary>
@@ -57,6 +58,5 @@ public sealed partial class OPERATOR_Manager
         Hub.PlayNow(PanelClips.ShowLoad, PanelClips.ShowAll, PanelClips.ShowMusicPlayer);
         _Load(SceneNames.Base);
         Health = HealthOnWaking;
-        QentorAds.sharedInstance?.Interstitial_AD(QentorAds.AfterRaidDelay);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class OPERATOR_Manager
     public Image? Stamina_fill;
     public float indicatorShowDuration = 2;
 
-    private float previousStamina = 100;
+    private float previousStamina;
     private float indicatorTimer;
 
     public bool CanUseStamina => Stamina > 0 && staminaCooldownTimer <= 0;

@@ -148,10 +148,12 @@ public sealed partial class OPERATOR_Manager
     private void ShowVitals()
     {
         Colour? healthColour = current_Health_tick switch { 0 => Colour.White, > 0 => Colour.Green, _ => null };
+        // A reserve that is filling up turns green, or hydration, once low, would stay red for good.
         Colour? energyColour = current_Energy_tick > 0 ? Colour.Green : null;
+        Colour? hydrationColour = current_Hydration_tick > 0 ? Colour.Green : null;
         ShowVital(Health_Text, Health, Health <= LowVital ? Colour.Red : healthColour);
         ShowVital(Energy_Text, Energy, Energy < LowVital ? Colour.Red : energyColour);
-        ShowVital(Hydration_Text, Hydration, Hydration < LowVital ? Colour.Red : null);
+        ShowVital(Hydration_Text, Hydration, Hydration < LowVital ? Colour.Red : hydrationColour);
         ShowChange(Health_Text_tick, current_Health_tick);
         ShowChange(Energy_Text_tick, current_Energy_tick);
         ShowChange(Hydration_Text_tick, current_Hydration_tick);

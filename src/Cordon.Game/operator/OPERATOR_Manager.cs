@@ -24,11 +24,12 @@ public sealed partial class OPERATOR_Manager : Component
     {
         Published.Set(this);
         InitializePool();
+        previousStamina = Stamina;
+        Load_OutfitUI();
+        Load_WeaponUI();
         Run(DecreaseActivityBar());
         Initialize_Item_Store();
         CheckWorkshop_Tier();
-        Load_OutfitUI();
-        Load_WeaponUI();
         Run(Initialize_Load());
     }
 

@@ -63,6 +63,14 @@ public sealed class AdvertisingTests : EconomyTest
     }
 
     [Fact]
+    public void Closing_the_extraction_panel_alive_also_brings_the_interstitial()
+    {
+        Operator.Continue();
+        World.RunSeconds(QentorAds.AfterRaidDelay + 0.1f);
+        Assert.NotNull(Posters.Poster);
+    }
+
+    [Fact]
     public void Failed_loads_are_retried_ever_more_slowly_until_one_succeeds()
     {
         List<string> stock = [];

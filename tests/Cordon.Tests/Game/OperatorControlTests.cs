@@ -132,6 +132,45 @@ public sealed class OperatorControlTests : OperatorTest
     }
 
     [Theory]
+    [InlineData("G17", false)]
+    [InlineData("AKM", false)]
+    [InlineData("G17", true)]
+    public void ARackClosesTheActionWithOneSoundOfEachPart(string weaponName, bool lockedBack)
+    {
+        PlayerShoot weapon = Draw(weaponName);
+        if (lockedBack)
+        {
+            (weapon.Chambered_Bullet, weapon.Current_Magazine!.bullets) = (null, weapon.Current_Magazine.bullets[..1]);
+            weapon.IsBoltLockedBack = true;
+            Operator.Check_Chamber();
+        }
+
+        Audio_Handler sounds = Audio_Handler.sharedInstance!;
+        SoundClip?[] parts =
+        [
+            weapon.slide ? sounds.SlideClose[weapon.SlideClose_Index] : null,
+            weapon.bolt ? sounds.BoltRealease[weapon.BoltRealease_Index] : null,
+        ];
+        SoundClip[] closing = [.. parts.OfType<SoundClip>()];
+        HashSet<SoundSource> heard = [];
+        World.Input.Press(Key.C);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (frame == 20)
+            {
+                World.Input.Release(Key.C);
+            }
+
+            World.RunFrame();
+            heard.UnionWith(AudioSource_Pool_Manager.sharedinstance!.audioSources.Where(source => source.IsPlaying
+                && closing.Contains(source.Clip)));
+        }
+
+        Assert.Equal(closing.Length, heard.Count);
+        Assert.NotNull(weapon.Chambered_Bullet);
+    }
+
+    [Theory]
     [InlineData("Bandage")]
     [InlineData("Clotting Powder")]
     [InlineData("Surgical Kit")]

@@ -19,6 +19,18 @@ public sealed class VitalsTests : EconomyTest
     }
 
     [Fact]
+    public void A_low_reserve_shows_red_until_it_fills_up_again()
+    {
+        (Operator.Zone, Operator.Energy, Operator.Hydration) = (true, 5, 5);
+        Operator.OPERATOR_Tick();
+        Assert.Equal((Colour.Red, Colour.Red), (Operator.Energy_Text!.Colour, Operator.Hydration_Text!.Colour));
+
+        (Operator.Zone, Operator.Energy, Operator.Hydration) = (false, 50, 50);
+        Operator.OPERATOR_Tick();
+        Assert.Equal((Colour.Green, Colour.Green), (Operator.Energy_Text.Colour, Operator.Hydration_Text.Colour));
+    }
+
+    [Fact]
     public void A_bite_lands_on_the_next_tick_and_kills_only_in_a_raid_and_only_once()
     {
         Operator.Damage(500);

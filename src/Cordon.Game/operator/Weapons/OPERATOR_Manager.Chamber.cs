@@ -53,16 +53,19 @@ public sealed partial class OPERATOR_Manager
         }
 
         bool pulledOnEmpty = chamber > ChamberMiddle && weapon.Chambered_Bullet is null;
+
+        // A slider that goes home from a pull plays the closing sounds itself, as a return; twice would be one loud clack.
+        bool returnSounds = !hasChambered && chamber_control.Value != 0;
         bool locksBack = false;
         if (weapon.IsBoltLockedBack)
         {
             SetBoltLock(weapon, false);
             TryChamberRound();
-            weapon.PlayActionClosing();
+            CloseAction();
         }
         else if (pulledOnEmpty && weapon.Feed())
         {
-            weapon.PlayActionClosing();
+            CloseAction();
         }
         else if (pulledOnEmpty && weapon.Open_Bolt)
         {
@@ -72,6 +75,14 @@ public sealed partial class OPERATOR_Manager
         }
 
         MoveChamberSlider(locksBack ? 1 : 0);
+
+        void CloseAction()
+        {
+            if (!returnSounds)
+            {
+                weapon.PlayActionClosing();
+            }
+        }
     }
 
     /// <summary>Sets the slider to the bolt of a weapon just drawn, without working its action.</summary>
