@@ -125,6 +125,13 @@ public sealed class SavingTests : EconomyTest
         World.Application.Quit();
         Assert.Equal(saved, SavedText);
 
+        // Closed before the operator is there at all.
+        World.Dispose();
+        World = CordonGame.Start(new GameOptions { Store = Store });
+        World.Scenes.Open(SceneNames.FirstBase);
+        World.Application.Quit();
+        Assert.Equal(saved, SavedText);
+
         Start();
         Saves.IsSuspended = true;
         Give("Laptop");
