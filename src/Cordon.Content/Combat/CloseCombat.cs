@@ -13,14 +13,13 @@ internal static class CloseCombat
         SoundClip pin = sounds.Clip("grenade_pin");
         rig.Clips.On("Swish", () => Sound(World.Current.Dice.Pick(swishes)));
         rig.Clips.On("PullPin", () => Sound(pin));
-        rig.Clips.On("ReleaseGrenade", () => Grenades.Throw(rig.Skeleton.FarArm.End.Position, ThrowingAim(rig)));
+        ThrowingHand hand = game.Manager.Node.Add(new ThrowingHand { Rig = rig });
+        rig.Input.GrenadeSpent += hand.Ready;
+        rig.Clips.On("ReleaseGrenade", hand.Release);
     }
 
     private static void Sound(SoundClip clip) =>
         AudioSource_Pool_Manager.sharedinstance?.PlaySoundWithposition(OPERATOR_Manager.sharedinstance.Node.Position, clip);
-
-    private static Vector2 ThrowingAim(OperatorRig rig) =>
-        rig.Movement is { aiming: true, AimAngle: { } angle } ? Maths.Direction(angle) : new Vector2(rig.Movement.Facing, 0);
 
     private static void AddFists(OPERATOR_Manager manager, OperatorSkeleton skeleton)
     {

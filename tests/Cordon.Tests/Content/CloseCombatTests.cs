@@ -118,6 +118,20 @@ public sealed class CloseCombatTests : RaidTest
         Assert.Equal((supplies.Max_Grenades, 0), (supplies.Current_Grenades, World.AllActive<Grenade>().Count));
     }
 
+    [Theory]
+    [InlineData(Key.Digit1)]
+    [InlineData(Key.N)]
+    public void AThrowCutShortStillLetsTheGrenadeGo(Key cut)
+    {
+        Armoury.Issue("G17", Slot.Primary);
+        new ItemTemplates(GameContent.Default)["Scout NV Helmet"].CopySwitchedOff().Get<_Item>().Wear(Slot.Helmet);
+        World.RunSeconds(2);
+        Tap(Key.G);
+        Tap(cut);
+        RunUntil(() => World.AllActive<Grenade>().Count == 1, 1);
+        Assert.Equal(PlayerInventory.SharedInstance.Max_Grenades - 1, PlayerInventory.SharedInstance.Current_Grenades);
+    }
+
     private static float Harm(List<Hitpoint> parts) => parts.Sum(part => Tough - part.Hitpoints);
 
     private List<Hitpoint> Dummy(float distance = 3.6f)
@@ -125,6 +139,13 @@ public sealed class CloseCombatTests : RaidTest
         List<Hitpoint> parts = Spawn("tethered", distance).Node.AllInTree<Hitpoint>();
         parts.ForEach(part => part.Hitpoints = Tough);
         return parts;
+    }
+
+    private void Tap(Key key)
+    {
+        World.Input.Press(key);
+        World.RunFrames(3);
+        World.Input.Release(key);
     }
 
     private void Click()

@@ -25,6 +25,9 @@ public sealed partial class PlayerInput
 
     public int grenade_count;
 
+    /// <summary>Raised for each grenade counted off for a throw. The hand that throws it must let it go.</summary>
+    public event Action? GrenadeSpent;
+
     private bool StickPushed => Stick_dist >= Stick_Shoot_Threshold;
     private bool FieldPressed => c_movement.Touchfield.Pressed;
 
@@ -41,6 +44,7 @@ public sealed partial class PlayerInput
             c_inventory.Current_Grenades--;
             Cooldown = GrenadeCooldown;
             anim.Trigger("Grenade");
+            GrenadeSpent?.Invoke();
         }
 
         // Rounded, or the drift of a hundred subtractions would add a step.
