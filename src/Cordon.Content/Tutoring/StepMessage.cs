@@ -6,7 +6,7 @@ internal sealed class StepMessage
     private const float Width = InventoryScreen.ColumnWidth - 12;
     private const float Middle = (VirtualScreen.Width - Width) / 2;
     private const float Left = Theme.Margin + 6;
-    private const float Right = VirtualScreen.Width - Width - Left;
+    private const float Right = VirtualScreen.Width - Width - 2 * Left;
 
     /// <summary>Room round a target for its frame.</summary>
     private const float Clearance = 18;
