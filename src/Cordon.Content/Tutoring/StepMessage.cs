@@ -15,8 +15,9 @@ internal sealed class StepMessage
     private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Middle, 760), new(Left, 300)];
     private static readonly Vector2[] OverAScreen = [new(Left, 720), new(Middle, 720), new(Left, 200)];
 
-    // The task list stands empty below the task, where the traders and their story would otherwise be covered.
-    private static readonly Vector2[] OverTheTasks = [new(Right, 720), .. OverAScreen];
+    // The task list stands empty below the task, where the traders and their story would otherwise be covered; its foot
+    // is left to the toasts.
+    private static readonly Vector2[] OverTheTasks = [new(Right, 600), .. OverAScreen];
 
     private readonly Shell shell;
     private readonly HintPointer pointer;
