@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content;
 
@@ -8,6 +9,9 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, string> paths;
     private readonly ConcurrentDictionary<string, Sprite> sprites = new();
     private readonly ConcurrentDictionary<(string, Haze, Colour), Sprite> hazed = new();
+
+    // Weakly, since a wound makes a new picture of its limb each time.
+    private readonly ConditionalWeakTable<Sprite, Sprite> greyed = [];
 
     public ArtLibrary(string folder)
     {
@@ -42,6 +46,10 @@ public sealed class ArtLibrary
     public Sprite Hazed(string name, Haze haze, Colour tint) => haze.Amount == 0 && tint == Colour.White
         ? this[name]
         : hazed.GetOrAdd((name, haze, tint), _ => new HazedSprite(this[name], haze, tint));
+
+    /// <summary>The sprite in the greys of its brightness, as a tube sees it. Shapes of the engine's own stay as they are.</summary>
+    public Sprite Grey(Sprite sprite) =>
+        sprite is SvgSprite or HazedSprite or StampedSprite ? greyed.GetValue(sprite, clear => new HazedSprite(clear, Haze.GreyMatrix)) : sprite;
 
     private Sprite Open(string name)
     {

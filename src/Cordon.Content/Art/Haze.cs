@@ -8,6 +8,10 @@ public readonly record struct Haze(Colour Colour, float Amount)
 
     private static readonly float[] Luma = [0.3f, 0.59f, 0.11f];
 
+    /// <summary>Four rows of five, which turn a colour into the grey of its brightness.</summary>
+    internal static float[] GreyMatrix { get; } =
+        [.. Luma, 0, 0, .. Luma, 0, 0, .. Luma, 0, 0, 0, 0, 0, 1, 0];
+
     /// <summary>Four rows of five, which tint a colour and then veil it.</summary>
     internal float[] Matrix(Colour tint)
     {
@@ -32,9 +36,13 @@ public readonly record struct Haze(Colour Colour, float Amount)
 /// <summary>A sprite as it is seen through a haze.</summary>
 internal sealed class HazedSprite : Sprite
 {
-    public HazedSprite(Sprite clear, Haze haze, Colour tint) : base(clear.Name, clear.ArtBounds)
+    public HazedSprite(Sprite clear, Haze haze, Colour tint) : this(clear, haze.Matrix(tint))
     {
-        (Clear, Matrix) = (clear, haze.Matrix(tint));
+    }
+
+    public HazedSprite(Sprite clear, float[] matrix) : base(clear.Name, clear.ArtBounds)
+    {
+        (Clear, Matrix) = (clear, matrix);
         (ArtPoints, Density) = (clear.ArtPoints, clear.Density);
     }
 

@@ -28,16 +28,17 @@ internal static class NightVision
             if (NVG.ClipFor(device.Name, on: true) is { } on && NVG.ClipFor(device.Name, on: false) is { } off)
             {
                 Image tubes = canvas.Add(device.Name, new Image { Sprite = game.Content.Art[device.View] }).Stretch();
-                Amplify(tubes.Node, device, game.Shell.Panel(tubes, on, off));
+                Amplify(tubes.Node, device, game.Shell.Panel(tubes, on, off), game.Content.Art);
                 game.Shell.AfterClip(on, () => speaker.Play(whine));
                 game.Shell.AfterClip(off, () => speaker.Play(click));
             }
         }
     }
 
-    private static void Amplify(Node node, NightVisionStats device, Reveal view)
+    private static void Amplify(Node node, NightVisionStats device, Reveal view, ArtLibrary art)
     {
-        AmbientLight gain = node.Add(new AmbientLight { Enabled = false, Colour = device.Phosphor });
+        // A tube shows brightness alone, in the colour of its phosphor.
+        AmbientLight gain = node.Add(new AmbientLight { Enabled = false, Colour = device.Phosphor, Greys = art.Grey });
         node.Add(new EachFrame(() =>
         {
             // The hub's queue drops a clip that it already holds, so quick switching can end on the wrong one.

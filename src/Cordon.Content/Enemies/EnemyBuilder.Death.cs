@@ -58,7 +58,7 @@ internal sealed partial class EnemyBuilder
 
         ragdoll.LightenUPCorpse();
         skeleton.Root.IsOn = false;
-        clothViews.ForEach(view => view.Tint *= Colour.Grey);
+        clothViews.ForEach(view => view.Tint *= NoSelfCol.CorpseTint);
         Blood.PoolUnder(limbs["chest"]);
 
         // Losing the head kills without the head kill's freeze, and the body would lie in the line of fire for good.

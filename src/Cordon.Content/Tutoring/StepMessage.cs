@@ -6,6 +6,7 @@ internal sealed class StepMessage
     private const float Width = InventoryScreen.ColumnWidth - 12;
     private const float Middle = (VirtualScreen.Width - Width) / 2;
     private const float Left = Theme.Margin + 6;
+    private const float Right = VirtualScreen.Width - Width - 2 * Left;
 
     /// <summary>Room round a target for its frame.</summary>
     private const float Clearance = 18;
@@ -13,6 +14,10 @@ internal sealed class StepMessage
     // Top left corners from the screen's top left, best first.
     private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Middle, 760), new(Left, 300)];
     private static readonly Vector2[] OverAScreen = [new(Left, 720), new(Middle, 720), new(Left, 200)];
+
+    // The task list stands empty below the task, where the traders and their story would otherwise be covered; its foot
+    // is left to the toasts.
+    private static readonly Vector2[] OverTheTasks = [new(Right, 600), .. OverAScreen];
 
     private readonly Shell shell;
     private readonly HintPointer pointer;
@@ -46,7 +51,13 @@ internal sealed class StepMessage
     {
         // A tile in hand is drawn where the player takes it; fleeing from it would only make the card jump about.
         HintSpot? from = shell.Manager.grabbed_Item is null ? pointer.From : null;
-        foreach (Vector2 corner in shell.Tabs.Current is null ? OverTheWorld : OverAScreen)
+        Vector2[] corners = shell.Tabs.Current?.Tab switch
+        {
+            null => OverTheWorld,
+            Tab.Tasks => OverTheTasks,
+            _ => OverAScreen,
+        };
+        foreach (Vector2 corner in corners)
         {
             var area = new Box(corner.X, VirtualScreen.Height - corner.Y - card.Height, Width, card.Height);
             if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity))

@@ -10,6 +10,12 @@ public sealed class AmbientLight : Component
 
     internal Colour Light => (Colour * Intensity).WithAlpha(1);
 
+    /// <summary>
+    /// While set, the world is seen in shades of <see cref="Colour"/> alone: each sprite is drawn as the grey picture of it
+    /// that this gives, each tint by its brightness, and what glows in the colour.
+    /// </summary>
+    public Func<Sprite, Sprite>? Greys { get; set; }
+
     protected internal override void OnEnable() => World.System<GraphicsSystem>().AmbientLights.Add(this);
 
     protected internal override void OnDisable() => World.System<GraphicsSystem>().AmbientLights.Remove(this);

@@ -22,6 +22,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
     /// <summary>Scales the brightness and keeps the alpha.</summary>
     public static Colour operator *(Colour colour, float by) => new(colour.R * by, colour.G * by, colour.B * by, colour.A);
 
+    /// <summary>How bright the colour looks, from 0 to 1.</summary>
+    public float Brightness => 0.3f * R + 0.59f * G + 0.11f * B;
+
     public static Colour FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     public static Colour Lerp(Colour a, Colour b, float t) =>

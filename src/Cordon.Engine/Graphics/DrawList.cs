@@ -40,6 +40,26 @@ public sealed partial class DrawList
 
     public void PopClip() => Clip = outerClips.Pop();
 
+    /// <summary>
+    /// Redraws what is listed so far in shades of one ink: each sprite by its grey picture, each tint by its brightness. A
+    /// tint that glows is as bright as its strongest channel, so that a red lamp or laser still shines.
+    /// </summary>
+    public void Grey(Func<Sprite, Sprite> greys, Colour ink, bool glows = false)
+    {
+        foreach (ref DrawCommand command in CollectionsMarshal.AsSpan(commands))
+        {
+            command.Sprite = command.Sprite is { } sprite ? greys(sprite) : null;
+            command.Left = Shade(command.Left);
+            command.Right = Shade(command.Right);
+        }
+
+        Colour Shade(Colour tint)
+        {
+            float brightness = glows ? MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) : tint.Brightness;
+            return (ink * brightness).WithAlpha(tint.A);
+        }
+    }
+
     /// <summary>A sprite stretched over the corners (a box will do); flat colour when there is no sprite.</summary>
     public void Sprite(Sprite? sprite, in Quad corners, Colour tint) => Sprite(sprite, corners, Whole, tint);
 

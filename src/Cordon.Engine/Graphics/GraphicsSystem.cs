@@ -38,6 +38,13 @@ public sealed class GraphicsSystem : WorldSystem
         }
 
         (frame.Unlit.Blend, frame.Unlit.Mask) = (Blend.Normal, MaskInteraction.None);
+        if (AmbientLights.Count > 0 && AmbientLights[^1] is { Greys: { } greys } light)
+        {
+            // The interface is not drawn yet, so all that is unlit so far glows in the world.
+            frame.Lit.Grey(greys, Colour.White);
+            frame.Lights.Grey(greys, Colour.White);
+            frame.Unlit.Grey(greys, light.Colour, glows: true);
+        }
     }
 
     internal int NextSerial() => serial++;

@@ -5,6 +5,8 @@ public sealed partial class Body
     /// <summary>A body that is being turned resists its joints this much harder, so that it reaches the angle.</summary>
     private const float TurningInertiaScale = 10;
 
+    private static float FarthestStep => nkast.Aether.Physics2D.Settings.MaxTranslation;
+
     private Vector2 restingVelocity;
     private Vector2? moveGoal;
     private float? turnGoal;
@@ -36,8 +38,19 @@ public sealed partial class Body
     /// <summary>Counter-clockwise, throughout the next step; torque over inertia is radians a second squared.</summary>
     public void Twist(float torque) => Solid?.ApplyTorque(torque);
 
-    /// <summary>Travels to a point during the next step, as far as contacts and joints allow, and stops there.</summary>
-    public void MoveTo(Vector2 position) => moveGoal = Solid is null ? null : position;
+    /// <summary>
+    /// Travels to a point during the next step, as far as contacts and joints allow, and stops there. A point farther than
+    /// the solver lets anything travel in a step, such as where a follower's leader stands in a new scene, is jumped to.
+    /// </summary>
+    public void MoveTo(Vector2 position)
+    {
+        if (Solid is not null && Vector2.DistanceSquared(position, Position) > FarthestStep * FarthestStep)
+        {
+            Position = position;
+        }
+
+        moveGoal = Solid is null ? null : position;
+    }
 
     /// <summary>Turns the short way during the next step. A turn to its own angle leaves it spinning freely.</summary>
     public void TurnTo(float degrees) => turnGoal = Solid is null ? null : degrees;

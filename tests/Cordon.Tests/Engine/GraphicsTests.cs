@@ -63,6 +63,22 @@ public sealed class GraphicsTests : WorldTest
     }
 
     [Fact]
+    public void A_greying_light_draws_the_world_in_its_colour_alone_and_keeps_glows_bright()
+    {
+        var grey = new Sprite("grey", new Box(0, 0, 1, 1));
+        Spawn("Tube").Add(new AmbientLight { Colour = Colour.Green, Greys = _ => grey });
+        Square(new Vector2(0, 0), 4).Tint = Colour.Red;
+        SpriteView glow = Square(new Vector2(5, 0), 4);
+        (glow.Tint, glow.Unlit) = (Colour.Red.WithAlpha(0.5f), true);
+
+        Frame frame = Compose();
+        DrawCommand lit = Assert.Single(frame.Lit.Commands.ToArray());
+        DrawCommand glowing = Assert.Single(frame.Unlit.Commands.ToArray());
+        Assert.Equal((grey, new Colour(0.3f, 0.3f, 0.3f)), (lit.Sprite, lit.Left));
+        Assert.Equal((grey, new Colour(0, 1, 0, 0.5f)), (glowing.Sprite, glowing.Left));
+    }
+
+    [Fact]
     public void An_endless_row_covers_the_view_without_gaps_far_from_its_node()
     {
         Square(new Vector2(500.3f, 0), 7).Repeat = SpriteView.Endless;

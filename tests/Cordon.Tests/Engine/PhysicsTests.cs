@@ -39,18 +39,20 @@ public sealed class PhysicsTests : WorldTest
         Assert.Equal(Maths.ToDegrees, body.AngularVelocity, 1);
     }
 
+    // Farther than the solver lets anything travel in a step, as a follower's leader is after a change of scene.
     [Theory]
-    [InlineData(BodyKind.Dynamic)]
-    [InlineData(BodyKind.Kinematic)]
-    public void MoveToAndTurnToArriveInOneStep(BodyKind kind)
+    [InlineData(BodyKind.Dynamic, 1)]
+    [InlineData(BodyKind.Kinematic, 1)]
+    [InlineData(BodyKind.Kinematic, 120)]
+    public void MoveToAndTurnToArriveInOneStep(BodyKind kind, float x)
     {
         Body body = Crate(Vector2.Zero);
         body.Node.Get<Collider>().Offset = Vector2.One;
         body.Kind = kind;
-        body.MoveTo(new Vector2(1, 1));
+        body.MoveTo(new Vector2(x, 1));
         body.TurnTo(350);
         World.RunFrames(2);
-        AssertNear(new Vector2(1, 1), body.Position, 0.01f);
+        AssertNear(new Vector2(x, 1), body.Position, 0.01f);
         Assert.Equal(-10, body.Rotation, 1);
         Assert.Equal(Vector2.Zero, body.Velocity);
     }

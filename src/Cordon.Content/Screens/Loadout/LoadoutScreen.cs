@@ -12,6 +12,9 @@ internal static class LoadoutScreen
         var screen = new TabScreen(Tab.Loadout)
         {
             Dimming = 0.95f,
+
+            // At the foot of the middle column, which fills with owned cards from the top.
+            ToastFoot = new Vector2(VirtualScreen.Width / 2, 60),
             Opened = () => inventory.Show(layout),
             Closed = inventory.Hide,
         };

@@ -15,8 +15,9 @@ internal sealed class TasksScreen
     private TasksScreen(Survivors survivors, LotTemplates lots)
     {
         manager = survivors.Manager;
-        var underTheStory = new Vector2(Theme.Margin + TradersWidth + Theme.Gap + StoryWidth / 2, 100);
-        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], ToastFoot = underTheStory, Opened = Open };
+        // Under the task cards, which leave the foot of their column empty; under the story they covered its last lines.
+        var underTheCards = new Vector2(Theme.Margin + (CardsLeft + Tabs.PageSize.X) / 2, 40);
+        var screen = new TabScreen(Tab.Tasks) { Keys = [Key.T], ToastFoot = underTheCards, Opened = Open };
         Widget page = survivors.Shell.Tabs.Add(screen);
         manager.Task_Indicator = screen.Face.AddBadge(inset: 6);
         TitledPanel panel = page.AddPanel("Cards", "TASKS").Stretch(CardsLeft, 0, 0, 0);

@@ -52,7 +52,10 @@ public sealed partial class NoSelfCol
         SetLayerRecursively(Node, Layers.EnvironmentFX);
     }
 
-    public void ReColor() => SR.ForEach(sprite => sprite.Tint = dead || totallyDead ? Colour.Grey : Colour.White);
+    /// <summary>A corpse is paler than the living, yet still stands out from the haze and the dark ground.</summary>
+    public static readonly Colour CorpseTint = new(0.78f, 0.78f, 0.8f);
+
+    public void ReColor() => SR.ForEach(sprite => sprite.Tint = dead || totallyDead ? CorpseTint : Colour.White);
 
     public void LightenUPCorpse()
     {

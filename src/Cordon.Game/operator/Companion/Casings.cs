@@ -21,14 +21,31 @@ public sealed class CasingTimeToDestroy : Component
     protected override void OnEnable() => After(timeToDestroy, Node.Destroy);
 }
 
-/// <summary>Rings whenever the casing lands.</summary>
+/// <summary>Rings when the casing lands and on its first bounces, but not while it lies on the ground.</summary>
 public sealed class Casing_Sound : Component
 {
+    // At rest a casing leaves and touches the ground every step or two, which rang it thirty times a second.
+    private const float RestingSpeed = 1.5f;
+    private const float ShortestGap = 0.08f;
+    private const int MostRings = 4;
+
     private Sound_Casing SC = null!;
+    private Body body = null!;
+    private int rings;
+    private float quietUntil;
 
-    protected override void OnCreate() => SC = World.Tagged(Tags.AudioHandler).Get<Sound_Casing>();
+    protected override void OnCreate() => (SC, body) = (World.Tagged(Tags.AudioHandler).Get<Sound_Casing>(), Node.Get<Body>());
 
-    protected override void OnContactEnter(Contact contact) => SC.SoundEffect_Casing();
+    protected override void OnEnable() => rings = 0;
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (rings < MostRings && World.Clock.Time >= quietUntil && body.Velocity.LengthSquared() > RestingSpeed * RestingSpeed)
+        {
+            (rings, quietUntil) = (rings + 1, World.Clock.Time + ShortestGap);
+            SC.SoundEffect_Casing();
+        }
+    }
 }
 
 /// <summary>The one player of casing clips, which it takes in turn.</summary>

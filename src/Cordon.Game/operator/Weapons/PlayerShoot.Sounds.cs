@@ -18,6 +18,9 @@ public sealed partial class PlayerShoot
 
     private SoundClip? Initial_fire_clip;
 
+    /// <summary>The handling bank last played from, and in which frame.</summary>
+    private (int Bank, long Frame) lastHandling = (-1, -1);
+
     public void Play_Foleys() => Audio_Handler.sharedInstance?.PlayAny(SoundBank.Foleys, Node.Position);
 
     public void Play_MagIn() => PlaySound(SoundBank.MagIn, MagIn_Index);
@@ -73,5 +76,16 @@ public sealed partial class PlayerShoot
     private static void PlayImpact(Vector2 point) =>
         Audio_Handler.sharedInstance?.PlayAudio(SoundBank.Hits, World.Dice.Between(0, SoundBank.HitVariations), point);
 
-    private void PlaySound(int bank, int index) => Audio_Handler.sharedInstance?.PlayAudio(bank, index, Node.Position);
+    private void PlaySound(int bank, int index)
+    {
+        // Letting go of the chamber slider closes the action and returns the slider in the same frame, and a round fed
+        // adds a release of its own: played twice at once, a clip came out as loud as a shot.
+        if (lastHandling == (bank, World.Clock.Frame))
+        {
+            return;
+        }
+
+        lastHandling = (bank, World.Clock.Frame);
+        Audio_Handler.sharedInstance?.PlayAudio(bank, index, Node.Position);
+    }
 }
