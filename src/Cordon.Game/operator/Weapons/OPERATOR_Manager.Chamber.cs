@@ -53,19 +53,16 @@ public sealed partial class OPERATOR_Manager
         }
 
         bool pulledOnEmpty = chamber > ChamberMiddle && weapon.Chambered_Bullet is null;
-
-        // A slider that goes home from a pull plays the closing sounds itself, as a return; twice would be one loud clack.
-        bool returnSounds = !hasChambered && chamber_control.Value != 0;
         bool locksBack = false;
         if (weapon.IsBoltLockedBack)
         {
             SetBoltLock(weapon, false);
             TryChamberRound();
-            CloseAction();
+            weapon.PlayActionClosing();
         }
         else if (pulledOnEmpty && weapon.Feed())
         {
-            CloseAction();
+            weapon.PlayActionClosing();
         }
         else if (pulledOnEmpty && weapon.Open_Bolt)
         {
@@ -75,14 +72,6 @@ public sealed partial class OPERATOR_Manager
         }
 
         MoveChamberSlider(locksBack ? 1 : 0);
-
-        void CloseAction()
-        {
-            if (!returnSounds)
-            {
-                weapon.PlayActionClosing();
-            }
-        }
     }
 
     /// <summary>Sets the slider to the bolt of a weapon just drawn, without working its action.</summary>
