@@ -12,6 +12,8 @@ internal sealed class Bench(Playthrough play, int enemies)
     private const float Undying = 1e9f;
     private const int WarmUpFrames = 10 * Clock.FramesPerSecond;
     private const int TimedFrames = 20 * Clock.FramesPerSecond;
+    private const int SavedRounds = 500;
+    private const string SavedMagazine = "5.56x45 Mag";
 
     private readonly Template round = new ItemTemplates(GameContent.Default)[GameContent.Default.Items[Weapon].Firearm!.Round];
     private readonly Carnage carnage = new();
@@ -37,6 +39,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         string fight = $"{shots} rounds fired at {living} living enemies.";
         Console.WriteLine(shots > 0 && living == enemies ? fight : throw new PlaytestException($"no firefight: {fight}"));
 
+        double save = TimeSave();
         Array.Sort(frames);
         return JsonSerializer.Serialize(new
         {
@@ -47,7 +50,40 @@ internal sealed class Bench(Playthrough play, int enemies)
             solver_ms_per_step = Math.Round((physics.SolverTime - solverBefore).TotalMilliseconds / steps, 3),
             bytes_per_frame = bytes / TimedFrames,
             peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            save_ms = Math.Round(save, 3),
         });
+    }
+
+    /// <summary>A save point with <see cref="SavedRounds"/> rounds carried in magazines: the median of five.</summary>
+    private static double TimeSave()
+    {
+        var templates = new ItemTemplates(GameContent.Default);
+        Template magazine = templates[SavedMagazine];
+        Template shell = templates[GameContent.Default.Items[SavedMagazine].Magazine!.Caliber];
+        for (int rounds = 0; rounds < SavedRounds;)
+        {
+            _Item carried = magazine.CopySwitchedOff().Get<_Item>();
+            Magazine filled = carried.Node.Get<Magazine>();
+            for (; !filled.IsFull && rounds < SavedRounds; rounds++)
+            {
+                filled.Load(shell.CopySwitchedOff().Get<Bullet>());
+            }
+
+            carried.MoveInto(CarriedPlace.Inventory);
+        }
+
+        Operator.ItemsMoved();
+        Save_Load.SaveNow();
+        double[] saves = new double[5];
+        foreach (ref double save in saves.AsSpan())
+        {
+            long start = Stopwatch.GetTimestamp();
+            Save_Load.SaveNow();
+            save = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(saves);
+        return saves[saves.Length / 2];
     }
 
     private void SetUp()
