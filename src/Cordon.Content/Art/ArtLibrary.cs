@@ -33,7 +33,9 @@ public sealed class ArtLibrary
     public Sprite[] StartingWith(string prefix) =>
         [.. Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => this[name])];
 
-    /// <summary>Takes a picture apart: the shapes of one class, which must be siblings, and the rest, which keeps the name.</summary>
+    /// <summary>
+    /// Takes a picture apart: the shapes of one class, which must be siblings, and the rest, which keeps the name.
+    /// </summary>
     public (Sprite Part, Sprite Remainder) Split(string name, string shapeClass)
     {
         var whole = (SvgSprite)this[name];
@@ -47,9 +49,13 @@ public sealed class ArtLibrary
         ? this[name]
         : hazed.GetOrAdd((name, haze, tint), _ => new HazedSprite(this[name], haze, tint));
 
-    /// <summary>The sprite in the greys of its brightness, as a tube sees it. Shapes of the engine's own stay as they are.</summary>
+    /// <summary>
+    /// The sprite in the greys of its brightness, as a tube sees it. Shapes of the engine's own stay as they are.
+    /// </summary>
     public Sprite Grey(Sprite sprite) =>
-        sprite is SvgSprite or HazedSprite or StampedSprite ? greyed.GetValue(sprite, clear => new HazedSprite(clear, Haze.GreyMatrix)) : sprite;
+        sprite is SvgSprite or HazedSprite or StampedSprite
+            ? greyed.GetValue(sprite, clear => new HazedSprite(clear, Haze.GreyMatrix))
+            : sprite;
 
     private Sprite Open(string name)
     {

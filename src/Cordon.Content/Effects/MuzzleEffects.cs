@@ -76,7 +76,9 @@ internal static class MuzzleEffects
     private static ParticleEmitter Casings(FirearmStats stats, ArtLibrary art)
     {
         string kind =
-            stats.Firemode == FireMode.Spread ? "shell" : stats.WoundCategory switch { 1 => "small", 2 => "medium", _ => "large" };
+            stats.Firemode == FireMode.Spread
+                ? "shell"
+                : stats.WoundCategory switch { 1 => "small", 2 => "medium", _ => "large" };
         Sprite casing = art[$"fx/casing-{kind}"];
         var casings = new ParticleEmitter(new ParticleStyle
         {

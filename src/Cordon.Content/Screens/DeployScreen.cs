@@ -21,7 +21,9 @@ public sealed class DeployScreen
         foreach (ZoneDefinition zone in raids.OrderBy(zone => zone.Order))
         {
             int places = zone.Containers.Length;
-            string note = zone.Practice ? "Practice: nothing to find" : $"{places} {(places == 1 ? "place" : "places")} to search";
+            string note = zone.Practice
+                ? "Practice: nothing to find"
+                : $"{places} {(places == 1 ? "place" : "places")} to search";
             AddCard(zone, note, () => Deploy(zone.Name));
         }
     }

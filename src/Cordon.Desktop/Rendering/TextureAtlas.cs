@@ -38,7 +38,8 @@ internal sealed class TextureAtlas(GraphicsDevice device, int pageSize) : IDispo
         Upload(picture, texture, at);
         var size = new Vector2(texture.Width, texture.Height);
         var origin = new Vector2(at.X + 1, at.Y + picture.Height - 1);
-        return new Region(texture, origin / size, new Vector2(picture.Width - 2, 2 - picture.Height) / size, alone) { Corner = at };
+        Vector2 extent = new Vector2(picture.Width - 2, 2 - picture.Height) / size;
+        return new Region(texture, origin / size, extent, alone) { Corner = at };
     }
 
     public void Clear()

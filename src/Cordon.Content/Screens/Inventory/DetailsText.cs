@@ -27,7 +27,9 @@ internal static class DetailsText
     {
         not InterfaceMode.Raid when item.IsLoose => "Dropped at your feet. Close this screen to pick it up.",
         InterfaceMode.Store when item.currency => "",
-        InterfaceMode.Store => item.stack_count > 1 ? "Double-click to sell. A whole stack pays as one." : "Double-click to sell.",
+        InterfaceMode.Store => item.stack_count > 1
+            ? "Double-click to sell. A whole stack pays as one."
+            : "Double-click to sell.",
         InterfaceMode.Operator => item.IsIn(CarriedPlace.Inventory) ? "" : "Double-click to move to the inventory.",
         _ when item.Not_Pickable || !item.UI!.IsOn => "",
         _ when item.IsInVicinity || (item.IsLoose && !item.isUsable) =>
