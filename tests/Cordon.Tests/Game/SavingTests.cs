@@ -175,6 +175,19 @@ public sealed class SavingTests : EconomyTest
     }
 
     [Fact]
+    public void A_number_in_the_place_of_the_record_is_kept_as_it_was()
+    {
+        using var temporary = new TemporaryFolder();
+        using var folder = new DataFolder(temporary.Root);
+        Store = SettingsStore.Open(folder);
+        Store.SetFloat(Keys.SaveData, 1.5f);
+        Start();
+
+        Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
+        Assert.Equal(["1.5"], Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText));
+    }
+
+    [Fact]
     [Trait("Category", "Slow")]
     public void Any_damage_ends_in_a_base_that_plays_and_saves_soundly()
     {
