@@ -175,6 +175,22 @@ public sealed class SavingTests : EconomyTest
     }
 
     [Fact]
+    public void Quitting_as_the_base_comes_in_leaves_the_saved_game_alone()
+    {
+        Start();
+        Give("Cash", 1250);
+        Save_Load.SaveNow();
+        string saved = SavedText;
+
+        // The window may close between the frame that builds the base and the first that runs it.
+        World.Dispose();
+        World = CordonGame.Start(new GameOptions { Store = Store });
+        World.Scenes.Open(SceneNames.FirstBase);
+        World.Application.Quit();
+        Assert.Equal(saved, SavedText);
+    }
+
+    [Fact]
     public void A_number_in_the_place_of_the_record_is_kept_as_it_was()
     {
         using var temporary = new TemporaryFolder();

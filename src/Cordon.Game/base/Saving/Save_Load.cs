@@ -21,10 +21,10 @@ public sealed partial class Save_Load : Component
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
-    /// <summary>A save point.</summary>
+    /// <summary>A save point. Before the game is loaded there is nothing to save, and the operator may not even be there.</summary>
     public static void SaveNow()
     {
-        if (Published.Find<Save_Load>() is { } saves)
+        if (Published.Find<Save_Load>() is { IsLoaded: true } saves)
         {
             saves.PreSave();
             saves.Save();
