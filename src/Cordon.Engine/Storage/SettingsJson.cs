@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -31,6 +32,11 @@ internal static class SettingsJson
         writer.Flush();
         return buffer.WrittenSpan;
     }
+
+    /// <summary>A number as text.</summary>
+    public static string Format(Setting value) => value.IsInt
+        ? ((int)value.Number).ToString(CultureInfo.InvariantCulture)
+        : ((float)value.Number).ToString("R", CultureInfo.InvariantCulture);
 
     /// <summary>Null when the bytes are damaged.</summary>
     public static Dictionary<string, Setting>? Parse(byte[] bytes)

@@ -52,6 +52,9 @@ public sealed class SettingsStore
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key).Text ?? fallback;
 
+    /// <summary>The value in the form it has in the file, whatever its kind: for keeping one that is damaged.</summary>
+    public string? GetText(string key) => values.TryGetValue(key, out var value) ? value.Text ?? SettingsJson.Format(value) : null;
+
     public void SetInt(string key, int value) => Set(key, new Setting(value));
 
     /// <summary>A value that is not finite is refused, and the key keeps what it had.</summary>

@@ -48,7 +48,7 @@ public sealed class DamagedSettingsTests
             PlayOn(folder);
             bool isKept = Directory.GetFiles(folder.Root, "settings.damaged-*")
                 .Any(file => File.ReadAllBytes(file).SequenceEqual(damaged));
-            Assert.True(isKept || IsStillJson(damaged), $"variant {variant} was not kept");
+            Assert.True(isKept || (IsStillJson(damaged) && IsRecordKept(folder, damaged)), $"variant {variant} was not kept");
         }
     }
 
@@ -111,6 +111,19 @@ public sealed class DamagedSettingsTests
             5 => [.. bytes[..from], .. bytes[from..to].Select(_ => (byte)dice.Between(0, 256)), .. bytes[to..]],
             _ => Encoding.UTF8.GetBytes(dice.Pick(["", "null", "[]", "7", "{\"a\":null}", "{\"a\":1e999}", Abyss])),
         };
+    }
+
+    /// <summary>A saved game that the damage has reached is copied aside as it was found.</summary>
+    private static bool IsRecordKept(TemporaryFolder folder, byte[] bytes)
+    {
+        if (JsonNode.Parse(bytes)?[Keys.SaveData] is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
+        {
+            return true;
+        }
+
+        string record = value.GetValue<string>();
+        SaveText.Read(record, out bool whole);
+        return whole || Directory.GetFiles(folder.Root, $"{Keys.SaveData}.damaged-*").Any(file => File.ReadAllText(file) == record);
     }
 
     /// <summary>Damage within a string leaves a file that reads; what it does to the saved game is the record's affair.</summary>

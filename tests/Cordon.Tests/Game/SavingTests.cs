@@ -125,13 +125,6 @@ public sealed class SavingTests : EconomyTest
         World.Application.Quit();
         Assert.Equal(saved, SavedText);
 
-        // Closed before the operator is there at all.
-        World.Dispose();
-        World = CordonGame.Start(new GameOptions { Store = Store });
-        World.Scenes.Open(SceneNames.FirstBase);
-        World.Application.Quit();
-        Assert.Equal(saved, SavedText);
-
         Start();
         Saves.IsSuspended = true;
         Give("Laptop");
@@ -179,6 +172,35 @@ public sealed class SavingTests : EconomyTest
         Assert.Equal(expected, Belongings());
         Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
         Assert.Contains(Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText), kept => kept == text);
+    }
+
+    [Fact]
+    public void Quitting_as_the_base_comes_in_leaves_the_saved_game_alone()
+    {
+        Start();
+        Give("Cash", 1250);
+        Save_Load.SaveNow();
+        string saved = SavedText;
+
+        // The window may close between the frame that builds the base and the first that runs it.
+        World.Dispose();
+        World = CordonGame.Start(new GameOptions { Store = Store });
+        World.Scenes.Open(SceneNames.FirstBase);
+        World.Application.Quit();
+        Assert.Equal(saved, SavedText);
+    }
+
+    [Fact]
+    public void A_number_in_the_place_of_the_record_is_kept_as_it_was()
+    {
+        using var temporary = new TemporaryFolder();
+        using var folder = new DataFolder(temporary.Root);
+        Store = SettingsStore.Open(folder);
+        Store.SetFloat(Keys.SaveData, 1.5f);
+        Start();
+
+        Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
+        Assert.Equal(["1.5"], Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed partial class Save_Load
             return;
         }
 
-        string text = World.Store.GetString(Keys.SaveData);
+        // A number in its place is damage too, and is kept as such.
+        string text = World.Store.GetText(Keys.SaveData) ?? "";
         Record = SaveText.Read(text, out textWasWhole);
         Log.Info($"Game Loaded: {text}");
     }
@@ -65,7 +66,7 @@ public sealed partial class Save_Load
 
     private void KeepDamagedRecord()
     {
-        holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetString(Keys.SaveData));
+        holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetText(Keys.SaveData) ?? "");
         string outcome = holdsOnlyCopyOfDamage ? "No copy could be kept: saving is off" : "A copy is in the data folder";
         Log.Warning($"The saved game is damaged. {outcome}.");
         Operator.Notify("SAVED GAME DAMAGED", "All that is sound was loaded", outcome, ToastColours.Failure, DamageToastSeconds);
