@@ -131,12 +131,30 @@ public sealed class PhysicsWorld : WorldSystem
         PoseNodes(blend);
     }
 
+    // Parents before children, and otherwise in the order they came, so that the limbs of one ragdoll stay together and
+    // are posed from memory that is already at hand. Only newcomers are out of place, so sorting by insertion is quick.
+    private void SortBodies()
+    {
+        Span<Body> bodies = CollectionsMarshal.AsSpan(Bodies);
+        for (int i = 1; i < bodies.Length; i++)
+        {
+            Body body = bodies[i];
+            int place = i;
+            for (; place > 0 && bodies[place - 1].Generation > body.Generation; place--)
+            {
+                bodies[place] = bodies[place - 1];
+            }
+
+            bodies[place] = body;
+        }
+    }
+
     private void PoseNodes(float blend)
     {
         if (BodyOrderIsStale)
         {
             BodyOrderIsStale = false;
-            Bodies.Sort(static (a, b) => a.Generation - b.Generation);
+            SortBodies();
         }
 
         foreach (Body body in CollectionsMarshal.AsSpan(Bodies))

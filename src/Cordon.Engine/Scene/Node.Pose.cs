@@ -62,10 +62,24 @@ public sealed partial class Node
 
     public Vector2 ToLocal(Vector2 worldPoint) => Divide((worldPoint - Position).Rotated(Right with { Y = -right.Y }), scale);
 
+    /// <summary>Sets the world position and rotation at once; this is how bodies pose their nodes, several times a step.</summary>
     public void Place(Vector2 worldPosition, float worldRotation)
     {
-        Position = worldPosition;
-        Rotation = worldRotation;
+        Node? parent = Parent?.Posed();
+        Vector2 newPosition = parent?.ToLocal(worldPosition) ?? worldPosition;
+        float newRotation = parent is null ? worldRotation : (worldRotation - parent.rotation) * parent.Handedness;
+        if (newPosition.Equals(localPosition) && newRotation.Equals(localRotation))
+        {
+            return;
+        }
+
+        (localPosition, localRotation) = (newPosition, newRotation);
+        InvalidatePose();
+        if (parent is null || (parent.scale.X != 0 && parent.scale.Y != 0))
+        {
+            // The world pose is known, and working it out again from the local one would only add rounding.
+            SetPose(parent, worldPosition, worldRotation);
+        }
     }
 
     /// <summary>Takes the world position and rotation of another node.</summary>
@@ -115,24 +129,34 @@ public sealed partial class Node
 
     private void ComputePose()
     {
-        poseIsStale = false;
         if (Parent?.Posed() is { } parent)
         {
-            if (!isChained)
-            {
-                (nextPosedSibling, parent.firstPosedChild, isChained) = (parent.firstPosedChild, this, true);
-            }
-
-            position = parent.ToWorld(localPosition);
-            rotation = parent.rotation + localRotation * parent.Handedness;
-            scale = parent.scale * localScale;
-            depth = parent.depth + localDepth;
+            SetPose(parent, parent.ToWorld(localPosition), parent.rotation + localRotation * parent.Handedness);
             right = localRotation == 0 ? parent.right : Vector2.Zero;
         }
         else
         {
-            (position, rotation, scale, depth) = (localPosition, localRotation, localScale, localDepth);
-            right = Vector2.Zero;
+            SetPose(null, localPosition, localRotation);
         }
+    }
+
+    /// <summary>Takes a world position and rotation that agree with the local ones, under a parent that is posed.</summary>
+    private void SetPose(Node? parent, Vector2 worldPosition, float worldRotation)
+    {
+        poseIsStale = false;
+        (position, rotation, right) = (worldPosition, worldRotation, Vector2.Zero);
+        if (parent is null)
+        {
+            (scale, depth) = (localScale, localDepth);
+            return;
+        }
+
+        if (!isChained)
+        {
+            (nextPosedSibling, parent.firstPosedChild, isChained) = (parent.firstPosedChild, this, true);
+        }
+
+        scale = parent.scale * localScale;
+        depth = parent.depth + localDepth;
     }
 }

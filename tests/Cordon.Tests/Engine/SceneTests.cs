@@ -47,6 +47,31 @@ public sealed class SceneTests : WorldTest
         AssertNear(new Vector2(3, 5), child.Position);
     }
 
+    // Bodies place their nodes several times a step, and what hangs from them must never be left where it was.
+    [Theory]
+    [InlineData(-2, 2)]
+    [InlineData(0, 2)]
+    public void A_placed_node_stands_where_it_was_put_and_carries_its_children(float scaleX, float scaleY)
+    {
+        Node parent = Spawn("parent", new Vector2(10, 0));
+        (parent.LocalScale, parent.LocalRotation) = (new Vector2(scaleX, scaleY), 90);
+        Node placed = parent.AddChild("placed");
+        Node hand = placed.AddChild("hand", Vector2.UnitX);
+        _ = hand.Position;
+
+        placed.Place(new Vector2(3, 4), 30);
+        AssertNear(parent.ToWorld(placed.LocalPosition), placed.Position);
+        AssertNear(placed.ToWorld(Vector2.UnitX), hand.Position);
+        if (scaleX != 0)
+        {
+            Assert.Equal((new Vector2(3, 4), 30f), (placed.Position, placed.Rotation));
+        }
+
+        parent.Position += Vector2.UnitY;
+        AssertNear(parent.ToWorld(placed.LocalPosition), placed.Position);
+        AssertNear(placed.ToWorld(Vector2.UnitX), hand.Position);
+    }
+
     [Fact]
     public void Routines_end_with_their_node_while_timed_calls_go_on()
     {
