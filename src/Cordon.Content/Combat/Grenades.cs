@@ -32,11 +32,11 @@ internal static class Grenades
         ArtLibrary art = content.Art;
 
         // Round, so that the same throw always ends at the same spot.
-        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f, shape: new CircleCollider { Radius = 0.35f });
+        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f, shape: new CircleShape { Radius = 0.35f });
         Knock.AddTo(body, content.Sounds.Clips("grenade_bounce"));
         body.LocalScale = new Vector2(1.2f);
         body.Get<SpriteView>().Layer = DrawLayer.Effects;
-        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDrag) = (4, 0.25f, 10);
+        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDamping) = (4, 0.25f, 10);
         body.Add(new SoundSource { Clip = content.Sounds.Clip("grenade_explosion"), Reverb = true });
 
         // Only so that one still burning when the scene changes does not go off in the next.

@@ -27,8 +27,8 @@ internal static class Pooled
     {
         var node = new Node(name) { Layer = Layers.EnvironmentFX };
         node.Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Items });
-        node.Add(new Body { Mass = mass, GravityScale = 5, AngularDrag = 2 });
-        shape ??= new BoxCollider { Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre };
+        node.Add(new Body { Mass = mass, GravityScale = 5, AngularDamping = 2 });
+        shape ??= new BoxShape { Size = sprite.Bounds.Size * 0.8f, Offset = sprite.Bounds.Centre };
         (shape.Bounce, shape.Friction) = (bounce, 0.9f);
         node.Add(shape);
         return node;

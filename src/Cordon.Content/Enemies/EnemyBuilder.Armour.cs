@@ -15,7 +15,7 @@ internal sealed partial class EnemyBuilder
         if (kind.Vest > 0)
         {
             Node vest = limbs["chest"].Node.AddChild("vest");
-            var plates = new CapsuleCollider { Size = new Vector2(1.9f, 2.4f), Offset = new Vector2(0, 0.35f) };
+            var plates = new CapsuleShape { Size = new Vector2(1.9f, 2.4f), Offset = new Vector2(0, 0.35f) };
             AddPiece(vest, "chest", kind.Vest, plates);
         }
     }
@@ -23,9 +23,9 @@ internal sealed partial class EnemyBuilder
     private void AddHelmet(CopyAnim head)
     {
         Node helmet = ragdoll.Node.AddChild("helmet", head.Node.LocalPosition);
-        Body body = helmet.Add(new Body { Mass = 200, AngularDrag = 1 });
-        helmet.Add(new HingeJoint { ConnectedBody = head.rb2d, ConnectedAnchor = Vector2.Zero, Limits = (0, 0) });
-        var shell = new CapsuleCollider { Size = new Vector2(1.9f, 1.3f), Offset = new Vector2(0, 1.35f) };
+        Body body = helmet.Add(new Body { Mass = 200, AngularDamping = 1 });
+        helmet.Add(new Hinge { OtherBody = head.rb2d, OtherAnchor = Vector2.Zero, Limits = (0, 0) });
+        var shell = new CapsuleShape { Size = new Vector2(1.9f, 1.3f), Offset = new Vector2(0, 1.35f) };
         Armor_Hitpoint armour = AddPiece(helmet, "head", kind.Helmet, shell);
         armour.Object_ = true;
         armour.Broken += () =>

@@ -13,7 +13,7 @@ internal sealed partial class EnemyBuilder
     private void AddSprawl()
     {
         List<Sprawl.Limb> parts =
-            [.. limbs.Select(pair => new Sprawl.Limb(pair.Value, Parts[pair.Key], pair.Value.Node.Find<HingeJoint>()))];
+            [.. limbs.Select(pair => new Sprawl.Limb(pair.Value, Parts[pair.Key], pair.Value.Node.Find<Hinge>()))];
         Sprawl sprawl = ragdoll.Node.Add(new Sprawl(ragdoll, parts));
         foreach ((CopyAnim limb, BodyPartDefinition part, _) in parts)
         {

@@ -12,8 +12,8 @@ internal sealed partial class EnemyBuilder
     {
         CopyAnim[] arm = [limbs[$"{side}-upper-arm"], limbs[$"{side}-forearm"], limbs[$"{side}-hand"]];
         Node hand = arm[^1].Node;
-        Collider touch = hand.AddChild("Grip").Add(new CircleCollider { IsTrigger = true, Radius = 0.3f, Group = ragdoll });
-        hand.Add(new FixedJoint { Enabled = false, BreakForce = GripStrength, Frequency = 0.5f });
+        Collider touch = hand.AddChild("Grip").Add(new CircleShape { IsSensor = true, Radius = 0.3f, Group = ragdoll });
+        hand.Add(new Weld { Enabled = false, BreakForce = GripStrength, Frequency = 0.5f });
         HandStick grip = hand.Add(new HandStick
         {
             nsc = ragdoll,

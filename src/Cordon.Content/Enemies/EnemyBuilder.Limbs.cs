@@ -29,10 +29,10 @@ internal sealed partial class EnemyBuilder
             Node node = limbs[part.Name].Node;
             if (part.Parent is { } parent)
             {
-                node.Add(new HingeJoint
+                node.Add(new Hinge
                 {
-                    ConnectedBody = limbs[parent].rb2d,
-                    ConnectedAnchor = part.At,
+                    OtherBody = limbs[parent].rb2d,
+                    OtherAnchor = part.At,
                     Limits = part.Bend is { } bend ? (bend.X, bend.Y) : null,
                 });
             }
@@ -46,9 +46,9 @@ internal sealed partial class EnemyBuilder
         Node node = ragdoll.Node.AddChild(part.Name, RestPosition(part));
         node.Tag = Tags.Enemy;
         Vector2 size = part.Size * new Vector2(part.Role == PartRole.Trunk ? kind.Width : 1, 1);
-        Body body = node.Add(new Body { Mass = part.Mass, AngularDrag = 2 });
+        Body body = node.Add(new Body { Mass = part.Mass, AngularDamping = 2 });
         var middle = new Vector2(0, part.Offset);
-        node.Add(new CapsuleCollider { Size = size, Offset = middle, Friction = part.Friction, Group = ragdoll });
+        node.Add(new CapsuleShape { Size = size, Offset = middle, Friction = part.Friction, Group = ragdoll });
         return node.Add(new CopyAnim { NSC = ragdoll, rb2d = body, target = skeleton.Bone(part.Name), force = part.Stiffness });
     }
 

@@ -90,5 +90,5 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
         }
     }
 
-    public readonly record struct Limb(CopyAnim Drive, BodyPartDefinition Part, HingeJoint? Joint);
+    public readonly record struct Limb(CopyAnim Drive, BodyPartDefinition Part, Hinge? Joint);
 }

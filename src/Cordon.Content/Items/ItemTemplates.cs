@@ -36,8 +36,8 @@ public sealed class ItemTemplates
         node.Add(new SpriteView { Sprite = look, Layer = held ? DrawLayer.Operator : DrawLayer.Items });
 
         // No bounce: one step of this gravity is enough for the solver to rebound, so the item would never come to rest.
-        node.Add(new Body { Mass = MathF.Max(definition.Weight, LeastMass), GravityScale = 3, AngularDrag = 2 });
-        node.Add(new BoxCollider
+        node.Add(new Body { Mass = MathF.Max(definition.Weight, LeastMass), GravityScale = 3, AngularDamping = 2 });
+        node.Add(new BoxShape
         {
             Size = Vector2.Max(look.Bounds.Size * 0.9f, new Vector2(LeastThickness)),
             Offset = look.Bounds.Centre,

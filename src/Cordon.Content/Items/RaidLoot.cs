@@ -52,7 +52,7 @@ internal static class RaidLoot
     private static void MakeInteractive(Node fixture, Interactable point)
     {
         fixture.Layer = Layers.Areas;
-        fixture.Add(new BoxCollider { IsTrigger = true, Size = PointSize, Offset = new Vector2(0, PointSize.Y / 2) });
+        fixture.Add(new BoxShape { IsSensor = true, Size = PointSize, Offset = new Vector2(0, PointSize.Y / 2) });
         fixture.Add(point);
     }
 

@@ -59,7 +59,7 @@ public sealed partial class OperatorRig
     private PlayerMovement AddBody()
     {
         body.Add(new Body { Mass = Mass, Inertia = 2e6f });
-        body.Add(new CapsuleCollider { Size = new Vector2(2, 9.4f), Offset = new Vector2(0, 5.3f), Friction = 0 });
+        body.Add(new CapsuleShape { Size = new Vector2(2, 9.4f), Offset = new Vector2(0, 5.3f), Friction = 0 });
         body.AddChild("Shadow").Add(new SpriteView { Sprite = art["fx/shadow"], Layer = DrawLayer.Decals });
 
         // The spring sags under the body's weight; the ray starts that much lower, so that the origin rests on the ground.
@@ -123,7 +123,7 @@ public sealed partial class OperatorRig
     {
         Node sensor = body.AddChild("Near Check", new Vector2(2.2f, 6.5f));
         sensor.Layer = Layers.EnemySensor;
-        sensor.Add(new BoxCollider { Size = new Vector2(4, 6), IsTrigger = true });
+        sensor.Add(new BoxShape { Size = new Vector2(4, 6), IsSensor = true });
         sensor.Add(new Near_Check());
     }
 }

@@ -79,7 +79,7 @@ internal sealed class WaveBounties(WaveMode mode, Node holder)
             Unlit = true,
         });
         node.Add(new Body { Mass = 0.2f, GravityScale = 5, Drag = 1.5f, FixedRotation = true });
-        node.Add(new CircleCollider { Radius = Radius, Friction = 0, Bounce = 0.4f });
+        node.Add(new CircleShape { Radius = Radius, Friction = 0, Bounce = 0.4f });
         drops.Add(node.Add(drop));
         drop.Collected += () => Shell.Sound(drop is Cash_Drop ? InterfaceSound.Tick : InterfaceSound.Select);
         return holder.AddChild(node);

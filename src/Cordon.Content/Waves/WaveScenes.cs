@@ -50,7 +50,7 @@ internal sealed class WaveScenes(string? probeAddress)
 
         Node gate = scene.Add("Gate", new Vector2(zone.Gate ?? throw zone.Fault("gate", "the staging area needs one"), 5));
         gate.Layer = Layers.Areas;
-        gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(4, 10) });
+        gate.Add(new BoxShape { IsSensor = true, Size = new Vector2(4, 10) });
         gate.Add(new Load_Level { canvas = UI_Transitions.Find().Node.Get<Canvas>(), What_Level_to_Load = SceneNames.Arena });
     }
 

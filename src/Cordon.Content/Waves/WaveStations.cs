@@ -27,7 +27,7 @@ internal static class WaveStations
         {
             Node node = scene.Add(scenery.BuildFixture(fixture, name));
             node.Layer = Layers.Areas;
-            node.Add(new BoxCollider { IsTrigger = true, Size = AreaSize, Offset = new Vector2(0, AreaSize.Y / 2) });
+            node.Add(new BoxShape { IsSensor = true, Size = AreaSize, Offset = new Vector2(0, AreaSize.Y / 2) });
             return node;
         }
     }

@@ -10,7 +10,7 @@ internal static class ExtractionArea
     {
         Node area = scenery.BuildFixture(marker, "Extraction");
         area.Layer = Layers.Areas;
-        area.Add(new BoxCollider { IsTrigger = true, Size = Size, Offset = new Vector2(0, Size.Y / 2) });
+        area.Add(new BoxShape { IsSensor = true, Size = Size, Offset = new Vector2(0, Size.Y / 2) });
 
         // A canvas lives in screen space, so its node stands at the world's origin, beside the area rather than below it.
         var root = new Node("Way out");

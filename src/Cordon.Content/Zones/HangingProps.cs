@@ -23,8 +23,8 @@ public static class HangingProps
         Node prop = root.AddChild(scenery.BuildHangingProp(definition, Path.GetFileName(definition.Sprite)));
         (prop.Tag, prop.Layer) = (Tags.Prop, Layers.Props);
         Sprite sprite = prop.Get<SpriteView>().Sprite!;
-        prop.Add(new Body { Mass = Mass, GravityScale = 2, Drag = 0.3f, AngularDrag = 0.6f });
-        prop.Add(new BoxCollider { Size = sprite.Bounds.Size * 0.9f, Offset = sprite.Bounds.Centre });
+        prop.Add(new Body { Mass = Mass, GravityScale = 2, Drag = 0.3f, AngularDamping = 0.6f });
+        prop.Add(new BoxShape { Size = sprite.Bounds.Size * 0.9f, Offset = sprite.Bounds.Centre });
 
         (Node Hook, Node Knot, DistanceJoint Joint, LineView Line) Tie(string point)
         {
@@ -32,7 +32,7 @@ public static class HangingProps
             Node hook = root.AddChild("Hook", knot.Position with { Y = definition.At.Y });
             var line = new LineView { StartWidth = RopeWidth, EndWidth = RopeWidth, Order = -1 };
             line.StartColour = line.EndColour = RopeColour;
-            var joint = new DistanceJoint { Anchor = knot.LocalPosition, ConnectedAnchor = hook.Position };
+            var joint = new DistanceJoint { Anchor = knot.LocalPosition, OtherAnchor = hook.Position };
             return (hook, knot, prop.Add(joint), hook.Add(line));
         }
 

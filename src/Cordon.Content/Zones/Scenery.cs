@@ -146,16 +146,16 @@ public sealed class Scenery(GameContent content, ZoneDefinition zone)
         AddBox(root, "Ground", Layers.Ground, new Box(-Thickness, -Thickness, zone.Length + 2 * Thickness, Thickness));
         AddBox(root, "Left Wall", Layers.Ground, new Box(-Thickness, 0, Thickness, WallHeight));
         AddBox(root, "Right Wall", Layers.Ground, new Box(zone.Length, 0, Thickness, WallHeight));
-        BoxCollider view = AddBox(root, "Camera Bounds", Layers.CameraBounds, ViewBounds(zone));
-        view.IsTrigger = true;
+        BoxShape view = AddBox(root, "Camera Bounds", Layers.CameraBounds, ViewBounds(zone));
+        view.IsSensor = true;
         view.Node.Tag = Tags.CameraBound;
     }
 
-    private static BoxCollider AddBox(Node parent, string name, int layer, Box box)
+    private static BoxShape AddBox(Node parent, string name, int layer, Box box)
     {
         Node node = parent.AddChild(name, box.Centre);
         node.Layer = layer;
-        return node.Add(new BoxCollider { Size = box.Size });
+        return node.Add(new BoxShape { Size = box.Size });
     }
 
     private Sprite SpriteOf(Definition owner, string key, string name) =>

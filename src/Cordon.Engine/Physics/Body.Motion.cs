@@ -123,7 +123,7 @@ public sealed partial class Body
         Box? extent = null;
         for (int i = 0; i < Solid.FixtureList.Count; i++)
         {
-            if (Solid.FixtureList[i].Tag is Collider { IsTrigger: false, BoundsInBody: var part })
+            if (Solid.FixtureList[i].Tag is Collider { IsSensor: false, BoundsInBody: var part })
             {
                 extent = extent is { } sum ? new Box(Vector2.Min(sum.Min, part.Min), Vector2.Max(sum.Max, part.Max)) : part;
             }

@@ -40,7 +40,7 @@ public sealed partial class Body : Component
     /// <summary>The share of the velocity lost each second.</summary>
     public float Drag { get; set => Change(ref field, value); }
 
-    public float AngularDrag { get; set => Change(ref field, value); } = 0.05f;
+    public float AngularDamping { get; set => Change(ref field, value); } = 0.05f;
     public bool FixedRotation { get; set => Change(ref field, value); }
 
     /// <summary>In the body's own frame. When null it is the middle of the solid colliders.</summary>
@@ -177,7 +177,7 @@ public sealed partial class Body : Component
         }
 
         Solid.LinearDamping = Drag;
-        Solid.AngularDamping = AngularDrag;
+        Solid.AngularDamping = AngularDamping;
         Solid.FixedRotation = FixedRotation;
         Weigh();
     }

@@ -1,5 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
+using Outline = nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 
 namespace Cordon.Engine;
@@ -89,23 +89,23 @@ public abstract partial class Collider
     /// <summary>Writes the corners counter-clockwise about the offset and returns how many there are.</summary>
     private protected abstract int Outline(Span<Vector2> corners);
 
-    private Shape BlankShape()
+    private Outline.Shape BlankShape()
     {
         int count = Outline(stackalloc Vector2[MaxCorners]);
-        return count == 1 ? new CircleShape(1, 0) : new PolygonShape(PolygonTools.CreateCircle(1, count), 0);
+        return count == 1 ? new Outline.CircleShape(1, 0) : new Outline.PolygonShape(PolygonTools.CreateCircle(1, count), 0);
     }
 
-    private void Reshape(Shape shape)
+    private void Reshape(Outline.Shape shape)
     {
         Span<Vector2> corners = Corners(placement, stackalloc Vector2[MaxCorners]);
-        if (shape is CircleShape circle)
+        if (shape is Outline.CircleShape circle)
         {
             circle.Radius = ScaledRadius(placement);
             circle.Position = corners[0].ToSolver();
             return;
         }
 
-        var polygon = (PolygonShape)shape;
+        var polygon = (Outline.PolygonShape)shape;
         for (int i = 0; i < corners.Length; i++)
         {
             Vector2 along = Vector2.Normalize(corners[(i + 1) % corners.Length] - corners[i]);

@@ -12,8 +12,8 @@ public abstract partial class Collider : Component
     private Fixture? fixture;
     private HashSet<Collider>? ignored;
 
-    /// <summary>A trigger reports overlaps and stops nothing. One of the two bodies must be dynamic.</summary>
-    public bool IsTrigger { get; set => Change(ref field, value); }
+    /// <summary>A sensor reports overlaps and stops nothing. One of the two bodies must be dynamic.</summary>
+    public bool IsSensor { get; set => Change(ref field, value); }
 
     /// <summary>The shape's centre in the node's space.</summary>
     public Vector2 Offset { get; set => Change(ref field, value); }

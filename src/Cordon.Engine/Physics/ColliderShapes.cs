@@ -1,6 +1,6 @@
 namespace Cordon.Engine;
 
-public sealed class BoxCollider : Collider
+public sealed class BoxShape : Collider
 {
     public Vector2 Size { get; set => Change(ref field, value); } = Vector2.One;
 
@@ -12,7 +12,7 @@ public sealed class BoxCollider : Collider
     }
 }
 
-public sealed class CircleCollider : Collider
+public sealed class CircleShape : Collider
 {
     public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
@@ -26,7 +26,7 @@ public sealed class CircleCollider : Collider
 }
 
 /// <summary>A box rounded at the ends of its longer side. One polygon costs a third of a box and two circles.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleShape : Collider
 {
     private const int CornersPerEnd = 5;
     private const float ShortestSide = 0.01f;
@@ -49,7 +49,7 @@ public sealed class CapsuleCollider : Collider
 }
 
 /// <summary>A convex outline of three to <see cref="Collider.MaxCorners"/> points, listed either way round.</summary>
-public sealed class PolygonCollider(params Vector2[] points) : Collider
+public sealed class PolygonShape(params Vector2[] points) : Collider
 {
     private protected override int Outline(Span<Vector2> corners)
     {

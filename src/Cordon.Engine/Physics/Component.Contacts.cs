@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Cordon.Engine;
 
-internal enum Touch { ContactEnter, ContactStay, ContactExit, TriggerEnter, TriggerStay, TriggerExit }
+internal enum Touch { ContactEnter, ContactStay, ContactExit, SensorEnter, SensorStay, SensorExit }
 
 // These hooks run after the step, on the live components of a collider's node and of its body's node.
 public abstract partial class Component
@@ -33,9 +33,9 @@ public abstract partial class Component
             case Touch.ContactEnter: OnContactEnter(contact); break;
             case Touch.ContactStay: OnContactStay(contact); break;
             case Touch.ContactExit: OnContactExit(contact); break;
-            case Touch.TriggerEnter: OnTriggerEnter(contact.Other); break;
-            case Touch.TriggerStay: OnTriggerStay(contact.Other); break;
-            case Touch.TriggerExit: OnTriggerExit(contact.Other); break;
+            case Touch.SensorEnter: OnSensorEnter(contact.Other); break;
+            case Touch.SensorStay: OnSensorStay(contact.Other); break;
+            case Touch.SensorExit: OnSensorExit(contact.Other); break;
         }
     }
 
@@ -50,9 +50,9 @@ public abstract partial class Component
     /// <summary>Also when either collider was switched off or destroyed.</summary>
     protected internal virtual void OnContactExit(Contact contact) { }
 
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnSensorEnter(Collider other) { }
 
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnSensorStay(Collider other) { }
 
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnSensorExit(Collider other) { }
 }

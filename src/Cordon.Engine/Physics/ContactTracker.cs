@@ -26,7 +26,7 @@ internal sealed class ContactTracker
         foreach (Pair ended in touched)
         {
             var contact = new Contact(ended.A, ended.B, Vector2.Zero, 0, Vector2.Zero, Vector2.Zero);
-            events.Add((ended.IsTrigger ? Touch.TriggerExit : Touch.ContactExit, contact));
+            events.Add((ended.IsSensor ? Touch.SensorExit : Touch.ContactExit, contact));
         }
 
         return events.Count > 0;
@@ -73,12 +73,12 @@ internal sealed class ContactTracker
             return;
         }
 
-        var pair = new Pair(a, b, a.IsTrigger || b.IsTrigger);
+        var pair = new Pair(a, b, a.IsSensor || b.IsSensor);
         touching.Add(pair);
-        Touch touch = (pair.IsTrigger, touched.Remove(pair)) switch
+        Touch touch = (pair.IsSensor, touched.Remove(pair)) switch
         {
-            (true, true) => Touch.TriggerStay,
-            (true, false) => Touch.TriggerEnter,
+            (true, true) => Touch.SensorStay,
+            (true, false) => Touch.SensorEnter,
             (false, true) => Touch.ContactStay,
             (false, false) => Touch.ContactEnter,
         };
@@ -91,10 +91,10 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The same pair whichever collider comes first.</summary>
-    private readonly record struct Pair(Collider A, Collider B, bool IsTrigger)
+    private readonly record struct Pair(Collider A, Collider B, bool IsSensor)
     {
         public bool Equals(Pair other) =>
-            IsTrigger == other.IsTrigger && ((A == other.A && B == other.B) || (A == other.B && B == other.A));
+            IsSensor == other.IsSensor && ((A == other.A && B == other.B) || (A == other.B && B == other.A));
 
         public override int GetHashCode() => A.GetHashCode() ^ B.GetHashCode();
     }

@@ -11,13 +11,13 @@ public abstract class Joint : Component
     /// <summary>Raised after the step in which the load passed <see cref="BreakForce"/>. The joint is disabled by then.</summary>
     public event Action? Broke;
 
-    public Body? ConnectedBody { get; set; }
+    public Body? OtherBody { get; set; }
 
     /// <summary>In the own body's frame.</summary>
     public Vector2 Anchor { get; set; }
 
     /// <summary>In the connected body's frame, or the world's. When null it is wherever the anchor is on taking hold.</summary>
-    public Vector2? ConnectedAnchor { get; set; }
+    public Vector2? OtherAnchor { get; set; }
 
     public bool CollideConnected { get; set; }
     public float BreakForce { get; set; } = float.PositiveInfinity;
@@ -29,13 +29,13 @@ public abstract class Joint : Component
 
     internal bool TryConnect()
     {
-        SolverBody? other = ConnectedBody is null ? physics.Anchor : ConnectedBody.Solid;
+        SolverBody? other = OtherBody is null ? physics.Anchor : OtherBody.Solid;
         if (Body?.Solid is not { } own || other is null)
         {
             return false;
         }
 
-        SolverVector onOther = ConnectedAnchor?.ToSolver() ?? other.GetLocalPoint(own.GetWorldPoint(Anchor.ToSolver()));
+        SolverVector onOther = OtherAnchor?.ToSolver() ?? other.GetLocalPoint(own.GetWorldPoint(Anchor.ToSolver()));
         Link = Build(other, own, onOther, Anchor.ToSolver());
         Link.CollideConnected = CollideConnected;
         Link.Tag = this;

@@ -3,7 +3,7 @@ using Solver = nkast.Aether.Physics2D.Dynamics.Joints;
 namespace Cordon.Engine;
 
 /// <summary>Keeps the two anchors together and lets the bodies turn about them.</summary>
-public sealed class HingeJoint : Joint
+public sealed class Hinge : Joint
 {
     /// <summary>The range, in degrees, of the own body's rotation less the connected one's. It may change at any time.</summary>
     public (float Min, float Max)? Limits
@@ -39,7 +39,7 @@ public sealed class HingeJoint : Joint
 }
 
 /// <summary>Keeps the two anchors together and the bodies at the angle they had when it took hold.</summary>
-public sealed class FixedJoint : Joint
+public sealed class Weld : Joint
 {
     /// <summary>How fast the angle springs back, in hertz; 0 is rigid.</summary>
     public float Frequency { get; set; }

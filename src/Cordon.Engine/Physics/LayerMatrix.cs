@@ -1,6 +1,6 @@
 namespace Cordon.Engine;
 
-/// <summary>Which layers meet which, for contacts and triggers alike. Set it up before colliders come alive.</summary>
+/// <summary>Which layers meet which, for contacts and sensors alike. Set it up before colliders come alive.</summary>
 public sealed class LayerMatrix
 {
     private readonly LayerSet[] rows = [.. Enumerable.Repeat(LayerSet.All, LayerSet.LayerCount)];

@@ -6,7 +6,7 @@ public readonly record struct RayHit(Collider Collider, Vector2 Point, Vector2 N
     public Node Node => Collider.Node;
 }
 
-/// <summary>Questions about the colliders as they stood after the last step. Triggers are left out unless asked for.</summary>
+/// <summary>Questions about the colliders as they stood after the last step. Sensors are left out unless asked for.</summary>
 public static class Physics
 {
     /// <summary>Keeps an endless ray finite.</summary>
@@ -14,7 +14,7 @@ public static class Physics
 
     /// <summary>Fills the buffer with the nearest hits, nearest first, and returns how many there are.</summary>
     public static int CastRay(
-        Vector2 origin, Vector2 direction, float length, LayerSet mask, Span<RayHit> hits, bool triggers = false)
+        Vector2 origin, Vector2 direction, float length, LayerSet mask, Span<RayHit> hits, bool sensors = false)
     {
         direction = direction.Unit();
         length = MathF.Min(length, LongestRay);
@@ -22,7 +22,7 @@ public static class Physics
         int count = 0;
         foreach (Collider collider in Near(new Box(Vector2.Min(origin, end), Vector2.Max(origin, end)), mask))
         {
-            if ((triggers || !collider.IsTrigger) && collider.Cast(origin, direction, length, out RayHit hit))
+            if ((sensors || !collider.IsSensor) && collider.Cast(origin, direction, length, out RayHit hit))
             {
                 count = InsertByDistance(hits, count, hit);
             }
@@ -33,25 +33,25 @@ public static class Physics
 
     /// <summary>The nearest hit.</summary>
     public static bool CastRay(
-        Vector2 origin, Vector2 direction, float length, LayerSet mask, out RayHit hit, bool triggers = false)
+        Vector2 origin, Vector2 direction, float length, LayerSet mask, out RayHit hit, bool sensors = false)
     {
         hit = default;
-        return CastRay(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers) > 0;
+        return CastRay(origin, direction, length, mask, new Span<RayHit>(ref hit), sensors) > 0;
     }
 
-    public static int CastLine(Vector2 from, Vector2 to, LayerSet mask, Span<RayHit> hits, bool triggers = false) =>
-        CastRay(from, to - from, Vector2.Distance(from, to), mask, hits, triggers);
+    public static int CastLine(Vector2 from, Vector2 to, LayerSet mask, Span<RayHit> hits, bool sensors = false) =>
+        CastRay(from, to - from, Vector2.Distance(from, to), mask, hits, sensors);
 
-    public static bool CastLine(Vector2 from, Vector2 to, LayerSet mask, out RayHit hit, bool triggers = false) =>
-        CastRay(from, to - from, Vector2.Distance(from, to), mask, out hit, triggers);
+    public static bool CastLine(Vector2 from, Vector2 to, LayerSet mask, out RayHit hit, bool sensors = false) =>
+        CastRay(from, to - from, Vector2.Distance(from, to), mask, out hit, sensors);
 
     /// <summary>Fills the buffer with colliders that reach into a circle and returns how many there are.</summary>
-    public static int FindInCircle(Vector2 centre, float radius, LayerSet mask, Span<Collider> found, bool triggers = false)
+    public static int FindInCircle(Vector2 centre, float radius, LayerSet mask, Span<Collider> found, bool sensors = false)
     {
         int count = 0;
         foreach (Collider collider in Near(new Box(centre, centre).Grow(radius), mask))
         {
-            if (count < found.Length && (triggers || !collider.IsTrigger)
+            if (count < found.Length && (sensors || !collider.IsSensor)
                 && Vector2.Distance(collider.ClosestPoint(centre), centre) <= radius)
             {
                 found[count++] = collider;
@@ -62,10 +62,10 @@ public static class Physics
     }
 
     /// <summary>A collider that holds the point, or null.</summary>
-    public static Collider? FindAtPoint(Vector2 point, LayerSet mask, bool triggers = false)
+    public static Collider? FindAtPoint(Vector2 point, LayerSet mask, bool sensors = false)
     {
         Collider found = null!;
-        return FindInCircle(point, 0, mask, new Span<Collider>(ref found), triggers) > 0 ? found : null;
+        return FindInCircle(point, 0, mask, new Span<Collider>(ref found), sensors) > 0 ? found : null;
     }
 
     private static List<Collider> Near(Box area, LayerSet mask)

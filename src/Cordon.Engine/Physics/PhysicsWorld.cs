@@ -31,7 +31,7 @@ public sealed class PhysicsWorld : WorldSystem
         BroadPhase = new LayeredBroadPhase(Layers);
         Solver = new SolverWorld(BroadPhase) { Gravity = new SolverVector(0, -Gravity) };
         Solver.ContactManager.ContactFilter = static (a, b) => !((Collider)a.Tag).Ignores((Collider)b.Tag);
-        Solver.ContactManager.PreSolve = LetTriggersPass;
+        Solver.ContactManager.PreSolve = LetSensorsPass;
         Anchor = Solver.CreateBody();
 
         // The solver would grow its work space a little at a time, each time afresh, as a crowd gathers.
@@ -116,9 +116,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     protected internal override void AfterSteps() => ShowBodies(World.Clock.StepBlend);
 
-    // The solver's own sensors allocate for every overlap test, so a trigger is a solid shape whose contacts are not solved.
-    private static void LetTriggersPass(SolverContact contact, ref Manifold previous) =>
-        contact.Enabled = !((Collider)contact.FixtureA.Tag).IsTrigger && !((Collider)contact.FixtureB.Tag).IsTrigger;
+    // The solver's own sensors allocate for every overlap test, so a sensor is a solid shape whose contacts are not solved.
+    private static void LetSensorsPass(SolverContact contact, ref Manifold previous) =>
+        contact.Enabled = !((Collider)contact.FixtureA.Tag).IsSensor && !((Collider)contact.FixtureB.Tag).IsSensor;
 
     private void ShowBodies(float blend)
     {

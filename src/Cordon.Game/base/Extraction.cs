@@ -17,9 +17,9 @@ public sealed class Extraction : Component
 
     private bool hasFired;
 
-    protected override void OnTriggerEnter(Collider other) => Count(other, 1);
+    protected override void OnSensorEnter(Collider other) => Count(other, 1);
 
-    protected override void OnTriggerExit(Collider other) => Count(other, -1);
+    protected override void OnSensorExit(Collider other) => Count(other, -1);
 
     protected override void OnStep()
     {

@@ -38,7 +38,7 @@ public sealed class Armor_Hitpoint : Component
         isBroken = true;
         if (Object_)
         {
-            Node.Find<HingeJoint>()?.Enabled = false;
+            Node.Find<Hinge>()?.Enabled = false;
             Node.Find<Body>()?.Kind = BodyKind.Dynamic;
         }
         else

@@ -29,7 +29,7 @@ public sealed class Hitpoint : Component
     public bool Leg2;
 
     /// <summary>A second joint that parts along with the part's own.</summary>
-    public HingeJoint? hj2;
+    public Hinge? hj2;
 
     /// <summary>The limbs that go slack for good when this part is severed or kicked.</summary>
     public List<CopyAnim> CAs = [];
@@ -161,7 +161,7 @@ public sealed class Hitpoint : Component
     {
         CA.Loosen();
         dismembered = true;
-        Node.Find<HingeJoint>()?.Enabled = false;
+        Node.Find<Hinge>()?.Enabled = false;
         hj2?.Enabled = false;
         LoosenLimbs();
         ragdoll.DisableCopyAnim();

@@ -52,9 +52,9 @@ public sealed class Interactable : Component
 
     protected override void OnStart() => Node.IsOn = !isTask_Related || TaskisActive;
 
-    protected override void OnTriggerEnter(Collider other) => OnTriggerStay(other);
+    protected override void OnSensorEnter(Collider other) => OnSensorStay(other);
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnSensorStay(Collider other)
     {
         if (other.Node.Tag != Tags.Player)
         {
@@ -73,7 +73,7 @@ public sealed class Interactable : Component
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnSensorExit(Collider other)
     {
         if (other.Node.Tag == Tags.Player)
         {

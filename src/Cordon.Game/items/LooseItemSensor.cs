@@ -26,10 +26,10 @@ public sealed class LooseItemSensor : Component
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
-    protected override void OnTriggerEnter(Collider other) => OnTriggerStay(other);
+    protected override void OnSensorEnter(Collider other) => OnSensorStay(other);
 
     // Not only on entry: an item that is lifted and let go again never leaves the trigger.
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnSensorStay(Collider other)
     {
         if (other.Node.Find<_Item>() is { IsLoose: true, Not_Pickable: false, DraggedFrom: null, UI.IsOn: true } item
             && !Operator.Loading && !Operator.current_Items_UIs.Contains(item))
@@ -41,7 +41,7 @@ public sealed class LooseItemSensor : Component
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnSensorExit(Collider other)
     {
         if (other.Node.Find<_Item>() is { } item && Operator.current_Items_UIs.Remove(item) && item.DraggedFrom is null)
         {

@@ -100,7 +100,7 @@ public sealed partial class _Item
         Node.Place(position, rotation);
         (Node.LocalScale, Node.Layer) = (Vector2.One, Layers.Items);
         Collider collider = Node.Get<Collider>();
-        (collider.IsTrigger, collider.Enabled) = (false, true);
+        (collider.IsSensor, collider.Enabled) = (false, true);
         Body physics = Node.Get<Body>();
         (physics.Kind, physics.Simulated) = (BodyKind.Dynamic, true);
         Node.IsOn = true;

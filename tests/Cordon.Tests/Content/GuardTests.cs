@@ -22,7 +22,7 @@ public sealed class GuardTests : RaidTest
         {
             Node plate = World.Scenes.Active.Add("Plate", gun.weaponTip.Position + heading * distance);
             plate.Layer = Layers.Props;
-            plate.Add(new CircleCollider { Radius = 0.3f });
+            plate.Add(new CircleShape { Radius = 0.3f });
             plate.Add(new CopyAnim { NSC = chest.NSC!, target = plate, rb2d = chest.Node.Get<Body>() });
             return plate.Add(new Hitpoint { NSC = chest.NSC, Hitpoints = 100 });
         })];

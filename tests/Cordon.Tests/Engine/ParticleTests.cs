@@ -24,7 +24,7 @@ public sealed class ParticleTests : WorldTest
     public void A_touched_node_is_reported_once_with_every_point_even_when_it_is_thinner_than_a_frame_of_flight()
     {
         Node wall = Spawn("Wall", new Vector2(5.5f, 0));
-        wall.Add(new BoxCollider { Size = new Vector2(0.2f, 4) });
+        wall.Add(new BoxShape { Size = new Vector2(0.2f, 4) });
         ParticleEmitter emitter = Spawn("Shrapnel").Add(new ParticleEmitter(Jet with { CollidesWith = LayerSet.All }));
         List<(Node Node, Vector2[] Points)> heard = [];
         emitter.Touched += (node, points) => heard.Add((node, points.ToArray()));

@@ -2,12 +2,12 @@ namespace Cordon.Tests;
 
 public sealed class PhysicsTests : WorldTest
 {
-    private BoxCollider Floor() => Spawn("Floor", new Vector2(0, -5)).Add(new BoxCollider { Size = new Vector2(200, 10) });
+    private BoxShape Floor() => Spawn("Floor", new Vector2(0, -5)).Add(new BoxShape { Size = new Vector2(200, 10) });
 
     private Body Crate(Vector2 position, float gravityScale = 1)
     {
         Node node = Spawn("Crate", position);
-        node.Add(new BoxCollider());
+        node.Add(new BoxShape());
         return node.Add(new Body { GravityScale = gravityScale });
     }
 
@@ -30,8 +30,8 @@ public sealed class PhysicsTests : WorldTest
     public void MassInertiaAndGravityScaleHoldForAnOffCentreShape()
     {
         Node node = Spawn("Limb");
-        Body body = node.Add(new Body { Mass = 10, Inertia = 5, GravityScale = 5, AngularDrag = 0 });
-        node.Add(new CapsuleCollider { Offset = new Vector2(0, -3) });
+        Body body = node.Add(new Body { Mass = 10, Inertia = 5, GravityScale = 5, AngularDamping = 0 });
+        node.Add(new CapsuleShape { Offset = new Vector2(0, -3) });
         body.Exert(new Vector2(500, 0));
         body.Twist(250);
         World.RunFrames(2);
@@ -85,7 +85,7 @@ public sealed class PhysicsTests : WorldTest
     {
         Body body = Crate(Vector2.Zero, gravityScale: 0);
         Node arm = body.Node.AddChild("Arm");
-        Collider blade = arm.Add(new PolygonCollider(new(2, 0), new(2, 1), new(4, 0)));
+        Collider blade = arm.Add(new PolygonShape(new(2, 0), new(2, 1), new(4, 0)));
         arm.LocalScale = new Vector2(-1, 1);
         World.RunFrames(2);
         Assert.True(Physics.CastRay(new Vector2(-3, 5), -Vector2.UnitY, 10, LayerSet.All, out RayHit hit));
@@ -104,15 +104,15 @@ public sealed class PhysicsTests : WorldTest
     {
         foreach (float x in new[] { 9, 0, 12, 6 })
         {
-            Spawn($"At {x}", new Vector2(x, 0)).Add(new CircleCollider());
+            Spawn($"At {x}", new Vector2(x, 0)).Add(new CircleShape());
         }
 
-        Spawn("Trigger", new Vector2(2, 0)).Add(new BoxCollider { IsTrigger = true });
-        Spawn("Elsewhere", new Vector2(4, 0)).Add(new BoxCollider()).Node.Layer = 5;
+        Spawn("Sensor", new Vector2(2, 0)).Add(new BoxShape { IsSensor = true });
+        Spawn("Elsewhere", new Vector2(4, 0)).Add(new BoxShape()).Node.Layer = 5;
         var hits = new RayHit[3];
         Assert.Equal(3, Physics.CastRay(Vector2.Zero, new Vector2(3, 0), 50, LayerSet.Of(0), hits));
         Assert.Equal([0, 5.5, 8.5], hits.Select(hit => Math.Round(hit.Distance, 2)));
-        Assert.Equal(3, Physics.CastLine(Vector2.Zero, new Vector2(5, 0), LayerSet.All, hits, triggers: true));
+        Assert.Equal(3, Physics.CastLine(Vector2.Zero, new Vector2(5, 0), LayerSet.All, hits, sensors: true));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class PhysicsTests : WorldTest
         Collider floor = Floor();
         Body body = Crate(new Vector2(0, 2));
         Listener listener = body.Node.Add(new Listener());
-        Collider area = Spawn("Area").Add(new BoxCollider { IsTrigger = true, Size = new Vector2(20) });
+        Collider area = Spawn("Area").Add(new BoxShape { IsSensor = true, Size = new Vector2(20) });
         World.RunSeconds(2);
         floor.Node.Layer = 3;
         World.RunSeconds(1);
@@ -129,7 +129,7 @@ public sealed class PhysicsTests : WorldTest
         World.RunFrames(3);
         floor.Enabled = false;
         World.RunSeconds(1);
-        Assert.Equal(["trigger Area", "contact Floor 1", "left Area", "lost Floor"], listener.Heard);
+        Assert.Equal(["sensor Area", "contact Floor 1", "left Area", "lost Floor"], listener.Heard);
         Assert.True(body.Position.Y < -5, "A sleeping body must fall when its floor goes.");
     }
 
@@ -159,7 +159,7 @@ public sealed class PhysicsTests : WorldTest
     public void AHingeKeepsItsLimitsComesBackWithItsBodyAndBreaksOnce()
     {
         Body arm = Crate(Vector2.Zero);
-        HingeJoint hinge = arm.Node.Add(new HingeJoint { Anchor = new Vector2(-2, 0), Limits = (-30, 10), BreakForce = 2000 });
+        Hinge hinge = arm.Node.Add(new Hinge { Anchor = new Vector2(-2, 0), Limits = (-30, 10), BreakForce = 2000 });
         int breaks = 0;
         hinge.Broke += () => breaks++;
         World.RunFrames(2);
@@ -182,7 +182,7 @@ public sealed class PhysicsTests : WorldTest
         Body body = Crate(Vector2.UnitY);
         body.Node.Add(new Listener());
         Node arm = body.Node.AddChild("Arm");
-        arm.Add(new CapsuleCollider { IsTrigger = true });
+        arm.Add(new CapsuleShape { IsSensor = true });
         body.Node.Add(new StepHook(() =>
         {
             arm.LocalRotation += 1;
@@ -224,8 +224,8 @@ public sealed class PhysicsTests : WorldTest
 
         protected override void OnContactExit(Contact contact) => Heard.Add($"lost {contact.Node.Name}");
 
-        protected override void OnTriggerEnter(Collider other) => Heard.Add($"trigger {other.Node.Name}");
+        protected override void OnSensorEnter(Collider other) => Heard.Add($"sensor {other.Node.Name}");
 
-        protected override void OnTriggerExit(Collider other) => Heard.Add($"left {other.Node.Name}");
+        protected override void OnSensorExit(Collider other) => Heard.Add($"left {other.Node.Name}");
     }
 }

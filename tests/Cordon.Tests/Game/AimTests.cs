@@ -101,10 +101,10 @@ public sealed class AimTests : OperatorTest
         RunUntil(() => Operator is { isMeleeing: false, isAttacking: false }, 0.4f);
     }
 
-    private CircleCollider Target(Vector2 at, float radius)
+    private CircleShape Target(Vector2 at, float radius)
     {
         Node node = World.Scenes.Active.Add("Target", at);
         node.Layer = Layers.Props;
-        return node.Add(new CircleCollider { Radius = radius });
+        return node.Add(new CircleShape { Radius = radius });
     }
 }

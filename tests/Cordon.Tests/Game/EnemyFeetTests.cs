@@ -2,7 +2,7 @@ namespace Cordon.Tests;
 
 public sealed class EnemyFeetTests : WorldTest
 {
-    public EnemyFeetTests() => Spawn("Ground", new Vector2(0, -5)).Add(new BoxCollider { Size = new Vector2(50, 10) });
+    public EnemyFeetTests() => Spawn("Ground", new Vector2(0, -5)).Add(new BoxShape { Size = new Vector2(50, 10) });
 
     [Fact]
     public void AFootLeftBehindStepsInAnArcToTheGroundBelowItsBody()
@@ -24,7 +24,7 @@ public sealed class EnemyFeetTests : WorldTest
     public void ALandingFootIsPinnedForAMoment()
     {
         Body foot = Spawn("Foot", new Vector2(0, 0.2f)).Add(new Body { Velocity = new Vector2(9, -3) });
-        foot.Node.Add(new CircleCollider { Radius = 0.05f, Friction = 0 });
+        foot.Node.Add(new CircleShape { Radius = 0.05f, Friction = 0 });
         var stick = foot.Node.Add(new FootStickOptimized { footRb = foot, groundLayer = Layers.GroundMask, gripEnabled = true });
         World.RunSeconds(0.15f);
         float landedAt = foot.Position.X;

@@ -48,7 +48,7 @@ public sealed class GoreTests : WorldTest
     {
         Node wall = Spawn("Wall");
         wall.Tag = "BG";
-        wall.Add(new BoxCollider { Size = new Vector2(4) });
+        wall.Add(new BoxShape { Size = new Vector2(4) });
         Node holder = Spawn("Holder");
         Spawn("Tool").Add(new SplatRaycaster
         {

@@ -26,7 +26,7 @@ public sealed class ShotTests : OperatorTest
             var node = new Node("Target") { Tag = tag, Layer = Layers.Props };
             node.Position = weapon.weaponTip.ToWorld(new Vector2(distance, 0));
             node.Add(new Body { Kind = BodyKind.Kinematic });
-            node.Add(new CircleCollider { Radius = 0.2f });
+            node.Add(new CircleShape { Radius = 0.2f });
             World.Scenes.Active.Add(node);
             return node;
         }

@@ -91,7 +91,7 @@ internal static class FieldInventory
         }));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
-        reach.Add(new BoxCollider { IsTrigger = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
+        reach.Add(new BoxShape { IsSensor = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
         reach.Add(new LooseItemSensor { Tiles = tiles.Node });
     }
 

@@ -21,11 +21,11 @@ public abstract class Station : Component
     /// <summary>False when the operator had nothing to pay with.</summary>
     protected abstract bool Serve();
 
-    protected override void OnTriggerEnter(Collider other) => Show(other, true);
+    protected override void OnSensorEnter(Collider other) => Show(other, true);
 
-    protected override void OnTriggerExit(Collider other) => Show(other, false);
+    protected override void OnSensorExit(Collider other) => Show(other, false);
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnSensorStay(Collider other)
     {
         if (other.Node.Tag != Tags.Player)
         {

@@ -14,7 +14,7 @@ public sealed class HandStick : Component
     public required Node distant_parent;
 
     public float threshold_distance;
-    public FixedJoint handJoint = null!;
+    public Weld handJoint = null!;
     public bool gripEnabled;
     public bool isStuck;
 
@@ -33,9 +33,9 @@ public sealed class HandStick : Component
 
         Operator.grabbed_list.Add(this);
         Vector2 point = held.ClosestPoint(Node.Position);
-        handJoint.ConnectedBody = held.Body;
+        handJoint.OtherBody = held.Body;
         handJoint.Anchor = handRb.ToLocal(point);
-        handJoint.ConnectedAnchor = held.Body?.ToLocal(point) ?? point;
+        handJoint.OtherAnchor = held.Body?.ToLocal(point) ?? point;
         handJoint.Enabled = true;
         nsc.speed = 0;
         SetStuck(true);
@@ -44,7 +44,7 @@ public sealed class HandStick : Component
     public void UnstickHand()
     {
         handJoint.Enabled = false;
-        handJoint.ConnectedBody = null;
+        handJoint.OtherBody = null;
         SetStuck(false);
         Run(Re_EnableGrabbing());
     }
@@ -70,14 +70,14 @@ public sealed class HandStick : Component
     protected override void OnCreate()
     {
         handRb = Node.Get<Body>();
-        handJoint = Node.Find<FixedJoint>() ?? Node.Add(new FixedJoint());
+        handJoint = Node.Find<Weld>() ?? Node.Add(new Weld());
         handJoint.Enabled = false;
         handJoint.CollideConnected = true;
         handJoint.Broke += UnstickHand;
         gripEnabled = true;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnSensorEnter(Collider other)
     {
         if (CanGrip && groundLayer.Contains(other.Node.Layer))
         {

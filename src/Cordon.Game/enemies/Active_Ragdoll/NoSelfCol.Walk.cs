@@ -103,7 +103,7 @@ public sealed partial class NoSelfCol
         poseFacesRight = facingRight;
         float axis = trunk.Position.X;
         Mirror(trunk, axis);
-        foreach (HingeJoint hinge in HJs)
+        foreach (Hinge hinge in HJs)
         {
             if (LeadsTo(hinge, trunk))
             {
@@ -113,8 +113,8 @@ public sealed partial class NoSelfCol
         }
     }
 
-    private static bool LeadsTo(HingeJoint? hinge, Body trunk) =>
-        hinge is { Enabled: true, ConnectedBody: { } next } && (next == trunk || LeadsTo(next.Node.Find<HingeJoint>(), trunk));
+    private static bool LeadsTo(Hinge? hinge, Body trunk) =>
+        hinge is { Enabled: true, OtherBody: { } next } && (next == trunk || LeadsTo(next.Node.Find<Hinge>(), trunk));
 
     private static void Mirror(Body body, float axis)
     {

@@ -12,8 +12,8 @@ public sealed partial class NoSelfCol : Component
 
     public CopyAnim[] CAs = [];
     public Collider[] C2Ds = [];
-    public HingeJoint[] HJs = [];
-    public FixedJoint[] FJs = [];
+    public Hinge[] HJs = [];
+    public Weld[] FJs = [];
     public StateMachine Anim = null!;
 
     /// <summary>A hand of this enemy holds the operator.</summary>
@@ -70,7 +70,7 @@ public sealed partial class NoSelfCol : Component
     protected override void OnCreate()
     {
         Target_objectTransform = Published.Find<OPERATOR_Manager>()?.Node;
-        (CAs, C2Ds, HJs, FJs) = (Gather<CopyAnim>(), Gather<Collider>(), Gather<HingeJoint>(), Gather<FixedJoint>());
+        (CAs, C2Ds, HJs, FJs) = (Gather<CopyAnim>(), Gather<Collider>(), Gather<Hinge>(), Gather<Weld>());
     }
 
     protected override void OnStart()

@@ -20,7 +20,7 @@ public sealed class Load_Level : Component
         canvas.Enabled = true;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnSensorEnter(Collider other)
     {
         if (other.Node.Tag == Tags.Player)
         {

@@ -7,10 +7,10 @@ public sealed class Near_Check : Component
 
     protected override void OnStart() => Pi = World.Tagged(Tags.Player).Get<PlayerInput>();
 
-    protected override void OnTriggerStay(Collider other) => Note(other, close: true);
+    protected override void OnSensorStay(Collider other) => Note(other, close: true);
 
     // Another enemy that is still inside sets the flag again in the next step.
-    protected override void OnTriggerExit(Collider other) => Note(other, close: false);
+    protected override void OnSensorExit(Collider other) => Note(other, close: false);
 
     private void Note(Collider other, bool close)
     {

@@ -111,7 +111,7 @@ public sealed partial class OPERATOR_Manager
     {
         weapon.Node.Name = weapon.Item._name;
         weapon.Node.Get<Body>().Kind = BodyKind.Kinematic;
-        weapon.Node.Get<Collider>().IsTrigger = !weapon.isMelee;
+        weapon.Node.Get<Collider>().IsSensor = !weapon.isMelee;
         PutInHolster(weapon);
         return weapon;
     }
