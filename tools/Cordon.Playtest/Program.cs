@@ -9,7 +9,7 @@ internal static class Program
     {
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
-            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(),
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(),
         };
         try
         {
@@ -86,6 +86,28 @@ internal static class Program
         verb.SetAction(given => Playthrough.Run(
             new PlayOptions { InWindow = given.GetValue(window) },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
+        return verb;
+    }
+
+    private static Command AuditVerb()
+    {
+        var size = new Option<string>("--size") { Description = "The window, as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
+        var seed = new Option<int>("--seed");
+        var output = new Option<string?>("--out") { Description = "Where to save a picture of each screen" };
+        var verb = new Command("audit", "Visits every screen and finds text that cannot be read in full.") { size, seed, output };
+        verb.SetAction(given =>
+        {
+            string written = given.GetRequiredValue(size);
+            (int width, int height) = written.Split('x') is [var w, var h] && int.TryParse(w, out int x)
+                && int.TryParse(h, out int y) && x > 0 && y > 0
+                    ? (x, y)
+                    : throw new PlaytestException($"'{written}' is not a size such as 1280x720");
+            List<string> findings = LayoutAudit.Run(width, height, given.GetValue(seed), given.GetValue(output));
+            Console.WriteLine(findings.Count == 0
+                ? $"Every screen reads in full at {width}x{height}."
+                : $"{string.Join('\n', findings)}\n{findings.Count} found at {width}x{height}.");
+            return Math.Sign(findings.Count);
+        });
         return verb;
     }
 

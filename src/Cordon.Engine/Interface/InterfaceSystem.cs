@@ -21,6 +21,25 @@ public sealed partial class InterfaceSystem : WorldSystem
         }
     }
 
+    /// <summary>
+    /// Every widget that <see cref="Draw"/> would draw, back to front, with the opacity it is drawn at and the part of the
+    /// screen that its clipping ancestors leave it. Widgets that are disabled are left out, but not their children.
+    /// </summary>
+    public List<DrawnWidget> Drawn()
+    {
+        SortCanvases();
+        List<DrawnWidget> drawn = [];
+        foreach (Canvas canvas in Canvases)
+        {
+            if (canvas.IsShown)
+            {
+                Walk(canvas.Node, drawn, 1, VirtualScreen.Bounds, culls: false);
+            }
+        }
+
+        return drawn;
+    }
+
     internal static void Arrange(Node node)
     {
         Layout? layout = node.Widget?.Arranger is { Enabled: true } arranger ? arranger : null;
@@ -88,6 +107,31 @@ public sealed partial class InterfaceSystem : WorldSystem
         drawn?.DrawOver(list, opacity);
     }
 
+    // Follows the same rules as the drawing above.
+    private static void Walk(Node node, List<DrawnWidget> drawn, float opacity, Box clip, bool culls)
+    {
+        Widget? widget = node.Widget;
+        if (culls && widget is { Size: { X: > 0, Y: > 0 } } && !widget.ScreenArea.Overlaps(clip))
+        {
+            return;
+        }
+
+        opacity *= widget is null ? 1 : MathF.Min(1, widget.Opacity) * widget.Dimming;
+        if (widget is { Enabled: true })
+        {
+            drawn.Add(new DrawnWidget(widget, opacity, clip));
+        }
+
+        Box inner = widget is { Clips: true } ? clip.Intersect(widget.ScreenArea) : clip;
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (IsShownWithParent(node.Children[i]))
+            {
+                Walk(node.Children[i], drawn, opacity, inner, culls: widget?.Arranger is not null);
+            }
+        }
+    }
+
     // An insertion sort: stable, and free when nothing has changed.
     private void SortCanvases()
     {
@@ -105,3 +149,6 @@ public sealed partial class InterfaceSystem : WorldSystem
         public float Measure(ReadOnlySpan<char> text, float size, FontWeight weight) => text.Length * size / 2;
     }
 }
+
+/// <summary>A widget as it is drawn: how opaque, and within which part of the screen.</summary>
+public readonly record struct DrawnWidget(Widget Widget, float Opacity, Box Clip);

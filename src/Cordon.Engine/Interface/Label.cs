@@ -32,6 +32,38 @@ public sealed class Label : Widget
     /// <summary>Whether part of the text had to be left out.</summary>
     public bool IsCut => Measured().Lines.Exists(static line => line.IsCut);
 
+    /// <summary>The size the letters are drawn at on the virtual screen, after any shrinking.</summary>
+    public float DrawnFontSize => Measured().FontSize * MathF.Abs(Node.Scale.Y);
+
+    /// <summary>
+    /// Where the letters are on the screen: from the top of the first line's capitals to the bottom of the last line's
+    /// descenders, and as wide as the widest line. Empty when there is no text.
+    /// </summary>
+    public Box InkArea
+    {
+        get
+        {
+            TextBlock measured = Measured();
+            if (Text.Length == 0 || measured.Lines.Count == 0)
+            {
+                return default;
+            }
+
+            float scale = MathF.Abs(Node.Scale.Y);
+            float size = measured.FontSize * scale;
+            Box area = Box.FromCentre(ScreenCentre, Size * scale);
+            float top = area.Max.Y - (area.Height - measured.Height * scale) * (1 - Alignment.Y);
+            float firstBaseline = top - size * ITextMetrics.Ascent;
+            float lastBaseline = firstBaseline - (measured.Lines.Count - 1) * measured.LineStep * scale;
+            float dots = IsCut ? World.Interface.TextMetrics.Measure(TextBlock.Ellipsis, size, Weight) : 0;
+            float width = measured.Width * scale + dots;
+            float left = area.Min.X + (area.Width - width) * Alignment.X;
+            return new Box(
+                new Vector2(left, lastBaseline - size * ITextMetrics.Descent),
+                new Vector2(left + width, firstBaseline + size * ITextMetrics.CapHeight));
+        }
+    }
+
     /// <summary>Sets the text from a buffer, allocating only when it has changed.</summary>
     public void SetText(ReadOnlySpan<char> text)
     {
