@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>The on-screen controls, the crosshair and the pointer. The controls rest while a screen is open.</summary>
 public static class PlayControls
 {
+    private const float FadedUnderPanels = 0.15f;
+
     /// <summary>Returns the holder of the controls, for those of other concerns to join.</summary>
     public static Widget Build(Shell shell, OperatorRig rig, Game_Settings settings)
     {
@@ -12,6 +14,14 @@ public static class PlayControls
         new WeaponControls(shell, rig).Build(controls);
         controls.ShownWhile(() =>
             shell.Tabs.Current is null && shell.Manager is { isdead: false, Loading: false, fakeloading: false });
+
+        // With the panels open the controls lie under them and would show only in slivers between them; they fade to a
+        // trace, and their keys go on working.
+        controls.With(new EachFrame(() =>
+        {
+            bool panelsOpen = shell.Hub.is_inventory_shown || shell.Hub.is_inventory_manually_Shown;
+            controls.Opacity = controls.Opacity > 0 && panelsOpen ? FadedUnderPanels : controls.Opacity;
+        }));
         AddCrosshair(shell, rig, controls);
         AddPointer(shell, world);
         return controls;

@@ -60,7 +60,7 @@ internal sealed class HintPointer
         bool walks = hint.Gesture == Gesture.Walk;
         bool drags = hint.Gesture == Gesture.Drag;
         (root.Opacity, frame.Enabled, hand.Enabled, arrow.Enabled) = (1, !walks, !walks && hint.Gesture != Gesture.None, walks);
-        Surround(frame, area.Grow(5 + 6 * pulse));
+        Surround(frame, WithItsLetters(from).Grow(5 + 6 * pulse));
         goalFrame.Enabled = To is not null;
         Surround(goalFrame, To?.Area.Grow(3) ?? area);
 
@@ -81,9 +81,51 @@ internal sealed class HintPointer
         Surround(ripple, Box.FromCentre(hand.Node.Position, new Vector2(56)));
 
         Box marked = walks ? PointTheWay(from, pulse) : area;
-        bool hasRoomAbove = marked.Max.Y < VirtualScreen.Height - 3 * KeyHeight;
         cap.Opacity = hint.Key.Length > 0 ? 1 : 0;
-        cap.Node.Position = new Vector2(marked.Centre.X, hasRoomAbove ? marked.Max.Y + KeyLift : marked.Min.Y - KeyHeight);
+        cap.Node.Position = hint.Key.Length > 0 ? KeySpot(marked) : marked.Centre;
+    }
+
+    // Above the target, else below it or beside it: wherever the key covers no text, such as a read-out beside a button.
+    private Vector2 KeySpot(Box marked)
+    {
+        Vector2 half = new Vector2(cap.Width, KeyHeight) / 2;
+        Vector2[] spots =
+        [
+            new(marked.Centre.X, marked.Max.Y + KeyLift),
+            new(marked.Centre.X, marked.Min.Y - KeyHeight),
+            new(marked.Max.X + half.X + Theme.Gap, marked.Centre.Y),
+            new(marked.Min.X - half.X - Theme.Gap, marked.Centre.Y),
+            new(marked.Centre.X, marked.Min.Y - 2.5f * KeyHeight),
+            new(marked.Centre.X, marked.Min.Y - 4 * KeyHeight),
+            new(marked.Centre.X, marked.Max.Y + KeyLift + 1.5f * KeyHeight),
+        ];
+        Box screen = VirtualScreen.Bounds.Grow(-Theme.Gap);
+        bool Fits(Vector2 spot) => screen.Contains(spot - half) && screen.Contains(spot + half);
+        List<Box> texts = [.. World.Current.AllActive<Label>()
+            .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.Node.IsWithin(root.Node))
+            .Select(label => label.InkArea)];
+        bool IsClear(Vector2 spot) => !texts.Exists(text => text.Overlaps(Box.FromCentre(spot, 2 * half).Grow(4)));
+        return spots.FirstOrDefault(spot => Fits(spot) && IsClear(spot), spots.FirstOrDefault(Fits, spots[1]));
+    }
+
+    // The frame goes round what the target says of itself too, such as the keys under a stick, rather than across it.
+    private static Box WithItsLetters(HintSpot spot)
+    {
+        Box area = spot.Area;
+        if (spot.IsInWorld)
+        {
+            return area;
+        }
+
+        foreach (Label label in spot.Node.Tree().Select(node => node.Widget).OfType<Label>())
+        {
+            if (label is { IsShown: true, Text.Length: > 0 } && label.InkArea is { IsEmpty: false } ink)
+            {
+                area = new Box(Vector2.Min(area.Min, ink.Min), Vector2.Max(area.Max, ink.Max));
+            }
+        }
+
+        return area;
     }
 
     // Only when the target is new, so that the player can scroll away from it.

@@ -6,7 +6,7 @@ namespace Cordon.Playtest;
 
 /// <summary>
 /// The places where the interface puts a text on or under something on purpose, each with its reason. A text and the other
-/// widget are named by the end of their paths, where * stands for any part of one name and ** for any number of names.
+/// widget are named by the end of their paths, where * stands for any part of one name, ** for any number of names, and a | parts choices.
 /// </summary>
 public sealed class LayoutExceptions
 {
@@ -51,9 +51,10 @@ public sealed class LayoutExceptions
         (entry.Kind is null || entry.Kind == kind) && entry.Screen.IsMatch(screen) && entry.Text.IsMatch(text)
         && entry.Other.IsMatch(other));
 
-    // Matched against the end of a path.
+    // Matched against the end of a path; a | parts choices.
     private static Regex Pattern(string glob) => new(
-        "(^|/)" + Regex.Escape(glob).Replace(@"\*\*", ".*").Replace(@"\*", "[^/]*") + "$",
+        "(^|/)(" + string.Join('|', glob.Split('|').Select(choice =>
+            Regex.Escape(choice.Trim()).Replace(@"\*\*", ".*").Replace(@"\*", "[^/]*"))) + ")$",
         RegexOptions.CultureInvariant);
 
     private sealed class Entry

@@ -20,6 +20,9 @@ public sealed class TabScreen(Tab tab)
     /// <summary>The point of the screen that toasts pile up on while it is open, where they cover no control.</summary>
     public Vector2 ToastFoot { get; init; } = ToastStack.UnderTheFigure;
 
+    /// <summary>Where toasts go instead, in this order, while text that the screen shows lies under the first.</summary>
+    public Vector2[] OtherToastFeet { get; init; } = [];
+
     public Action? Opened { get; init; }
 
     /// <summary>Runs before the next screen's <see cref="Opened"/>.</summary>

@@ -11,6 +11,12 @@ internal static class ToastStack
     /// <summary>Between the two columns of equipment slots.</summary>
     public static readonly Vector2 UnderTheFigure = new(Theme.Margin + InventoryScreen.ColumnWidth / 2, 178);
 
+    /// <summary>In the middle column, below what the details panel says while nothing is chosen.</summary>
+    public static readonly Vector2 AtTheFootOfTheDetails = new(VirtualScreen.Width / 2, Theme.Margin + Theme.Gap);
+
+    /// <summary>At the bottom of the left column, where the pockets stand while trading.</summary>
+    public static readonly Vector2 AtTheFootOfThePockets = new(Theme.Margin + InventoryScreen.ColumnWidth / 2, Theme.Margin + Theme.Gap);
+
     public static readonly Vector2 BottomRight = new(VirtualScreen.Width - 2 * Theme.Margin - Width / 2, 150);
 
     /// <summary>Between the wave mode's tabs and its wallet, where they cover nothing of a screen.</summary>
@@ -32,17 +38,53 @@ internal static class ToastStack
             bool panelsOpen = shell.Hub.is_inventory_shown || shell.Hub.is_inventory_manually_Shown;
             if ((shell.Tabs.Current?.ToastFoot ?? (panelsOpen ? UnderTheFigure : null)) is { } foot)
             {
-                holder.Offset = foot + new Vector2(Width / 2, holder.Height) - VirtualScreen.Size;
-                return;
+                holder.Offset = FreeFoot(holder, foot, shell.Tabs.Current?.OtherToastFeet ?? [])
+                    + new Vector2(Width / 2, holder.Height) - VirtualScreen.Size;
+            }
+            else
+            {
+                float top = shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach;
+                holder.Offset =
+                    shell.InWaves && !shell.Controls.Enabled ? InTheWaveBar : new Vector2(-Theme.Margin, -Theme.Margin - top);
             }
 
-            float top = shell.InWaves ? Theme.TopBarHeight : shell.TopBar.Reach;
-            holder.Offset =
-                shell.InWaves && !shell.Controls.Enabled ? InTheWaveBar : new Vector2(-Theme.Margin, -Theme.Margin - top);
+            MakeWayForTheTutorial(holder);
         }));
         shell.Manager.Notifications_Holder = holder.Node;
         shell.Manager.Notification_Prefab = new Template(Toast);
         BuildBanner(shell);
+    }
+
+    // The first foot at which the toasts would lie on no text of the screen.
+    private static Vector2 FreeFoot(Widget holder, Vector2 foot, Vector2[] others)
+    {
+        if (others.Length == 0 || holder.Node.Children.Count == 0)
+        {
+            return foot;
+        }
+
+        List<Box> texts = [.. World.Current.AllActive<Label>()
+            .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.Node.IsWithin(holder.Node))
+            .Select(label => label.InkArea)];
+        bool IsFree(Vector2 at) =>
+            !texts.Exists(new Box(at.X - Width / 2, at.Y, Width, holder.Height).Overlaps);
+        return IsFree(foot) ? foot : others.FirstOrDefault(IsFree, foot);
+    }
+
+    // The tutorial's card says what to do next, and a toast must neither hide it nor hide behind it: the toasts then stand
+    // beside it, on the side where there is more room.
+    private static void MakeWayForTheTutorial(Widget holder)
+    {
+        if (Published.Find<Tutorial_Handler>()?.Message?.Widget is not { IsShown: true } card
+            || !card.ScreenArea.Grow(Theme.Gap).Overlaps(holder.ScreenArea))
+        {
+            return;
+        }
+
+        Box beside = card.ScreenArea;
+        bool toTheRight = VirtualScreen.Width - beside.Max.X > beside.Min.X;
+        float x = toTheRight ? beside.Max.X + Theme.Gap + Width / 2 : beside.Min.X - Theme.Gap - Width / 2;
+        holder.Offset += new Vector2(x - holder.ScreenCentre.X, 0);
     }
 
     // Selling a bagful would otherwise pile toasts up to the top of the screen.

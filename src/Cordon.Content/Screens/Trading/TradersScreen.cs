@@ -13,7 +13,8 @@ internal static class TradersScreen
         Widget page = survivors.Shell.Tabs.Add(new TabScreen(Tab.Traders)
         {
             Mode = InterfaceMode.Store,
-            ToastFoot = new Vector2(InventoryScreen.ColumnWidth - ToastStack.Width / 2, 240),
+            ToastFoot = ToastStack.AtTheFootOfTheDetails,
+            OtherToastFeet = [ToastStack.AtTheFootOfThePockets, ToastStack.BottomRight],
             Opened = () =>
             {
                 inventory.Show(InventoryLayout.Trading);
