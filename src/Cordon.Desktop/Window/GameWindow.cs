@@ -10,6 +10,12 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
 
+    // The interface's smallest letters are 16.5 pixels of the virtual screen; below this size they would be drawn less
+    // than 9 pixels high, which cannot be read.
+    private const float SmallestLetters = 16.5f, SmallestReadablePixels = 9;
+    private static readonly int SmallestWidth = (int)MathF.Ceiling(VirtualScreen.Width * SmallestReadablePixels / SmallestLetters);
+    private static readonly int SmallestHeight = (int)MathF.Ceiling(VirtualScreen.Height * SmallestReadablePixels / SmallestLetters);
+
     private readonly Frame frame = new();
     private FrameRenderer renderer = null!;
     private Func<bool>? pass;
@@ -78,6 +84,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         pass = eachPass;
 
         // MonoGame would show it only after the first pass, which in a playtest is the whole run.
+        Sdl.SetWindowMinimumSize(Window.Handle, SmallestWidth, SmallestHeight);
         Sdl.ShowWindow(Window.Handle);
         Run();
     }

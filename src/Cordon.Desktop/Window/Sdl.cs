@@ -37,6 +37,9 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static extern void ShowWindow(nint window);
 
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetWindowMinimumSize(nint window, int width, int height);
+
     [DllImport(Library, EntryPoint = "SDL_PumpEvents")]
     public static extern void PumpEvents();
 
