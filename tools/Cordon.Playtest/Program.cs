@@ -56,7 +56,11 @@ internal static class Program
         verb.SetAction(_ =>
         {
             IReadOnlyList<string> faults = ContentCheck.Run(GameContent.Default);
-            Console.WriteLine(faults.Count == 0 ? "The content is sound." : string.Join('\n', faults));
+            ContentFolder checkedFolder = GameContent.Default.Folder;
+            string which = checkedFolder.IsSourceTree ? "of the source tree" : "beside the program";
+            Console.WriteLine(faults.Count == 0
+                ? $"The content {which} is sound: {checkedFolder.Root}"
+                : string.Join('\n', faults));
             return Math.Sign(faults.Count);
         });
         return verb;
