@@ -74,7 +74,7 @@ internal sealed class TradeRule : IContentRule
             List<ItemDefinition> items = [.. tier.Select(lot => content.Items[lot.Item])];
             bool Has(string name) => items.Exists(item => item.Name == name);
             if (!items.Exists(item => item.Firearm is { } gun
-                && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == PlayerShoot.TubeFed))
+                && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == AmmoType.Tube))
                 || !items.Exists(item => item.Category == Slot.Categories[Slot.ChestRig]))
             {
                 yield return gifts.Fault("freeGear", $"tier {index + 1} needs a rig, and a firearm with its magazine and rounds");

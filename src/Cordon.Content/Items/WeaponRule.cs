@@ -31,7 +31,7 @@ internal sealed class WeaponRule : IContentRule
             (magazine?.Caliber == firearm.Caliber, "magazine", "must have the weapon's calibre: they are compared both ways"),
             (magazine?.Compatibility.Contains(firearm.CompatibleMagazine) ?? false, "magazine", "is not of the weapon's model"),
             (firearm.Magazine.Contains(firearm.Caliber), "magazine", "must have the calibre in its name"),
-            (magazine?.Internal == (firearm.AmmoType == PlayerShoot.TubeFed), "ammoType", "is 3 exactly for a built-in tube"),
+            (magazine?.Internal == (firearm.AmmoType == AmmoType.Tube), "ammoType", "is Tube exactly for a built-in tube"),
         ];
         return demands.Where(demand => !demand.Holds).Select(demand => (demand.Key, demand.Breach));
     }
