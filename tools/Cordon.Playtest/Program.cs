@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 using Cordon.Desktop;
 
@@ -86,11 +87,29 @@ internal static class Program
     {
         var enemies = new Option<int>("--enemies") { Description = "How many living infected", DefaultValueFactory = _ => 50 };
         var window = new Option<bool>("--window") { Description = "Draw every frame in a real window" };
-        var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window };
+        var size = new Option<(int Width, int Height)?>("--size")
+        {
+            Description = "The window's size in pixels, as WxH",
+            CustomParser = given => ParseSize(given.Tokens[0].Value) ?? Refuse(given, "--size takes WxH, such as 1920x1080"),
+        };
+        var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window, size };
         verb.SetAction(given => Playthrough.Run(
-            new PlayOptions { InWindow = given.GetValue(window) },
+            new PlayOptions { InWindow = given.GetValue(window) || given.GetValue(size) is not null, WindowSize = given.GetValue(size) },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
         return verb;
+    }
+
+    private static (int Width, int Height)? ParseSize(string text) =>
+        text.Split('x') is [var width, var height] && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+        && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+        && w > 0 && h > 0
+            ? (w, h)
+            : null;
+
+    private static (int, int)? Refuse(System.CommandLine.Parsing.ArgumentResult given, string message)
+    {
+        given.AddError(message);
+        return null;
     }
 
     private static Command SheetVerb()
