@@ -94,17 +94,20 @@ internal static class Program
         };
         var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window, size };
         verb.SetAction(given => Playthrough.Run(
-            new PlayOptions { InWindow = given.GetValue(window) || given.GetValue(size) is not null, WindowSize = given.GetValue(size) },
+            new PlayOptions
+            {
+                InWindow = given.GetValue(window) || given.GetValue(size) is not null,
+                WindowSize = given.GetValue(size),
+            },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
         return verb;
     }
 
     private static (int Width, int Height)? ParseSize(string text) =>
-        text.Split('x') is [var width, var height] && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-        && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-        && w > 0 && h > 0
-            ? (w, h)
-            : null;
+        text.Split('x') is [var width, var height] && Positive(width) is { } w && Positive(height) is { } h ? (w, h) : null;
+
+    private static int? Positive(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0 ? number : null;
 
     private static (int, int)? Refuse(System.CommandLine.Parsing.ArgumentResult given, string message)
     {

@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Cordon.Content;
 
 /// <summary>
-/// Loads all content, builds every scene and applies every rule, gathering one line for each fault. Each stage builds on the
-/// one before it, so the check stops after the first stage that fails rather than report what follows from its faults.
+/// Loads all content, applies the rules that read only content, builds every scene and applies the rules that need a world,
+/// gathering one line for each fault. Each stage builds on the one before it, so the check stops after the first stage that
+/// fails rather than report what only follows from its faults.
 /// </summary>
 public sealed class ContentCheck
 {
@@ -30,6 +31,11 @@ public sealed class ContentCheck
             Attempt(library.Name, () => library.GetValue(content));
         }
 
+        if (faults.Count == 0)
+        {
+            ApplyRules(needWorld: false);
+        }
+
         if (faults.Count > 0)
         {
             return;
@@ -41,16 +47,22 @@ public sealed class ContentCheck
             Attempt($"scene {scene}", () => Visit(world, scene));
         }
 
-        // The rules count on a world that stands at the first base.
-        if (faults.Count > 0)
+        if (faults.Count == 0)
         {
-            return;
+            ApplyRules(needWorld: true);
         }
+    }
 
-        Type[] types = typeof(IContentRule).Assembly.GetTypes();
-        foreach (Type rule in types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule))))
+    private void ApplyRules(bool needWorld)
+    {
+        IEnumerable<Type> types = typeof(IContentRule).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule)));
+        foreach (IContentRule rule in types.Select(type => (IContentRule)Activator.CreateInstance(type)!))
         {
-            Attempt(rule.Name, () => faults.AddRange(((IContentRule)Activator.CreateInstance(rule)!).Check(content)));
+            if (rule.NeedsWorld == needWorld)
+            {
+                Attempt(rule.GetType().Name, () => faults.AddRange(rule.Check(content).Where(seen.Add)));
+            }
         }
     }
 

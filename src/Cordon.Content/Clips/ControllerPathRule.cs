@@ -1,8 +1,10 @@
 namespace Cordon.Content;
 
-/// <summary>The operator loads a weapon's controller by its path in the resource folder, which reads Animations/FOLDER/NAME.</summary>
+/// <summary>The operator loads a weapon's controller by its path in the resource folder: Animations/FOLDER/NAME.</summary>
 internal sealed class ControllerPathRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     private const string ResourceFolder = "Animations";
 
     public IEnumerable<string> Check(GameContent content) =>

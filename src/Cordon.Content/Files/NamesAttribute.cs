@@ -21,7 +21,8 @@ public sealed class NamesAttribute(Type values) : Attribute
     private static Dictionary<string, int> Numbers(Type values)
     {
         IEnumerable<(string, int)> named = values.IsEnum
-            ? Enum.GetNames(values).Select(name => (name, Convert.ToInt32(Enum.Parse(values, name), CultureInfo.InvariantCulture)))
+            ? Enum.GetNames(values)
+                .Select(name => (name, Convert.ToInt32(Enum.Parse(values, name), CultureInfo.InvariantCulture)))
             : values.GetFields(BindingFlags.Public | BindingFlags.Static)
                 .Where(field => field.IsLiteral && field.FieldType == typeof(int))
                 .Select(field => (field.Name, (int)field.GetRawConstantValue()!));

@@ -9,7 +9,8 @@ internal static class FirearmDrawing
     public static readonly string[] Points = ["muzzle", "support", "butt", "magazine", "ejector", "bolt", "travel"];
 
     /// <summary>A point that every firearm's drawing has, or a fault that names the drawing.</summary>
-    public static Vector2 Point(Sprite look, string point) => look.HasPoint(point) ? look.Point(point) : throw Missing(look, point);
+    public static Vector2 Point(Sprite look, string point) =>
+        look.HasPoint(point) ? look.Point(point) : throw Missing(look, point);
 
     public static IEnumerable<ContentException> Faults(Sprite look)
     {

@@ -26,6 +26,10 @@ public sealed class ItemTemplates
     /// <summary>The item record of a template, for lists that the rules read and copy from.</summary>
     public _Item Prototype(string name) => this[name].Prototype.Get<_Item>();
 
+    /// <summary>The same, for a name that a definition gives under a key, which is blamed when there is no such item.</summary>
+    public _Item Prototype(string name, Definition from, string key) =>
+        templates.ContainsKey(name) ? Prototype(name) : throw from.Fault(key, $"there is no item '{name}'");
+
     private Node Build(ItemDefinition definition)
     {
         var node = new Node(definition.Name) { Tag = Tags.Item, Layer = Layers.Items };

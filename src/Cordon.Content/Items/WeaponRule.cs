@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every weapon has its controller, and every firearm a round and a magazine that pass each calibre test.</summary>
 internal sealed class WeaponRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content)
     {
         foreach (ItemDefinition item in content.Items.Values.Where(item => item is { Firearm: not null } or { Blade: not null }))

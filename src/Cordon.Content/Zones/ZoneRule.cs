@@ -5,6 +5,8 @@ namespace Cordon.Content;
 /// <summary>The infected appear out of sight of wherever the operator arrives, and before the way out.</summary>
 internal sealed class ZoneRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     /// <summary>Farther than the operator sees on the widest screen, so that none appears before his eyes.</summary>
     public const float LeastSpawnDistance = 70;
 
@@ -20,9 +22,9 @@ internal sealed class ZoneRule : IContentRule
         {
             if (zone.EnemySpawns[i] is var x && (x < least || x > most))
             {
-                yield return zone.Fault($"enemySpawns[{i}]", string.Create(CultureInfo.InvariantCulture,
-                    $"{x} is out of place; expected from {least} ({LeastSpawnDistance} past every operatorSpawns) to {most} ({end})"))
-                    .Message;
+                string expected = string.Create(CultureInfo.InvariantCulture, $"{x} is out of place; expected from {least} " +
+                    $"({LeastSpawnDistance} past every operatorSpawns) to {most} ({end})");
+                yield return zone.Fault($"enemySpawns[{i}]", expected).Message;
             }
         }
     }

@@ -6,10 +6,13 @@ public sealed class ReadmeTests
     public void The_readme_lists_the_keys_of_the_help_page()
     {
         Assert.True(ContentFolder.Default.IsSourceTree, "the tests run from a build inside the source tree");
-        string readme = File.ReadAllText(Path.Combine(ContentFolder.Default.Root, "..", "README.md")).ReplaceLineEndings("\n");
+        string path = Path.Combine(ContentFolder.Default.Root, "..", "README.md");
+        IEnumerable<string> lines = File.ReadAllText(path).ReplaceLineEndings("\n").Split('\n');
 
-        string[] table = [.. readme.Split('\n').SkipWhile(line => line != "| keys | does |").Skip(2).TakeWhile(line => line.StartsWith('|'))];
+        string[] table = [.. lines.SkipWhile(line => line != "| keys | does |").Skip(2).TakeWhile(line => line.StartsWith('|'))];
 
-        Assert.Equal(KeyTable.Rows.Select(row => $"| {string.Join(' ', row.Keys.Select(key => $"`{key}`"))} | {row.Does} |"), table);
+        IEnumerable<string> rows =
+            KeyTable.Rows.Select(row => $"| {string.Join(' ', row.Keys.Select(key => $"`{key}`"))} | {row.Does} |");
+        Assert.Equal(rows, table);
     }
 }
