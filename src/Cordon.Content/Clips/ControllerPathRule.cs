@@ -3,9 +3,9 @@ namespace Cordon.Content;
 /// <summary>The operator loads a weapon's controller by its path in the resource folder: Animations/FOLDER/NAME.</summary>
 internal sealed class ControllerPathRule : IContentRule
 {
-    public bool NeedsWorld => false;
-
     private const string ResourceFolder = "Animations";
+
+    public bool NeedsWorld => false;
 
     public IEnumerable<string> Check(GameContent content) =>
         content.Clips.ControllerDefinitions.Values
