@@ -3,6 +3,9 @@ namespace Cordon.Playtest;
 public sealed record PlayOptions
 {
     public bool InWindow { get; init; }
+
+    /// <summary>The window's size in pixels; null for the game's own.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public int Seed { get; init; }
 
     /// <summary>Whether a shot that shows next to nothing fails the run.</summary>

@@ -51,7 +51,7 @@ public sealed partial class Playthrough : IDisposable
 
     public static void Run(PlayOptions options, Action<Playthrough> body)
     {
-        using GameWindow? window = options.InWindow ? GameWindow.Open() : null;
+        using GameWindow? window = options.InWindow ? GameWindow.Open(options.WindowSize) : null;
         bool PlayAll()
         {
             using var play = new Playthrough(options, window);

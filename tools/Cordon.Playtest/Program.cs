@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 using Cordon.Desktop;
 
@@ -56,7 +57,11 @@ internal static class Program
         verb.SetAction(_ =>
         {
             IReadOnlyList<string> faults = ContentCheck.Run(GameContent.Default);
-            Console.WriteLine(faults.Count == 0 ? "The content is sound." : string.Join('\n', faults));
+            ContentFolder checkedFolder = GameContent.Default.Folder;
+            string which = checkedFolder.IsSourceTree ? "of the source tree" : "beside the program";
+            Console.WriteLine(faults.Count == 0
+                ? $"The content {which} is sound: {checkedFolder.Root}"
+                : string.Join('\n', faults));
             return Math.Sign(faults.Count);
         });
         return verb;
@@ -82,26 +87,27 @@ internal static class Program
     {
         var enemies = new Option<int>("--enemies") { Description = "How many living infected", DefaultValueFactory = _ => 50 };
         var window = new Option<bool>("--window") { Description = "Draw every frame in a real window" };
-        var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window };
+        var size = SizeOption();
+        var verb = new Command("bench", "Measures a firefight. The last line is JSON.") { enemies, window, size };
         verb.SetAction(given => Playthrough.Run(
-            new PlayOptions { InWindow = given.GetValue(window) },
+            new PlayOptions
+            {
+                InWindow = given.GetValue(window) || given.GetValue(size) is not null,
+                WindowSize = given.GetValue(size),
+            },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
         return verb;
     }
 
     private static Command AuditVerb()
     {
-        var size = new Option<string>("--size") { Description = "The window, as WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
+        var size = SizeOption();
         var seed = new Option<int>("--seed");
         var output = new Option<string?>("--out") { Description = "Where to save a picture of each screen" };
         var verb = new Command("audit", "Visits every screen and finds text that cannot be read in full.") { size, seed, output };
         verb.SetAction(given =>
         {
-            string written = given.GetRequiredValue(size);
-            (int width, int height) = written.Split('x') is [var w, var h] && int.TryParse(w, out int x)
-                && int.TryParse(h, out int y) && x > 0 && y > 0
-                    ? (x, y)
-                    : throw new PlaytestException($"'{written}' is not a size such as 1280x720");
+            (int width, int height) = given.GetValue(size) ?? (1280, 720);
             List<string> findings = LayoutAudit.Run(width, height, given.GetValue(seed), given.GetValue(output));
             Console.WriteLine(findings.Count == 0
                 ? $"Every screen reads in full at {width}x{height}."
@@ -109,6 +115,24 @@ internal static class Program
             return Math.Sign(findings.Count);
         });
         return verb;
+    }
+
+    private static Option<(int Width, int Height)?> SizeOption() => new("--size")
+    {
+        Description = "The window's size in pixels, as WxH",
+        CustomParser = given => ParseSize(given.Tokens[0].Value) ?? Refuse(given, "--size takes WxH, such as 1920x1080"),
+    };
+
+    private static (int Width, int Height)? ParseSize(string text) =>
+        text.Split('x') is [var width, var height] && Positive(width) is { } w && Positive(height) is { } h ? (w, h) : null;
+
+    private static int? Positive(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0 ? number : null;
+
+    private static (int, int)? Refuse(System.CommandLine.Parsing.ArgumentResult given, string message)
+    {
+        given.AddError(message);
+        return null;
     }
 
     private static Command SheetVerb()

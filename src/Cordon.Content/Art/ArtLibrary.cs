@@ -29,6 +29,10 @@ public sealed class ArtLibrary
 
     public bool Has(string name) => paths.ContainsKey(name);
 
+    /// <summary>Follows a reference that a definition makes under a key, or blames that line.</summary>
+    public Sprite Find(string name, Definition from, string key) =>
+        Has(name) ? this[name] : throw from.Fault(key, $"there is no drawing art/{name}.svg");
+
     /// <summary>The sprites whose names start with the prefix, in order of name.</summary>
     public Sprite[] StartingWith(string prefix) =>
         [.. Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => this[name])];

@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every file in the art folder can be measured and drawn.</summary>
 internal sealed class ArtRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content) =>
         content.Art.Names.AsParallel().AsOrdered().Select(name => FaultOf(content.Art, name)).OfType<string>();
 

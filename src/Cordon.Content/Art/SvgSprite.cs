@@ -8,6 +8,9 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
 {
     public string Path { get; } = path;
 
+    /// <summary>Where the named points are written, for faults that concern them.</summary>
+    public SourceLine PointsSource { get; private init; }
+
     public static SvgSprite Read(string name, string path)
     {
         try
@@ -15,8 +18,12 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
             using var root = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
             root.MoveToContent();
             float density = name.Split('/')[0] switch { "scenery" => 1.5f, "ui" => 1, _ => 3 };
+            var file = $"art/{name}.svg";
+            int pointsLine = root.MoveToAttribute("data-points") ? ((IXmlLineInfo)root).LineNumber : 1;
+            root.MoveToElement();
             return new SvgSprite(name, Attribute(name, root, "viewBox", "", ViewBox), path)
             {
+                PointsSource = new SourceLine(file, pointsLine),
                 ArtPoints = Attribute(name, root, "data-points", "", Points),
                 Density = Attribute(name, root, "data-density", $"{density}", text => Positive(float.Parse(text))),
                 Slice = Attribute(name, root, "data-slice", "0", float.Parse),
@@ -27,6 +34,10 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
             throw new ContentException($"art/{name}.svg: {fault.Message}", fault);
         }
     }
+
+    /// <summary>Whether any shape is of the class.</summary>
+    public bool HasShapesOf(string shapeClass) =>
+        XDocument.Load(Path).Descendants().Any(shape => (string?)shape.Attribute("class") == shapeClass);
 
     /// <summary>The same picture with only the shapes of a class, or with all but those.</summary>
     public Sprite Filtered(string newName, string shapeClass, bool only)

@@ -2,13 +2,18 @@ using System.Reflection;
 
 namespace Cordon.Content;
 
-/// <summary>Loads all content, builds every scene and applies every rule, gathering all the faults.</summary>
+/// <summary>
+/// Loads all content, applies the rules that read only content, builds every scene and applies the rules that need a world,
+/// gathering one line for each fault. Each stage builds on the one before it, so the check stops after the first stage that
+/// fails rather than report what only follows from its faults.
+/// </summary>
 public sealed class ContentCheck
 {
     private const int FramesPerScene = 5;
 
     private readonly GameContent content;
     private readonly List<string> faults = [];
+    private readonly HashSet<string> seen = [];
 
     private ContentCheck(GameContent content) => this.content = content;
 
@@ -16,26 +21,48 @@ public sealed class ContentCheck
     {
         var check = new ContentCheck(content);
         check.Attempt("start", check.CheckAll);
-        return [.. check.faults.Distinct()];
+        return check.faults;
     }
 
     private void CheckAll()
     {
-        using World world = CordonGame.Start(new GameOptions { Content = content });
         foreach (PropertyInfo library in typeof(GameContent).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             Attempt(library.Name, () => library.GetValue(content));
         }
 
+        if (faults.Count == 0)
+        {
+            ApplyRules(needWorld: false);
+        }
+
+        if (faults.Count > 0)
+        {
+            return;
+        }
+
+        using World world = CordonGame.Start(new GameOptions { Content = content });
         foreach (string scene in world.Scenes.Names.Append(SceneNames.FirstBase))
         {
             Attempt($"scene {scene}", () => Visit(world, scene));
         }
 
-        Type[] types = typeof(IContentRule).Assembly.GetTypes();
-        foreach (Type rule in types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule))))
+        if (faults.Count == 0)
         {
-            Attempt(rule.Name, () => faults.AddRange(((IContentRule)Activator.CreateInstance(rule)!).Check(content)));
+            ApplyRules(needWorld: true);
+        }
+    }
+
+    private void ApplyRules(bool needWorld)
+    {
+        IEnumerable<Type> types = typeof(IContentRule).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule)));
+        foreach (IContentRule rule in types.Select(type => (IContentRule)Activator.CreateInstance(type)!))
+        {
+            if (rule.NeedsWorld == needWorld)
+            {
+                Attempt(rule.GetType().Name, () => faults.AddRange(rule.Check(content).Where(seen.Add)));
+            }
         }
     }
 
@@ -60,7 +87,13 @@ public sealed class ContentCheck
         catch (Exception thrown)
         {
             Exception fault = thrown is TargetInvocationException { InnerException: { } inner } ? inner : thrown;
-            faults.Add(fault is ContentException ? fault.Message : $"{what}: {fault}");
+
+            // Every scene builds the same templates, so one fault can come up in each of them.
+            string line = fault is ContentException ? fault.Message : $"{fault.GetType().Name}: {fault.Message}";
+            if (seen.Add(line))
+            {
+                faults.Add(fault is ContentException ? line : $"{what}: {line}");
+            }
         }
     }
 }

@@ -3,6 +3,12 @@ namespace Cordon.Content;
 /// <summary>A demand on the content. The check finds every class in this assembly that implements it.</summary>
 public interface IContentRule
 {
-    /// <summary>One line for each breach, naming file and key. A world stands at the first base while this runs.</summary>
+    /// <summary>
+    /// Whether a world must stand at the first base while it runs. A rule that reads only content runs before any scene is
+    /// built, so that what it finds is not reported again as a scene that cannot be built.
+    /// </summary>
+    bool NeedsWorld => true;
+
+    /// <summary>One line for each breach, naming file and key.</summary>
     IEnumerable<string> Check(GameContent content);
 }

@@ -29,6 +29,9 @@ public sealed class ClipLibrary
     public IReadOnlyDictionary<string, Controller> Controllers { get; }
     public IReadOnlyDictionary<string, string> PathsByWeapon => pathsByWeapon;
 
+    /// <summary>The controllers as written, by path.</summary>
+    public IReadOnlyDictionary<string, ControllerDefinition> ControllerDefinitions => controllerDefinitions;
+
     public Controller Controller(string path) =>
         Controllers.GetValueOrDefault(path) ?? throw new ContentException($"{ControllerFolder}: there is no controller '{path}'");
 

@@ -9,7 +9,8 @@ public static class EconomyBuilder
         EconomyLibrary economy = survivors.Content.Economy;
         var lots = new LotTemplates(survivors.Content, survivors.Items);
         Save_Load saves = survivors.Services.Add(new Save_Load());
-        saves.Item_Library = [.. economy.SaveLibrary.Items.Select(survivors.Items.Prototype)];
+        SaveLibraryDefinition library = economy.SaveLibrary;
+        saves.Item_Library = [.. library.Items.Select(name => survivors.Items.Prototype(name, library, "items"))];
         manager.Currency = saves.Item_Library[Save_Load.CashIndex];
         manager.Item_Library = [.. Catalogue(survivors.Content).Select(item => survivors.Items.Prototype(item.Name))];
         shell.Hub.cash_text = shell.TopBar.Cash;

@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every task can be finished where it says, and every trader's tasks open the top tier.</summary>
 internal sealed class TaskRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content)
     {
         EconomyLibrary economy = content.Economy;

@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Whatever a task, a recipe or a gift names exists and can be had, and trading alone makes no money.</summary>
 internal sealed class TradeRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content)
     {
         EconomyLibrary economy = content.Economy;
@@ -73,8 +75,16 @@ internal sealed class TradeRule : IContentRule
 
             List<ItemDefinition> items = [.. tier.Select(lot => content.Items[lot.Item])];
             bool Has(string name) => items.Exists(item => item.Name == name);
+
+            // A firearm that names what does not exist is the fault of its own entry.
+            bool IsWhole(FirearmStats gun) => content.Items.ContainsKey(gun.Magazine) && content.Items.ContainsKey(gun.Round);
+            if (items.Exists(item => item.Firearm is { } gun && !IsWhole(gun)))
+            {
+                continue;
+            }
+
             if (!items.Exists(item => item.Firearm is { } gun
-                && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == PlayerShoot.TubeFed))
+                && Has(gun.Round) && (Has(gun.Magazine) || gun.AmmoType == AmmoType.Tube))
                 || !items.Exists(item => item.Category == Slot.Categories[Slot.ChestRig]))
             {
                 yield return gifts.Fault("freeGear", $"tier {index + 1} needs a rig, and a firearm with its magazine and rounds");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Cordon.Content;
 
@@ -106,7 +107,10 @@ internal static class ContentBinder
             if (!shape.Properties.TryGetValue(key, out var property))
                 throw value.Source.Fault(keyPath, $"unknown key; expected one of {string.Join(", ", shape.Properties.Keys)}");
             var cleared = value is EmptyValue && RecordShape.AllowsNull(property);
-            property.SetValue(record, cleared ? null : Bind(property.PropertyType, value, keyPath, key));
+            property.SetValue(record, cleared ? null
+                : property.GetCustomAttribute<NamesAttribute>() is { } names && value is TextValue text
+                    ? BindScalar(words => names.Read(words), text, keyPath)
+                    : Bind(property.PropertyType, value, keyPath, key));
         }
 
         foreach (var key in shape.Required)

@@ -5,10 +5,18 @@ public sealed class ContentFolder(string root)
 {
     private const string Yaml = ".yaml";
 
-    /// <summary>The content that ships beside the program.</summary>
-    public static ContentFolder Default { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    private const string SourceTreeMark = "Cordon.slnx";
+
+    /// <summary>
+    /// The content of the source tree when the program was built inside one, so that an edit counts without a build;
+    /// otherwise the copy that ships beside the program.
+    /// </summary>
+    public static ContentFolder Default { get; } = Locate();
 
     public string Root => root;
+
+    /// <summary>True when this is the content folder of a source tree rather than a copy.</summary>
+    public bool IsSourceTree { get; private init; }
 
     public string FullPath(string relativePath) => Path.Combine(root, relativePath);
 
@@ -51,6 +59,17 @@ public sealed class ContentFolder(string root)
         {
             throw new ContentException($"{relativePath}: cannot be read: {e.Message}", e);
         }
+    }
+
+    private static ContentFolder Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string content = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(folder.FullName, SourceTreeMark)) && Directory.Exists(content))
+                return new ContentFolder(content) { IsSourceTree = true };
+        }
+        return new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content"));
     }
 
     private ContentValue Parse(string relativePath) => new YamlReader(relativePath, ReadText(relativePath)).Read();

@@ -14,5 +14,9 @@ public sealed class Table<T>(OrderedDictionary<string, T> entries) : ReadOnlyDic
 
     /// <summary>Follows a reference that another definition makes under a key, or blames that line.</summary>
     public T Find(string name, Definition from, string key) =>
-        TryGetValue(name, out var entry) ? entry : throw from.Fault(key, $"there is no {typeof(T).Name} '{name}'");
+        TryGetValue(name, out var entry) ? entry : throw from.Fault(key, $"there is no {Kind} '{name}'");
+
+    // ItemDefinition reads "item", LootList "loot list".
+    private static string Kind { get; } = string.Concat(typeof(T).Name.Replace("Definition", "")
+        .Select((letter, i) => char.IsUpper(letter) ? $"{(i > 0 ? " " : "")}{char.ToLowerInvariant(letter)}" : $"{letter}"));
 }

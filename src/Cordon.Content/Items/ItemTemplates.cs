@@ -26,10 +26,14 @@ public sealed class ItemTemplates
     /// <summary>The item record of a template, for lists that the rules read and copy from.</summary>
     public _Item Prototype(string name) => this[name].Prototype.Get<_Item>();
 
+    /// <summary>The same, for a name that a definition gives under a key, which is blamed when there is no such item.</summary>
+    public _Item Prototype(string name, Definition from, string key) =>
+        templates.ContainsKey(name) ? Prototype(name) : throw from.Fault(key, $"there is no item '{name}'");
+
     private Node Build(ItemDefinition definition)
     {
         var node = new Node(definition.Name) { Tag = Tags.Item, Layer = Layers.Items };
-        Sprite look = content.Art[definition.Sprite];
+        Sprite look = content.Art.Find(definition.Sprite, definition, "sprite");
 
         // What can be in the operator's hands takes its place among his limbs by depth.
         bool held = definition is { Firearm: not null } or { Blade: not null } or { Attachment: not null };
@@ -43,7 +47,7 @@ public sealed class ItemTemplates
             Offset = look.Bounds.Centre,
             Friction = 0.8f,
         });
-        node.Add(Record(definition));
+        node.Add(Record(definition, look));
         AddContainer(node, definition);
         if (definition.NightVision is { } device)
         {
@@ -59,14 +63,14 @@ public sealed class ItemTemplates
         return node;
     }
 
-    private _Item Record(ItemDefinition definition)
+    private _Item Record(ItemDefinition definition, Sprite look)
     {
         IReadOnlyList<EffectStats> effects = definition.Use?.Effects ?? [];
         return new _Item
         {
             _name = definition.Name,
             category = definition.Category,
-            sprite = content.Art[definition.Picture ?? definition.Sprite],
+            sprite = definition.Picture is { } picture ? content.Art.Find(picture, definition, "picture") : look,
             Category_Icon = content.Art[$"ui/categories/{IconOf(definition.Category)}"],
             price = definition.Price,
             weight = definition.Weight,

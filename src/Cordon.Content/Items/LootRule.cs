@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every find exists, and every magazine that can be found names a round to fill it with.</summary>
 internal sealed class LootRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content) =>
         from list in content.Loot.Values
         from find in list.Finds

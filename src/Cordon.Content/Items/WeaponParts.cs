@@ -64,9 +64,9 @@ internal static class WeaponParts
         Sprite look = content.Art[item.Sprite];
         MagazineStats magazine = content.Items.Find(stats.Magazine, item, "firearm.magazine").Magazine!;
         PlayerShoot weapon = Firearm(stats, content.Items.Find(stats.Round, item, "firearm.round").Round!, magazine);
-        AddWeapon(node, item, weapon, look.Point("muzzle"), content);
-        weapon.CasingEjector = node.AddChild("Ejector", look.Point("ejector"));
-        weapon.MagazineEjector = node.AddChild("Magazine Well", look.Point("magazine"));
+        AddWeapon(node, item, weapon, FirearmDrawing.Point(look, "muzzle"), content);
+        weapon.CasingEjector = node.AddChild("Ejector", FirearmDrawing.Point(look, "ejector"));
+        weapon.MagazineEjector = node.AddChild("Magazine Well", FirearmDrawing.Point(look, "magazine"));
         AddAction(node, look, content.Art);
         MuzzleEffects.AddTo(weapon, stats, content.Art);
         WeaponMounts.AddTo(node.Get<_Item>(), look);
@@ -87,7 +87,7 @@ internal static class WeaponParts
     {
         if (look.HasPoint("travel"))
         {
-            (Sprite action, node.Get<SpriteView>().Sprite) = art.Split(look.Name, "action");
+            (Sprite action, node.Get<SpriteView>().Sprite) = art.Split(look.Name, FirearmDrawing.ActionClass);
             Node part = node.AddChild("Action");
             part.Add(new SpriteView { Sprite = action, Layer = DrawLayer.Operator, Order = 1 });
             node.Add(new WeaponAction { Part = part, Travel = look.Point("travel") });

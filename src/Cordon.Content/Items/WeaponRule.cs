@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Every weapon has its controller, and every firearm a round and a magazine that pass each calibre test.</summary>
 internal sealed class WeaponRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content)
     {
         foreach (ItemDefinition item in content.Items.Values.Where(item => item is { Firearm: not null } or { Blade: not null }))
@@ -31,7 +33,7 @@ internal sealed class WeaponRule : IContentRule
             (magazine?.Caliber == firearm.Caliber, "magazine", "must have the weapon's calibre: they are compared both ways"),
             (magazine?.Compatibility.Contains(firearm.CompatibleMagazine) ?? false, "magazine", "is not of the weapon's model"),
             (firearm.Magazine.Contains(firearm.Caliber), "magazine", "must have the calibre in its name"),
-            (magazine?.Internal == (firearm.AmmoType == PlayerShoot.TubeFed), "ammoType", "is 3 exactly for a built-in tube"),
+            (magazine?.Internal == (firearm.AmmoType == AmmoType.Tube), "ammoType", "is Tube exactly for a built-in tube"),
         ];
         return demands.Where(demand => !demand.Holds).Select(demand => (demand.Key, demand.Breach));
     }

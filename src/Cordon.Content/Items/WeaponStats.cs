@@ -8,8 +8,13 @@ public sealed record FirearmStats
     public required string Magazine { get; init; }
     public required string Round { get; init; }
     public required string WeaponClass { get; init; }
+
+    [Names(typeof(FireMode))]
     public required int Firemode { get; init; }
+
+    [Names(typeof(Game.AmmoType))]
     public required int AmmoType { get; init; }
+
     public required float FireRate { get; init; }
     public int BurstCount { get; init; }
     public float TimeBetweenShots { get; init; }
@@ -23,7 +28,10 @@ public sealed record FirearmStats
     public bool Bolt { get; init; }
     public bool OpenBolt { get; init; }
     public bool EmptyBoltLock { get; init; }
+
+    [Names(typeof(Game.WoundCategory))]
     public required int WoundCategory { get; init; }
+
     public required int CaliberCategory { get; init; }
     public required int Rarity { get; init; }
     public int Level { get; init; }

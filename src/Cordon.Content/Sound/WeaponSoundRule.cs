@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>An index outside its bank plays nothing, so a weapon with one would be silent without anybody being told.</summary>
 internal sealed class WeaponSoundRule : IContentRule
 {
+    public bool NeedsWorld => false;
+
     public IEnumerable<string> Check(GameContent content)
     {
         SoundBanks banks = content.Sounds.Banks;

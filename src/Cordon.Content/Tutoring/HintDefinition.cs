@@ -25,6 +25,7 @@ public sealed record HintDefinition : Definition
     public Situation When { get; init; }
 
     /// <summary>The one <see cref="ControlScheme"/> that it is for.</summary>
+    [Names(typeof(ControlScheme))]
     public int? Scheme { get; init; }
 }
 

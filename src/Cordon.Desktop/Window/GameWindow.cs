@@ -7,8 +7,8 @@ namespace Cordon.Desktop;
 /// <summary>A resizable window that shows the virtual screen as large as fits, between black bars.</summary>
 public sealed class GameWindow : Microsoft.Xna.Framework.Game
 {
-    private const int StartWidth = 1280;
-    private const int StartHeight = 720;
+    /// <summary>The size of the window at first, in pixels.</summary>
+    public static readonly (int Width, int Height) StartSize = (1280, 720);
 
     // The interface's smallest letters are 16.5 pixels of the virtual screen; below this size they would be drawn less
     // than 9 pixels high, which cannot be read.
@@ -21,12 +21,12 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private Func<bool>? pass;
     private Scene? scene;
 
-    private GameWindow()
+    private GameWindow((int Width, int Height) size)
     {
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = StartWidth,
-            PreferredBackBufferHeight = StartHeight,
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -49,7 +49,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <exception cref="WindowException">There is no display, or no OpenGL.</exception>
-    public static GameWindow Open()
+    public static GameWindow Open((int Width, int Height)? size = null)
     {
         const string NoDisplay = "Cordon needs a display and found none: start it from a desktop session, or set DISPLAY.";
         const string NoOpenGl = "Cordon needs OpenGL and could not start it: install a graphics driver.";
@@ -62,7 +62,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         ArtWorkers.Start();
         try
         {
-            var window = new GameWindow();
+            var window = new GameWindow(size ?? StartSize);
             if (!HasDisplay())
             {
                 throw new WindowException(NoDisplay);

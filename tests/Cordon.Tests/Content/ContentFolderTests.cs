@@ -17,7 +17,7 @@ public sealed class ContentFolderTests : IDisposable
               kick: { up: 3 }
               modes: [fullAuto]
               note: ~
-            carbine: { inherits: rifle, muzzle: [1.5, -2], serial: 1.2, rounds: 20, parts: { stock: { up: 4 } } }
+            carbine: { inherits: rifle, muzzle: [1.5, -2], serial: 1.2, rounds: 20, parts: { stock: { up: 4 } }, feed: belt }
             """);
         folder.Write("guns/b.yaml", """
             ^gun:
@@ -25,7 +25,7 @@ public sealed class ContentFolderTests : IDisposable
               note: plain
               kick: { up: 1, back: 2 }
               modes: [semi, semi]
-            bow: { inherits: ^gun }
+            bow: { inherits: ^gun, feed: 7, trigger: FullAuto }
             """);
         folder.Write("guns/empty.yaml", "# nothing yet");
 
@@ -39,6 +39,8 @@ public sealed class ContentFolderTests : IDisposable
         Assert.Equal((new Vector2(1.5f, -2), new Version(1, 2)), (carbine.Muzzle, carbine.Serial));
         Assert.Equal(4, carbine.Parts["stock"].Up);
         Assert.Equal(new Kick { Up = 1, Back = 2 }, guns["bow"].Kick);
+        Assert.Equal((Feed.Belt, null, Feed.Box), (carbine.Feed, carbine.Trigger, guns["rifle"].Feed));
+        Assert.Equal((7, (int)Mode.FullAuto), (guns["bow"].Feed, guns["bow"].Trigger));
         Assert.Equal(new SourceLine("guns/a.yaml", 6), carbine.Source);
         Assert.Equal("guns/b.yaml:4: carbine.kick.back: too hard", carbine.Fault("kick.back", "too hard").Message);
     }
@@ -53,6 +55,8 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("rounds: 99999999999", "3: gun.rounds: bad value")]
     [InlineData("modes: [semi, 7]", "3: gun.modes[1]: bad value")]
     [InlineData("modes: semi", "3: gun.modes: expected a list")]
+    [InlineData("feed: drum", "3: gun.feed: bad value 'drum': expected a number or one of Box, Belt")]
+    [InlineData("feed: 1.5", "3: gun.feed: bad value")]
     [InlineData("muzzle: [1, 2, 3]", "3: gun.muzzle: expected [x, y]")]
     [InlineData("kick:\n    side: 1", "4: gun.kick.side: unknown key")]
     [InlineData("inherits: nothing", "3: gun.inherits: there is no entry")]
@@ -76,8 +80,20 @@ public sealed class ContentFolderTests : IDisposable
         public float Back { get; init; }
     }
 
+    public static class Feed
+    {
+        public const int Box = 1;
+        public const int Belt = 4;
+    }
+
     public sealed record Gun : Definition
     {
+        [Names(typeof(Feed))]
+        public int Feed { get; init; } = ContentFolderTests.Feed.Box;
+
+        [Names(typeof(Mode))]
+        public int? Trigger { get; init; }
+
         public required int Price { get; init; }
         public float Weight { get; init; } = 2.5f;
         public int? Rounds { get; init; }

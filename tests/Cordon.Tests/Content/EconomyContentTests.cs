@@ -17,16 +17,9 @@ public sealed class EconomyContentTests
             ("items/loot.yaml", "  currency: true\n", "  currency: true\n  traders: [TRISEC]\n", "cannot be sold"),
             ("gifts.yaml", "item: mini-UZI", "item: AKM", "tier 2 needs"),
         ];
-        using var folder = new TemporaryFolder();
-        ContentFolder shipped = ContentFolder.Default;
-        foreach (string file in Directory.EnumerateFiles(shipped.Root, "*", SearchOption.AllDirectories))
-        {
-            string name = Path.GetRelativePath(shipped.Root, file).Replace('\\', '/');
-            folder.Write(name, cases.Where(one => one.File == name)
-                .Aggregate(File.ReadAllText(file).ReplaceLineEndings("\n"), (text, one) => text.Replace(one.Sound, one.Spoilt)));
-        }
 
-        string faults = string.Join('\n', ContentCheck.Run(new GameContent(new ContentFolder(folder.Root))));
-        Assert.All(cases, one => Assert.Contains(one.Fault, faults));
+        // One at a time, since the check stops at the first stage that finds a fault.
+        Assert.All(cases, one =>
+            Assert.Contains(one.Fault, string.Join('\n', SpoiltContent.Check(one.File, one.Sound, one.Spoilt))));
     }
 }

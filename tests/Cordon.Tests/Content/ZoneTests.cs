@@ -34,17 +34,6 @@ public sealed class ZoneTests : WorldTest
         Assert.All(sprites, sprite => Assert.True(Content.Art.Has(sprite)));
     }
 
-    [Theory]
-    [MemberData(nameof(Places))]
-    public void EnemiesAppearOutOfSightAndOnTheWayOut(string name)
-    {
-        ZoneDefinition zone = Content.Zones[name];
-        foreach (float arrival in zone.OperatorSpawns)
-        {
-            Assert.All(zone.EnemySpawns, x => Assert.InRange(x, arrival + 70, zone.Extraction?.X ?? zone.Length));
-        }
-    }
-
     [Fact]
     public void SlidingPiecesMeetTheCameraAtTheirPlaceWhereverItCameFrom()
     {

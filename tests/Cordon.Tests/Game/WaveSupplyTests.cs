@@ -47,7 +47,7 @@ public sealed class WaveSupplyTests : WaveTest
         Assert.Empty(Operator.Pockets_Items);
         int gauged =
             Magazine_Holder.SharedInstance.MagUIs.Sum(gauge => int.Parse(gauge.Node.Children[0].Get<Label>().Text, null));
-        Assert.Equal(weapon.Ammotype == PlayerShoot.TubeFed ? 0 : feed.ReserveOf(weapon), gauged);
+        Assert.Equal(weapon.Ammotype == AmmoType.Tube ? 0 : feed.ReserveOf(weapon), gauged);
     }
 
     [Theory]

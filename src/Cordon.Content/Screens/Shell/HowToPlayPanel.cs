@@ -4,7 +4,7 @@ namespace Cordon.Content;
 internal static class HowToPlayPanel
 {
     private const float Inset = 40;
-    private const float RowHeight = 44;
+    private const float RowHeight = 42;
     private const float RulesWidth = 560;
 
     private static readonly (string Heading, string Text)[] Rules =
@@ -14,23 +14,6 @@ internal static class HowToPlayPanel
         ("3  LOOT", "DEPLOY, search what you find and take what you can carry. Noise draws the infected."),
         ("4  GET OUT", "Stand in the extraction to go home. If you go down, you keep only your pockets and your inventory."),
         ("5  TRADE", "Sell loot to the TRADERS and take their TASKS: reputation opens better goods."),
-    ];
-
-    private static readonly (string Keys, string Action)[] Controls =
-    [
-        ("A|D", "Walk; slowly with Shift"),
-        ("S", "Crouch"),
-        ("Right mouse", "Aim"),
-        ("Left mouse", "Fire or strike"),
-        ("R", "Reload; twice: fast; hold: count rounds"),
-        ("C|X", "Chamber a round; check the chamber"),
-        ("1|2", "Draw a weapon"),
-        ("E", "Search or use"),
-        ("V|G|N", "Kick; grenade; night vision"),
-        ("F", "Safety, in the scheme that has one"),
-        ("I|T", "Inventory; tasks"),
-        ("Double-click", "Take or use an item; in the store, sell it"),
-        ("Esc|H", "Settings; this page"),
     ];
 
     /// <summary>Returns what opens it.</summary>
@@ -50,12 +33,12 @@ internal static class HowToPlayPanel
             panel.AddParagraph("Rule", text, TextStyle.Body).At(Inset, 142 + row * 118, RulesWidth, 80);
         }
 
-        foreach ((int row, (string keys, string action)) in Controls.Index())
+        foreach ((int row, (string[] keys, string action)) in KeyTable.Rows.Index())
         {
             Widget line = panel.AddGroup("Control").Pin(Anchor.TopRight, Inset, 104 + row * RowHeight, 600, RowHeight);
             line.AddText("Action", action, TextStyle.Body).Stretch(160, 0, 0, 0);
             float x = 0;
-            foreach (Image cap in keys.Split('|').Select(line.AddKeyCap))
+            foreach (Image cap in keys.Select(line.AddKeyCap))
             {
                 x += cap.Pin(Anchor.Left, x, 0, cap.Width, cap.Height).Width + 6;
             }

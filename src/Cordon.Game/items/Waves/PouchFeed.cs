@@ -24,7 +24,7 @@ public sealed class PouchFeed : Component
     public int ReserveOf(PlayerShoot weapon) => weapon switch
     {
         { isMelee: true } => 0,
-        { Ammotype: PlayerShoot.TubeFed } => Supplies.CurrentBoltActionNShotgunMags + LooseRoundsFor(weapon),
+        { Ammotype: AmmoType.Tube } => Supplies.CurrentBoltActionNShotgunMags + LooseRoundsFor(weapon),
         _ => CountOf(weapon) * weapon.MaxAmmo + leftOver[SlotOf(weapon)],
     };
 
@@ -45,7 +45,7 @@ public sealed class PouchFeed : Component
         int reserve = weapon is null ? 0 : ReserveOf(weapon);
         Operator.AutoReload = reserve > 0;
         weapon?.HasReserve = reserve > 0;
-        if (weapon is not { isMelee: false, Ammotype: not PlayerShoot.TubeFed })
+        if (weapon is not { isMelee: false, Ammotype: not AmmoType.Tube })
         {
             shown = default;
             if (Pouch.MagUIs.Count > 0)
@@ -103,7 +103,7 @@ public sealed class PouchFeed : Component
 
     private void Supply()
     {
-        if (fed is { Ammotype: PlayerShoot.TubeFed, Current_Magazine: { } tube })
+        if (fed is { Ammotype: AmmoType.Tube, Current_Magazine: { } tube })
         {
             int wanted = tube.Capacity - tube.bullets.Count - LooseRoundsFor(fed);
             for (int i = 0; i < wanted && Supplies.DecreaseAmmo(); i++)

@@ -134,7 +134,7 @@ public sealed partial class PlayerInput
 
     private void ReloadIfAsked(PlayerShoot weapon)
     {
-        bool busy = weapon.Ammotype == PlayerShoot.TubeFed ? weapon.isReloading : isMeleeing || weapon.currentlyReloading;
+        bool busy = weapon.Ammotype == AmmoType.Tube ? weapon.isReloading : isMeleeing || weapon.currentlyReloading;
         if (Android_controls.Reloading && !busy)
         {
             weapon.StartReload();

@@ -23,8 +23,8 @@ public sealed partial class PlayerShoot
 
     public void ApplyEntryWound(Vector2 point, Node struck, Vector2 origin) => Run(Wound_Category switch
     {
-        1 => Operator.Small_Wound_(point, struck, origin),
-        3 => Operator.Big_Wound_(point, struck, origin),
+        WoundCategory.Small => Operator.Small_Wound_(point, struck, origin),
+        WoundCategory.Big => Operator.Big_Wound_(point, struck, origin),
         _ => Operator.Medium_Wound_(point, struck, origin),
     });
 

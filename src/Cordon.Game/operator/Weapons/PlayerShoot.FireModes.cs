@@ -60,7 +60,8 @@ public sealed partial class PlayerShoot
     private void PullTriggerOnEmptyChamber()
     {
         Operator._Nothing_in_the_chamber();
-        bool reloadsItself = Ammotype == TubeFed ? reload is not { IsRunning: true } : Operator.AutoReload && !currentlyReloading;
+        bool reloadsItself =
+            Ammotype == AmmoType.Tube ? reload is not { IsRunning: true } : Operator.AutoReload && !currentlyReloading;
         if (reloadsItself && !HasRoundsToFeed)
         {
             StartReload();

@@ -28,7 +28,7 @@ public sealed partial class PlayerShoot
             Mag_UI?.Fill = decimal_Percentage;
             Mag_Text?.Text = $"{CurrentAmmo}";
         }
-        else if (Ammotype != TubeFed)
+        else if (Ammotype != AmmoType.Tube)
         {
             CurrentAmmo = 0;
         }

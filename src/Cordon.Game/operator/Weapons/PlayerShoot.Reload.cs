@@ -46,7 +46,7 @@ public sealed partial class PlayerShoot
         AbandonReload();
         ReloadStarting?.Invoke();
         bool topsUp = isLoadable && Chambered_Bullet is not null && HasRoundsToFeed;
-        reload = Run(Ammotype != TubeFed ? SwapMagazine() : topsUp ? TopUpTube() : ReloadTube());
+        reload = Run(Ammotype != AmmoType.Tube ? SwapMagazine() : topsUp ? TopUpTube() : ReloadTube());
     }
 
     /// <summary>Seats a magazine, taken from wherever it is, in a weapon that has none.</summary>

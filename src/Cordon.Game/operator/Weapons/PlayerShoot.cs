@@ -14,9 +14,6 @@ public static class FireMode
 /// <summary>The record on every firearm and blade. It is enabled only while the weapon is drawn.</summary>
 public sealed partial class PlayerShoot : Component
 {
-    /// <summary>The <see cref="Ammotype"/> of weapons that are loaded one cartridge at a time.</summary>
-    public const int TubeFed = 3;
-
     private const float RecoilDecayPerFrame = 0.5f;
     private const float NearCheckPerFrame = 0.05f;
 
@@ -24,7 +21,7 @@ public sealed partial class PlayerShoot : Component
     public string WeaponClass = "";
     public string caliber = "";
     public string compatible_magazine = "";
-    public int Ammotype = 1;
+    public int Ammotype = AmmoType.Magazine;
 
     /// <summary>A price factor of the wave mode's shop.</summary>
     public int Caliber_Category;
