@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Cordon.Desktop;
 
 namespace Cordon.Playtest;
@@ -7,6 +8,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // As the game does: its numbers are written and read one way on every machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
             RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(),
