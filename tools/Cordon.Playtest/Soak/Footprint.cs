@@ -6,12 +6,18 @@ namespace Cordon.Playtest;
 /// </summary>
 internal sealed class Footprint
 {
-    /// <summary>Pools and caches fill during the first raids, so the last third is held to the middle one.</summary>
+    /// <summary>
+    /// Pools and caches fill during the first raids, so the last third is held to the middle one; visits to the wave mode are
+    /// held to those of the same stretch of play.
+    /// </summary>
     private const int Thirds = 3;
 
     private const float MostNodeGrowth = 1.03f, MostMemoryGrowth = 1.1f;
 
-    private readonly List<(int Nodes, float Megabytes)> inBase = [], inWaves = [];
+    private readonly List<(int Nodes, float Megabytes)> inBase = [];
+
+    /// <summary>Each with the number of the raids before it, so that it falls in the same third as they do.</summary>
+    private readonly List<(int Raids, (int Nodes, float Megabytes) Size)> inWaves = [];
 
     public void Measure(World world)
     {
@@ -24,7 +30,15 @@ internal sealed class Footprint
         int Count(Node node) => leftOut.Contains(node) ? 0 : 1 + node.Children.Sum(Count);
         (int Nodes, float Megabytes) size = (world.Roots.Sum(Count), GC.GetTotalMemory(forceFullCollection: true) / 1e6f);
         bool isInWaves = Monkey.IsInWaves;
-        (isInWaves ? inWaves : inBase).Add(size);
+        if (isInWaves)
+        {
+            inWaves.Add((inBase.Count, size));
+        }
+        else
+        {
+            inBase.Add(size);
+        }
+
         string when = isInWaves ? $"On wave visit {inWaves.Count}" : $"After {inBase.Count - 1} raids";
         Console.WriteLine($"{when}: {size.Nodes} nodes, {items.Count} items, "
             + $"{size.Megabytes:0.0} MB managed, {Environment.WorkingSet / 1e6:0} MB in all");
@@ -32,7 +46,8 @@ internal sealed class Footprint
 
     public void Judge()
     {
-        if (inBase.Count / Thirds == 0)
+        int third = inBase.Count / Thirds;
+        if (third == 0)
         {
             throw new PlaytestException("too few raids to tell whether the game grows");
         }
@@ -42,21 +57,24 @@ internal sealed class Footprint
             throw new PlaytestException("the game never went to the wave mode, so its growth there is not known");
         }
 
-        Judge(inBase, "from raid to raid");
-        if (inWaves.Count >= Thirds)
+        (int middle, int last) = (inBase.Count - 2 * third, inBase.Count - third);
+        Judge(inBase[middle..last], inBase[last..], "from raid to raid");
+        var (wavesInMiddle, wavesLast) = (WavesBetween(middle, last), WavesBetween(last, inBase.Count + 1));
+        if (wavesInMiddle.Count > 0 && wavesLast.Count > 0)
         {
-            Judge(inWaves, "from one wave visit to the next");
+            Judge(wavesInMiddle, wavesLast, "from one wave visit to the next");
         }
     }
 
-    private static void Judge(List<(int Nodes, float Megabytes)> sizes, string how)
+    private static void Judge(List<(int Nodes, float Megabytes)> middle, List<(int Nodes, float Megabytes)> last, string how)
     {
-        int third = sizes.Count / Thirds;
-        var (middle, last) = (sizes[^(2 * third)..^third], sizes[^third..]);
         if (last.Min(size => size.Nodes) > middle.Min(size => size.Nodes) * MostNodeGrowth
             || last.Min(size => size.Megabytes) > middle.Min(size => size.Megabytes) * MostMemoryGrowth)
         {
             throw new PlaytestException($"the game grows {how}");
         }
     }
+
+    private List<(int Nodes, float Megabytes)> WavesBetween(int fromRaids, int toRaids) =>
+        [.. inWaves.Where(visit => visit.Raids > fromRaids && visit.Raids <= toRaids).Select(visit => visit.Size)];
 }
