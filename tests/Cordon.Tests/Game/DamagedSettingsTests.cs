@@ -20,7 +20,7 @@ public sealed class DamagedSettingsTests
     private static readonly string[] OddValues =
     [
         "-1", "0", "1", "7", "2147483647", "-2147483648", "3e38", "-3e38", "0.5",
-        "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\"",
+        "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\"", "true", "null", "[1]",
     ];
 
     private static readonly string[] KnownKeys =
