@@ -52,11 +52,34 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Returns only when the bytes are on the disk.</summary>
+    /// <summary>Returns only when the bytes are on the disk. A file that could not be written whole is not left behind.</summary>
     internal static void WriteSynced(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        // Unbuffered, so that a refusal comes from the write itself and closing has nothing left to try.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // A full disk takes the name and then refuses the bytes: an empty copy would pass for a whole one.
+            stream.Dispose();
+            TryDelete(path);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // What is left is at worst an empty file beside the whole ones.
+        }
     }
 }

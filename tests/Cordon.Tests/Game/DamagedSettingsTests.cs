@@ -83,6 +83,33 @@ public sealed class DamagedSettingsTests
             + "expect log 'Game Saved' = false; tap Question/Yes; expect quit"));
     }
 
+    [Fact]
+    public void The_quit_of_the_title_screen_asks_too_when_saves_fail()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.PathOf("settings.tmp"));
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play => DropRuleTests.Run(play,
+            "tap Play; until loaded; until visible 'text:Saved game'; key Escape; tap Settings/Menu; until scene = Menu; "
+            + "tap Title/Quit; expect quit = false; tap Question/Yes; expect quit"));
+    }
+
+    [Fact]
+    public void A_damaged_record_that_cannot_be_copied_holds_up_the_exit()
+    {
+        using var folder = new TemporaryFolder();
+        JsonNode settings = JsonNode.Parse(SoundFile())!;
+        settings[Keys.SaveData] = "{\"Inventory_Items_Indexes\":[1,";
+        folder.Write(Main, settings.ToJsonString());
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
+        {
+            // The folder goes once the settings are read, so that neither the copy nor any save can be written.
+            DropRuleTests.Run(play, "tap Play");
+            Directory.Delete(folder.Root, recursive: true);
+            DropRuleTests.Run(play, "until loaded; until log 'saving is off'; key Escape; hold Settings/Exit 2; "
+                + "expect quit = false; tap Question/Yes; expect quit");
+        });
+    }
+
     private static byte[] SoundFile()
     {
         using var folder = new TemporaryFolder();

@@ -13,6 +13,9 @@ public sealed partial class Save_Load
     /// <summary>Nothing is saved before this is set, or an empty game would replace the stored one.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>Nothing of this game will reach the disk, however the store fares.</summary>
+    public bool IsSavingOff => holdsOnlyCopyOfDamage;
+
     public void Loadit() => Run(StartUp());
 
     public void PreLoad()
