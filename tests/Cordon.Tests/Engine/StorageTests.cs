@@ -183,6 +183,24 @@ public sealed class StorageTests : IDisposable
         Assert.EndsWith("line 99\n", File.ReadAllText(folder.PathOf("cordon.log")));
     }
 
+    [Fact]
+    public void Huge_lines_are_cut_and_push_out_no_history()
+    {
+        using (new LogFile(folder))
+        {
+            Log.Info("the first line");
+            Log.Info(new string('x', 1_000_000));
+            Log.Info(new string('y', 1_000_000));
+            Log.Info("the last line");
+        }
+
+        var log = File.ReadAllText(folder.PathOf("cordon.log"));
+        Assert.Contains("the first line", log);
+        Assert.EndsWith("the last line\n", log);
+        Assert.Contains($"{new string('y', LogFile.MostLineLength)}... (996000 more characters)", log);
+        Assert.InRange(log.Length, 8000, 9000);
+    }
+
     private SettingsStore Open() => SettingsStore.Open(folder);
 
     private SettingsStore SaveWaves(params int[] waves)
