@@ -110,6 +110,25 @@ public sealed class DamagedSettingsTests
         });
     }
 
+    [Theory]
+    [InlineData(400_000)]
+    [InlineData(3_000)]
+    public void A_record_too_large_for_any_game_is_kept_aside_and_not_loaded(int entries)
+    {
+        using var folder = new TemporaryFolder();
+        JsonNode settings = JsonNode.Parse(SoundFile())!;
+        var huge = new SaveData();
+        huge.Inventory_Items_Indexes.AddRange(Enumerable.Repeat(1, entries));
+        huge.Inventory_ItemStacks_Indexes.AddRange(Enumerable.Repeat(0, entries));
+        string record = SaveText.Write(huge);
+        settings[Keys.SaveData] = record;
+        folder.Write(Main, settings.ToJsonString());
+
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
+            DropRuleTests.Run(play, "tap Play; until loaded; until log 'far too large'; until visible 'text:SAVED GAME DAMAGED'; expect item-faults = none"));
+        Assert.Equal(record, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Root, $"{Keys.SaveData}.damaged-*"))));
+    }
+
     private static byte[] SoundFile()
     {
         using var folder = new TemporaryFolder();
