@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cordon.Engine;
 
 public sealed class DataFolderInUseException(string path, Exception cause)
@@ -52,6 +54,28 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>Returns only when the folder's list of names is on the disk, so that a rename in it outlasts a power cut.</summary>
+    internal void Sync()
+    {
+        // Windows keeps a journal of names, and gives no way to sync a folder.
+        if (OperatingSystem.IsWindows())
+            return;
+        var descriptor = Open(Root, ReadOnly);
+        if (descriptor < 0)
+            throw new IOException($"The data folder cannot be opened to be synced: error {Marshal.GetLastPInvokeError()}");
+        try
+        {
+            // Some file systems cannot sync a folder, and make every rename lasting at once.
+            if (FileSync(descriptor) != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotSyncThis)
+                throw new IOException($"The data folder cannot be synced: error {error}");
+        }
+        finally
+        {
+            // Nothing was written through it, so nothing is lost if closing fails.
+            _ = Close(descriptor);
+        }
+    }
+
     /// <summary>Returns only when the bytes are on the disk. A file that could not be written whole is not left behind.</summary>
     internal static void WriteSynced(string path, ReadOnlySpan<byte> bytes)
     {
@@ -70,6 +94,17 @@ public sealed class DataFolder : IDisposable
             throw;
         }
     }
+
+    private const int ReadOnly = 0, CannotSyncThis = 22;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int FileSync(int descriptor);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 
     private static void TryDelete(string path)
     {

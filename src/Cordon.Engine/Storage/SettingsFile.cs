@@ -42,6 +42,7 @@ internal sealed class SettingsFile(DataFolder folder)
             File.Replace(temporary, main, folder.PathOf(BackupName));
         else
             File.Move(temporary, main);
+        folder.Sync();
     });
 
     public bool KeepAside(string name, string text) =>
