@@ -19,15 +19,50 @@ internal static class Launcher
         {
             using var window = GameWindow.Open();
             using GameSession session = starting.GetAwaiter().GetResult();
-            music.GetAwaiter().GetResult();
-            using var sound = new SoundDevice(session.World.Mixer, AudioBuilder.AllClips(options.Content));
-            Play(window, session.World);
-            return 0;
+            try
+            {
+                music.GetAwaiter().GetResult();
+                using var sound = new SoundDevice(session.World.Mixer, AudioBuilder.AllClips(options.Content));
+                Play(window, session.World);
+                return 0;
+            }
+            catch (Exception fault) when (IsPlain(fault))
+            {
+                // Written while the session's log is still open.
+                Log.Error($"The game has stopped: {fault.Message}");
+                throw;
+            }
         }
-        catch (Exception fault) when (fault is WindowException or ContentException or DataFolderInUseException)
+        catch (WindowException fault)
+        {
+            // The log lives in the data folder, which the session is still taking.
+            using (GameSession? session = Started(starting))
+            {
+                Log.Error($"The game cannot start: {fault.Message}");
+            }
+
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+        catch (Exception fault) when (IsPlain(fault))
         {
             Console.Error.WriteLine(fault.Message);
             return 1;
+        }
+    }
+
+    private static bool IsPlain(Exception fault) => fault is WindowException or ContentException or DataFolderInUseException;
+
+    /// <summary>The session, unless it could not be had; then it has said why itself.</summary>
+    private static GameSession? Started(Task<GameSession> starting)
+    {
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (Exception fault) when (IsPlain(fault))
+        {
+            return null;
         }
     }
 

@@ -1,5 +1,10 @@
 using System.CommandLine;
+using System.Globalization;
 using Cordon.Desktop;
+
+// The game's texts are English, and its numbers are written and read one way on every machine.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
 var dataFolder = new Option<string?>("--data-dir")
 {

@@ -13,5 +13,9 @@ public sealed class TemporaryFolder : IDisposable
         File.WriteAllText(PathOf(name), text);
     }
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose()
+    {
+        if (Directory.Exists(Root))
+            Directory.Delete(Root, recursive: true);
+    }
 }

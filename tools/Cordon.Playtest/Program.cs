@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.CommandLine;
+using System.Globalization;
 using Cordon.Desktop;
 
 namespace Cordon.Playtest;
@@ -8,6 +9,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // As the game does: its numbers are written and read one way on every machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
             RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(),

@@ -21,7 +21,7 @@ internal static class SvgPictures
             // Not disposed: that would take the picture with it.
             var svg = new SKSvg();
             svg.Settings.TypefaceProviders = [new GameTypefaces()];
-            string markup = sprite is SvgSprite file ? File.ReadAllText(file.Path) : sprite.Markup ?? "";
+            string markup = SvgReferences.Confined(sprite is SvgSprite file ? File.ReadAllText(file.Path) : sprite.Markup ?? "");
             SvgDocument document = SvgService.FromSvg(markup) ?? throw new FormatException("it is not an SVG document");
 
             // The picture's size is rounded to whole units; the view box must fill it all the same.

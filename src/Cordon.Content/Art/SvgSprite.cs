@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -17,7 +18,7 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
         {
             using var root = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
             root.MoveToContent();
-            float density = name.Split('/')[0] switch { "scenery" => 1.5f, "ui" => 1, _ => 3 };
+            string density = name.Split('/')[0] switch { "scenery" => "1.5", "ui" => "1", _ => "3" };
             var file = $"art/{name}.svg";
             int pointsLine = root.MoveToAttribute("data-points") ? ((IXmlLineInfo)root).LineNumber : 1;
             root.MoveToElement();
@@ -25,8 +26,8 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
             {
                 PointsSource = new SourceLine(file, pointsLine),
                 ArtPoints = Attribute(name, root, "data-points", "", Points),
-                Density = Attribute(name, root, "data-density", $"{density}", text => Positive(float.Parse(text))),
-                Slice = Attribute(name, root, "data-slice", "0", float.Parse),
+                Density = Attribute(name, root, "data-density", density, text => Positive(Number(text))),
+                Slice = Attribute(name, root, "data-slice", "0", Number),
             };
         }
         catch (Exception fault) when (fault is XmlException or IOException or UnauthorizedAccessException)
@@ -82,7 +83,10 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
     }
 
     private static float[] Numbers(string text) =>
-        Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), float.Parse);
+        Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), Number);
+
+    // SVG writes its numbers one way, whatever the player's language.
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     private static float Positive(float value) => value > 0 ? value : throw new FormatException();
 }

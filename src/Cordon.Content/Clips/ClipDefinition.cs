@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cordon.Content;
 
 /// <summary>A keyed clip, as written in <c>clips/motions/</c>. All its moments are fractions of its length.</summary>
@@ -46,7 +48,7 @@ public sealed record ClipDefinition : Definition
     }
 
     private ClipEvent BuildEvent(string text) =>
-        text.Split(':') is [var moment, { Length: > 0 } name] && float.TryParse(moment, out float at) && at is >= 0 and <= 1
+        text.Split(':') is [var moment, { Length: > 0 } name] && float.TryParse(moment, NumberStyles.Float, CultureInfo.InvariantCulture, out float at) && at is >= 0 and <= 1
             ? new ClipEvent(at * Length, name)
             : throw Fault("events", $"expected moment:name with a moment from 0 to 1, not '{text}'");
 }

@@ -44,5 +44,5 @@ public sealed class Cue
         return ([.. conditions], exitTime);
     }
 
-    private static float Number(string text) => float.Parse(text, NumberStyles.Float);
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -32,7 +32,7 @@ public sealed class KeyList
             eased.Length == 2 ? Enum.Parse<Ease>(eased[1], ignoreCase: true) : Ease.Smooth);
     }
 
-    private static float Number(string text) => float.Parse(text, NumberStyles.Float);
+    private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     public sealed record Key(float Moment, float[] Values, Ease Ease);
 }

@@ -109,7 +109,8 @@ internal static class Explosion
     private static void ThrowTheLimp(Vector2 centre)
     {
         LayerSet bodies = Layers.EnemyMask | LayerSet.Of(Layers.EnvironmentFX);
-        foreach (Collider collider in Caught.AsSpan(0, Physics.FindInCircle(centre, BlastRadius, bodies, Caught)))
+        Span<Collider> caught = Caught.AsSpan(0, Physics.FindInCircle(centre, BlastRadius, bodies, Caught));
+        foreach (Collider collider in caught)
         {
             if (collider.Node.Find<CopyAnim>() is { force: <= 0, rb2d: var limb })
             {
@@ -118,6 +119,9 @@ internal static class Explosion
                 limb.Velocity += (away.Unit() + new Vector2(0, 0.7f)).Unit() * speed;
             }
         }
+
+        // The buffer outlives the game; what it caught must not.
+        caught.Clear();
     }
 
     private static Colour[] Over(params string[] life) => [.. life.Select(Colour.Parse)];

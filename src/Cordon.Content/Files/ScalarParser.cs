@@ -20,10 +20,11 @@ internal static class ScalarParser
             return text => ParseFloat(text);
         if (type.IsEnum)
             return text => ParseEnum(type, text);
-        if (FindParse(type, typeof(string)) is { } parse)
-            return text => Call(parse, text);
+        // Where a type can be told the culture it is, so that a player's own does not change what content means.
         if (FindParse(type, typeof(string), typeof(IFormatProvider)) is { } parseWithCulture)
             return text => Call(parseWithCulture, text, CultureInfo.InvariantCulture);
+        if (FindParse(type, typeof(string)) is { } parse)
+            return text => Call(parse, text);
         return null;
     }
 

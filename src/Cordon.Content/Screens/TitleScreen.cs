@@ -20,7 +20,8 @@ public static class TitleScreen
         play.Caption.FontSize = 34;
         Image ring = play.AddPicture("Indicator", art["ui/ring"], Theme.Accent).Pin(Anchor.Right, 24, 0, 44, 44);
         (ring.FillKind, ring.Fill) = (FillKind.Radial, 0);
-        canvas.AddButton("Quit", "QUIT", World.Current.Application.Quit).At(Left, 644, Width, 64);
+        Conditional_POP_UP question = PopUps.Question(root);
+        canvas.AddButton("Quit", "QUIT", () => question.QuitOnceSaved()).At(Left, 644, Width, 64);
         canvas.AddText("EnemiesName", "NUMBER OF ENEMIES", TextStyle.Note).At(Left, 750, Width, 30);
         MainMenu menu = root.Add(new MainMenu
         {

@@ -65,7 +65,7 @@ internal sealed class WaveHud
         Image plate = canvas.AddPlate("Signpost", Theme.Glass).Pin(Anchor.Top, 0, Theme.Margin, 520, 92)
             .ShownWhile(() => WaveMode.Waves is null);
         plate.AddText("Title", "", TextStyle.Title).At(20, 10, 420, 42)
-            .Shows(() => World.Current.Store.GetInt(Keys.Wave) + 1, wave => $"Wave {wave} is through the gate");
+            .Shows(() => World.Current.Store.StoredWave() + 1, wave => $"Wave {wave} is through the gate");
         Label note = plate.AddText("Note", "", TextStyle.Body).At(20, 52, 420, 30);
         note.Shows(() => mode.IsArmed, armed =>
         {

@@ -37,16 +37,19 @@ public static class Shapes
         float slice = MathF.Max(radius, MathF.Ceiling(thickness) + 2);
         float half = slice + 2;
         float edge = half - thickness / 2;
-        string paint = thickness > 0 ? $"fill='none' stroke='#fff' stroke-width='{thickness}'" : "fill='#fff'";
-        string place = $"x='{-edge}' y='{-edge}' width='{edge * 2}' height='{edge * 2}'";
-        return Make("rounded", half, $"<rect {place} rx='{MathF.Max(0, radius - thickness / 2)}' {paint}/>", slice: slice);
+        string paint = thickness > 0 ? Svg($"fill='none' stroke='#fff' stroke-width='{thickness}'") : "fill='#fff'";
+        string place = Svg($"x='{-edge}' y='{-edge}' width='{edge * 2}' height='{edge * 2}'");
+        return Make("rounded", half, Svg($"<rect {place} rx='{MathF.Max(0, radius - thickness / 2)}' {paint}/>"), slice: slice);
     }
 
     private static Sprite Make(string name, float half, string body, float density = 3, float slice = 0) =>
         new($"shapes/{name}", Box.FromCentre(Vector2.Zero, new Vector2(half * 2)))
         {
-            Markup = $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{-half} {-half} {half * 2} {half * 2}'>{body}</svg>",
+            Markup = Svg($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{-half} {-half} {half * 2} {half * 2}'>{body}</svg>"),
             Density = density,
             Slice = slice,
         };
+
+    // SVG writes its numbers one way, whatever the player's language.
+    private static string Svg(FormattableString markup) => FormattableString.Invariant(markup);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cordon.Engine;
 
 public sealed class DataFolderInUseException(string path, Exception cause)
@@ -52,11 +54,67 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Returns only when the bytes are on the disk.</summary>
+    /// <summary>Returns only when the folder's list of names is on the disk, so that a rename in it outlasts a power cut.</summary>
+    internal void Sync()
+    {
+        // Windows keeps a journal of names, and gives no way to sync a folder.
+        if (OperatingSystem.IsWindows())
+            return;
+        var descriptor = Open(Root, ReadOnly);
+        if (descriptor < 0)
+            throw new IOException($"The data folder cannot be opened to be synced: error {Marshal.GetLastPInvokeError()}");
+        try
+        {
+            // Some file systems cannot sync a folder, and make every rename lasting at once.
+            if (FileSync(descriptor) != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotSyncThis)
+                throw new IOException($"The data folder cannot be synced: error {error}");
+        }
+        finally
+        {
+            // Nothing was written through it, so nothing is lost if closing fails.
+            _ = Close(descriptor);
+        }
+    }
+
+    /// <summary>Returns only when the bytes are on the disk. A file that could not be written whole is not left behind.</summary>
     internal static void WriteSynced(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        // Unbuffered, so that a refusal comes from the write itself and closing has nothing left to try.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // A full disk takes the name and then refuses the bytes: an empty copy would pass for a whole one.
+            stream.Dispose();
+            TryDelete(path);
+            throw;
+        }
+    }
+
+    private const int ReadOnly = 0, CannotSyncThis = 22;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int FileSync(int descriptor);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // What is left is at worst an empty file beside the whole ones.
+        }
     }
 }

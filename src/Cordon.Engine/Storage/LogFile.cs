@@ -2,9 +2,14 @@ using System.Text;
 
 namespace Cordon.Engine;
 
-/// <summary>Writes the log into the data folder until disposed. A full file becomes the one older file that is kept.</summary>
+/// <summary>
+/// Writes the log into the data folder until disposed. A full file becomes the one older file that is kept, and a long line is
+/// cut, so that one huge line cannot push out all that came before it.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
+    public const int MostLineLength = 4000;
+
     private readonly Lock gate = new();
     private readonly string path;
     private readonly string olderPath;
@@ -22,6 +27,8 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string line)
     {
+        if (line.Length > MostLineLength)
+            line = $"{line[..MostLineLength]}... ({line.Length - MostLineLength} more characters)";
         var bytes = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {line}\n");
         var entry = bytes.AsSpan(0, Math.Min(bytes.Length, maxBytes));
         lock (gate)

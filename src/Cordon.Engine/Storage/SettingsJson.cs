@@ -38,19 +38,26 @@ internal static class SettingsJson
         ? ((int)value.Number).ToString(CultureInfo.InvariantCulture)
         : ((float)value.Number).ToString("R", CultureInfo.InvariantCulture);
 
-    /// <summary>Null when the bytes are damaged.</summary>
-    public static Dictionary<string, Setting>? Parse(byte[] bytes)
+    /// <summary>
+    /// Null when the bytes are damaged. Otherwise each value is read on its own: one of the wrong kind, or a key met a second
+    /// time, is left out and counted in <paramref name="refused"/>, and the rest is kept.
+    /// </summary>
+    public static Dictionary<string, Setting>? Parse(byte[] bytes, out List<string> refused)
     {
+        refused = [];
+
         // Some editors add a byte order mark.
         var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         try
         {
             using var document = JsonDocument.Parse(bytes.AsMemory(start));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return null;
             var values = new Dictionary<string, Setting>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (ParseValue(property.Value) is not { } value || !values.TryAdd(property.Name, value))
-                    return null;
+                    refused.Add(property.Name);
             }
             return values;
         }
@@ -60,11 +67,27 @@ internal static class SettingsJson
         }
     }
 
-    private static Setting? ParseValue(JsonElement element) => element.ValueKind switch
+    private static Setting? ParseValue(JsonElement element)
     {
-        JsonValueKind.String => new Setting(0, element.GetString()),
-        JsonValueKind.Number when element.TryGetInt32(out var whole) => new Setting(whole),
-        JsonValueKind.Number when element.TryGetSingle(out var real) && float.IsFinite(real) => new Setting(real),
-        _ => null,
-    };
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                // A lone half of a surrogate pair cannot be made into text.
+                try
+                {
+                    return new Setting(0, element.GetString());
+                }
+                catch (InvalidOperationException)
+                {
+                    return null;
+                }
+
+            case JsonValueKind.Number when element.TryGetInt32(out var whole):
+                return new Setting(whole);
+            case JsonValueKind.Number when element.TryGetSingle(out var real) && float.IsFinite(real):
+                return new Setting(real);
+            default:
+                return null;
+        }
+    }
 }

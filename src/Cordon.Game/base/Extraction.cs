@@ -23,8 +23,8 @@ public sealed class Extraction : Component
 
     protected override void OnStep()
     {
-        // Someone who has gone down in the area is not flown out from under the death screen.
-        if (!startTimer || OPERATOR_Manager.sharedinstance.isdead)
+        // Someone who has gone down in the area is not flown out from under the death screen, nor sent home twice.
+        if (!startTimer || OPERATOR_Manager.sharedinstance is { isdead: true } or { Loading: true })
         {
             return;
         }

@@ -3,7 +3,7 @@ namespace Cordon.Game;
 /// <summary>The player's options: the control scheme with its on-screen layout, and the wave mode's extra enemies.</summary>
 public sealed class Game_Settings : Component
 {
-    public const int DefaultExtraEnemies = 2;
+    public const int DefaultExtraEnemies = 2, MostExtraEnemies = 10;
 
     private static readonly string[] Descriptions =
     [
@@ -78,7 +78,7 @@ public sealed class Game_Settings : Component
 
         control_scheme = KnownOrFirst(World.Store.GetInt(Keys.ControlScheme));
         ApplyInterface(control_scheme);
-        EnemyNum = World.Store.GetInt(Keys.ExtraEnemiesPerWave, DefaultExtraEnemies);
+        EnemyNum = World.Store.GetInt(Keys.ExtraEnemiesPerWave, DefaultExtraEnemies, 0, MostExtraEnemies);
         EnemyNum_Slider?.SetSilently(EnemyNum);
         ShowEnemiesNum();
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cordon.Game;
 
 /// <summary>Lists of integers kept in the settings store as one comma-joined string.</summary>
@@ -12,7 +14,7 @@ public static class StoredLists
 
         foreach (var part in store.GetString(key).Split(','))
         {
-            if (int.TryParse(part, out var number))
+            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
                 numbers.Add(number);
             else
                 Log.Info("Not a valid int");
@@ -21,5 +23,5 @@ public static class StoredLists
     }
 
     public static void SetIntList(this SettingsStore store, string key, IEnumerable<int> numbers) =>
-        store.SetString(key, string.Join(',', numbers));
+        store.SetString(key, string.Join(',', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture))));
 }

@@ -21,6 +21,20 @@ public sealed class Conditional_POP_UP : Component
         enableCanvas();
     }
 
+    /// <summary>Quits once all is on disk. When it cannot be, or saving is off, the player decides.</summary>
+    public void QuitOnceSaved(bool isSavingOff = false)
+    {
+        if (World.Store.Flush() && !isSavingOff)
+        {
+            World.Application.Quit();
+            return;
+        }
+
+        Ask("The game could not be saved",
+            "The disk may be full or the data folder read-only. Quit anyway, and lose what is not saved?",
+            World.Application.Quit);
+    }
+
     public void enableCanvas() => canvas.Enabled = true;
 
     public void NO() => canvas.Enabled = false;

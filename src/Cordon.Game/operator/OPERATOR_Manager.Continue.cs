@@ -34,16 +34,7 @@ public sealed partial class OPERATOR_Manager
     public void Quit()
     {
         Save_Load.SaveNow();
-        if (World.Store.Flush())
-        {
-            World.Application.Quit();
-            return;
-        }
-
-        Conditional_POP_UP.SharedInstance.Ask(
-            "The game could not be saved",
-            "The disk may be full or the data folder read-only. Quit anyway, and lose what is not saved?",
-            World.Application.Quit);
+        Conditional_POP_UP.SharedInstance.QuitOnceSaved(Published.Find<Save_Load>() is { IsSavingOff: true });
     }
 
     private void WakeInBase()

@@ -20,6 +20,9 @@ public sealed partial class OPERATOR_Manager
     /// <summary>A scene change is under way.</summary>
     public bool Loading;
 
+    /// <summary>The change that owns the bar. One begun behind it takes over, and the older one lets go.</summary>
+    private SceneLoad? currentLoad;
+
     /// <summary>Moves a node out of the operator's keeping, so that it goes away with the current scene.</summary>
     public static void RemoveObjectFromPersistency(Node node) => node.MoveToActiveScene();
 
@@ -61,32 +64,44 @@ public sealed partial class OPERATOR_Manager
         }
 
         Loading = true;
-        SceneLoad load = World.Scenes.Load(sceneName, held: true);
+        SceneLoad load = currentLoad = World.Scenes.Load(sceneName, held: true);
         grabbed_list.Clear();
         Published.Find<Controls_Aiming>()?.ResetControls();
         Published.Find<Controls_Movement>()?.ResetControls();
         ParkDecals();
         while (load.Progress < SceneLoad.ReadyProgress && !load.IsDone)
         {
-            yield return Wait.For(Run(UpdateProgressUI(load.Progress / SceneLoad.ReadyProgress, sceneName)));
+            yield return Wait.For(Run(UpdateProgressUI(load, load.Progress / SceneLoad.ReadyProgress, sceneName)));
             yield return Wait.Frame;
         }
 
-        yield return Wait.For(Run(UpdateProgressUI(1, sceneName)));
+        // Two changes easing one bar toward different ends would hold it still for ever.
+        if (load != currentLoad)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(Run(UpdateProgressUI(load, 1, sceneName)));
         yield return Wait.Seconds(1);
-        load.IsHeld = false;
-        Run(Animation_Delay(load));
+        if (load == currentLoad)
+        {
+            load.IsHeld = false;
+            Run(Animation_Delay(load));
+        }
     }
 
-    private IEnumerator<Wait> UpdateProgressUI(float targetProgress, string sceneName)
+    private IEnumerator<Wait> UpdateProgressUI(SceneLoad load, float targetProgress, string sceneName)
     {
-        while (MathF.Abs(slider.Value - targetProgress) > BarTolerance)
+        while (load == currentLoad && MathF.Abs(slider.Value - targetProgress) > BarTolerance)
         {
             ShowProgress($"//LOADING {sceneName}", Maths.Mix(slider.Value, targetProgress, smoothSpeed));
             yield return Wait.Frame;
         }
 
-        ShowProgress($"//LOADING {sceneName}", targetProgress);
+        if (load == currentLoad)
+        {
+            ShowProgress($"//LOADING {sceneName}", targetProgress);
+        }
     }
 
     private IEnumerator<Wait> Animation_Delay(SceneLoad load)
@@ -96,8 +111,12 @@ public sealed partial class OPERATOR_Manager
             yield return Wait.Frame;
         }
 
-        Loading = false;
-        ResetIKs();
+        // A change that was replaced is done too, but the scene is not yet in.
+        if (load == currentLoad)
+        {
+            Loading = false;
+            ResetIKs();
+        }
     }
 
     private void ShowProgress(string heading, float progress)

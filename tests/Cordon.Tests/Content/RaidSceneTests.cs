@@ -41,6 +41,22 @@ public sealed class RaidSceneTests : RaidTest
     }
 
     [Fact]
+    public void GoingDownInTheAreaLeadsHomeByTheDeathScreenAlone()
+    {
+        Deploy();
+        Extraction area = Assert.Single(World.AllActive<Extraction>());
+        Operator.Node.Position = area.Node.Position;
+        World.RunSeconds(8);
+        Operator.Die();
+        World.RunSeconds(1);
+        Operator.Continue();
+
+        RunUntil(() => World.Scenes.Active.Name == SceneNames.Base && !Operator.Loading, 10);
+        Assert.True(area.timer > 0, "the countdown went on under the death screen's way home");
+        Assert.Equal(1, Operator.slider.Value);
+    }
+
+    [Fact]
     public void LootComesToRestAndFallsSilent()
     {
         Deploy();

@@ -66,7 +66,7 @@ public sealed class StorageTests : IDisposable
     {
         SaveWaves(1, 2);
         var whole = File.ReadAllBytes(MainFile);
-        string[] wrongShapes = ["null", "[]", "{\"a\":[1]}", "{\"a\":1e99}", "{\"a\":1,\"a\":2}", "{\"a\":\"\\ud800\"}", "{}{}"];
+        string[] wrongShapes = ["null", "[]", "7", "\"{}\"", "{}{}", "{\"a\":1,}"];
         var variants = Enumerable.Range(0, whole.Length)
             .SelectMany(at => new byte[][] { whole[..at], [.. whole[..at], 0xFF, .. whole[(at + 1)..]] })
             .Concat(wrongShapes.Select(Encoding.UTF8.GetBytes));
@@ -85,6 +85,24 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_value_of_the_wrong_kind_falls_back_alone_and_the_file_is_kept()
+    {
+        SaveWaves(1, 2);
+        string[] wrongKinds = ["true", "null", "[100]", "{\"x\":1}", "1e99", "\"\\ud800\""];
+        foreach (var (index, wrong) in wrongKinds.Index())
+        {
+            // The second of two equal keys is refused as well.
+            var text = $"{{\"wave\":3,\"volume\":{wrong},\"wave\":4,\"name\":\"kept\"}}";
+            File.WriteAllText(MainFile, text);
+            var store = Open();
+            Assert.Equal((3, 100f, "kept"), (store.GetInt("wave"), store.GetFloat("volume", 100), store.GetString("name")));
+            Assert.True(store.TryTakeNotice(out var notice));
+            Assert.Contains("A copy is in the data folder", notice);
+            Assert.Equal(text, File.ReadAllText(folder.PathOf($"settings.damaged-{index + 1}.json")));
+        }
+    }
+
+    [Fact]
     public void With_the_backup_damaged_too_it_starts_afresh_and_overwrites_nothing()
     {
         temporary.Write("settings.json", "main");
@@ -92,7 +110,8 @@ public sealed class StorageTests : IDisposable
         temporary.Write("settings.tmp", "{\"wave\": 12345678901234567890123456789");
 
         var store = Open();
-        Assert.True(store.TryTakeNotice(out _) && store.KeepAside("save.json", "one") && store.KeepAside("save.json", "two"));
+        Assert.True(store.TryTakeNotice(out var notice) && store.KeepAside("save.json", "one") && store.KeepAside("save.json", "two"));
+        Assert.DoesNotContain("no backup", notice);
         SaveWaves(1, 2);
 
         Assert.Equal(2, Open().GetInt("wave"));
@@ -162,6 +181,24 @@ public sealed class StorageTests : IDisposable
 
         Assert.InRange(Directory.GetFiles(folder.Root).Sum(path => new FileInfo(path).Length), 1, 1000);
         Assert.EndsWith("line 99\n", File.ReadAllText(folder.PathOf("cordon.log")));
+    }
+
+    [Fact]
+    public void Huge_lines_are_cut_and_push_out_no_history()
+    {
+        using (new LogFile(folder))
+        {
+            Log.Info("the first line");
+            Log.Info(new string('x', 1_000_000));
+            Log.Info(new string('y', 1_000_000));
+            Log.Info("the last line");
+        }
+
+        var log = File.ReadAllText(folder.PathOf("cordon.log"));
+        Assert.Contains("the first line", log);
+        Assert.EndsWith("the last line\n", log);
+        Assert.Contains($"{new string('y', LogFile.MostLineLength)}... (996000 more characters)", log);
+        Assert.InRange(log.Length, 8000, 9000);
     }
 
     private SettingsStore Open() => SettingsStore.Open(folder);

@@ -20,7 +20,7 @@ public sealed class DamagedSettingsTests
     private static readonly string[] OddValues =
     [
         "-1", "0", "1", "7", "2147483647", "-2147483648", "3e38", "-3e38", "0.5",
-        "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\"",
+        "\"\"", "\"x\"", "\"0,0,-1,99999,x\"", "\"True\"", "true", "null", "[1]",
     ];
 
     private static readonly string[] KnownKeys =
@@ -81,6 +81,52 @@ public sealed class DamagedSettingsTests
         Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play => DropRuleTests.Run(play,
             "tap Play; until loaded; until visible 'text:Saved game'; key Escape; hold Settings/Exit 2; expect quit = false; "
             + "expect log 'Game Saved' = false; tap Question/Yes; expect quit"));
+    }
+
+    [Fact]
+    public void The_quit_of_the_title_screen_asks_too_when_saves_fail()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.PathOf("settings.tmp"));
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play => DropRuleTests.Run(play,
+            "tap Play; until loaded; until visible 'text:Saved game'; key Escape; tap Settings/Menu; until scene = Menu; "
+            + "tap Title/Quit; expect quit = false; tap Question/Yes; expect quit"));
+    }
+
+    [Fact]
+    public void A_damaged_record_that_cannot_be_copied_holds_up_the_exit()
+    {
+        using var folder = new TemporaryFolder();
+        JsonNode settings = JsonNode.Parse(SoundFile())!;
+        settings[Keys.SaveData] = "{\"Inventory_Items_Indexes\":[1,";
+        folder.Write(Main, settings.ToJsonString());
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
+        {
+            // The folder goes once the settings are read, so that neither the copy nor any save can be written.
+            DropRuleTests.Run(play, "tap Play");
+            Directory.Delete(folder.Root, recursive: true);
+            DropRuleTests.Run(play, "until loaded; until log 'saving is off'; key Escape; hold Settings/Exit 2; "
+                + "expect quit = false; tap Question/Yes; expect quit");
+        });
+    }
+
+    [Theory]
+    [InlineData(400_000)]
+    [InlineData(3_000)]
+    public void A_record_too_large_for_any_game_is_kept_aside_and_not_loaded(int entries)
+    {
+        using var folder = new TemporaryFolder();
+        JsonNode settings = JsonNode.Parse(SoundFile())!;
+        var huge = new SaveData();
+        huge.Inventory_Items_Indexes.AddRange(Enumerable.Repeat(1, entries));
+        huge.Inventory_ItemStacks_Indexes.AddRange(Enumerable.Repeat(0, entries));
+        string record = SaveText.Write(huge);
+        settings[Keys.SaveData] = record;
+        folder.Write(Main, settings.ToJsonString());
+
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
+            DropRuleTests.Run(play, "tap Play; until loaded; until log 'far too large'; until visible 'text:SAVED GAME DAMAGED'; expect item-faults = none"));
+        Assert.Equal(record, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Root, $"{Keys.SaveData}.damaged-*"))));
     }
 
     private static byte[] SoundFile()

@@ -86,6 +86,18 @@ public sealed class OperatorControlTests : OperatorTest
         Assert.Equal(30, weapon.Current_Magazine.bullets.Count);
     }
 
+    [Fact]
+    public void AChangeBegunWhileAnotherFillsTheBarTakesItOver()
+    {
+        Operator._Load("Street");
+        RunUntil(() => Operator.slider.Value < 0.05f, 3);
+        RunUntil(() => Operator.slider.Value > 0.3f, 3);
+        Operator._Load(SceneNames.Base);
+
+        RunUntil(() => !Operator.Loading, 10);
+        Assert.Equal((SceneNames.Base, false, 1f), (World.Scenes.Active.Name, Operator.Zone, Operator.slider.Value));
+    }
+
     [Theory]
     [InlineData(1, 0, "tactical")]
     [InlineData(2, 0, "emergency")]

@@ -24,6 +24,30 @@ public sealed class WaveTests : WaveTest
     }
 
     [Fact]
+    public void Stored_numbers_are_taken_within_the_reach_of_play()
+    {
+        (string Key, int Value)[] stored =
+        [
+            (Keys.Wave, int.MaxValue), (Keys.Dollars, int.MaxValue), (Keys.Samples, -7), (Keys.OperatorLevel, -1), ("MP5_Level", -3),
+        ];
+        foreach ((string key, int value) in stored)
+        {
+            World.Store.SetInt(key, value);
+        }
+
+        World.Store.SetFloat(Keys.OperatorExp, 0);
+        World.Store.SetFloat("MP5_Exp", 0);
+        string trader = TraderIndex.Names[0];
+        World.Store.SetFloat(Keys.TraderReputation(trader), 3e38f);
+
+        Enter();
+        Assert.Contains(World.Roots.SelectMany(root => root.AllInTree<Label>()), label => label.Text == "Wave 100");
+        Assert.Equal((StoredRanges.MostDollars, 0, 0), (Wallet.Dollars, Wallet.Samples, Level.SharedInstance.level));
+        Assert.Equal(StoredRanges.MostReputation, Operator.Traders.Single(one => one._name == trader).reputation);
+        Assert.Equal(0, Buy("MP5").Node.Get<Attachments>().lvl);
+    }
+
+    [Fact]
     public void Kills_count_once_and_free_the_cap_as_the_skip_does()
     {
         Enter(SceneNames.Arena);

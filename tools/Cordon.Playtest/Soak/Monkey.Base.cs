@@ -15,7 +15,7 @@ internal sealed partial class Monkey
     {
         errands.Clear();
         triesToLeave = 0;
-        errands.Enqueue(AtRestInBase);
+        errands.Enqueue(AtRest);
         errands.Enqueue(() => Tap(dice.Chance(0.5f) ? "Offer/Accept" : "Offer/Refuse"));
         for (int left = dice.Between(1, 5); left > 0; left--)
         {

@@ -9,7 +9,8 @@ internal sealed partial class Monkey
         Key.L, Key.Tab, Key.T, Key.Escape, Key.Enter, Key.MouseRight,
     ];
 
-    private static readonly string[] WaysOutOfTheGame = ["Menu", "Exit", "Quit", SceneNames.Arena];
+    // The wave mode is left by loading the saved game afresh, which the one game also goes through.
+    private static readonly string[] WaysOutOfTheGame = ["Menu", "Exit", "Quit"];
 
     private void MakeMischief()
     {

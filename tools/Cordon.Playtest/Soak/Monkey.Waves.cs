@@ -7,10 +7,18 @@ internal sealed partial class Monkey
 
     public static bool IsInWaves => Published.Find<Player_Health>() is not null;
 
+    private bool hasRestedInWaves;
+
     private void PlayWaves()
     {
         GetOut();
         ZoneDefinition zone = GameContent.Default.Zones[scene!.Name];
+        if (scene.Name == SceneNames.Staging && !hasRestedInWaves)
+        {
+            hasRestedInWaves = true;
+            AtRest();
+        }
+
         if (SecondsInScene > LongestWavesSeconds)
         {
             Visit("Depot");

@@ -16,8 +16,8 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
 
     public bool StaysInOneGame { get; init; }
 
-    /// <summary>Called once on each visit to the base, when nothing is open.</summary>
-    public required Action AtRestInBase { get; init; }
+    /// <summary>Called once on each visit to the base or to the wave mode's staging area, when nothing is open.</summary>
+    public required Action AtRest { get; init; }
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
@@ -36,6 +36,7 @@ internal sealed partial class Monkey(Playthrough play, Dice dice, Tally tally, J
             (scene, arrivedAt, carelessness) = (World.Scenes.Active, World.Clock.Time, dice.Pick([0.05f, 0.2f, 0.5f, 0.8f]));
             PlanVisit();
             PlanRaid();
+            hasRestedInWaves = false;
         }
 
         if (dice.Chance(carelessness))

@@ -24,7 +24,7 @@ public sealed class Soak
         ledger = new Ledger(tally);
         watchdog = new Watchdog(tally);
         footprint = staysInOneGame ? new Footprint() : null;
-        monkey = new Monkey(play, new Dice(seed), tally, journal) { StaysInOneGame = staysInOneGame, AtRestInBase = Measure };
+        monkey = new Monkey(play, new Dice(seed), tally, journal) { StaysInOneGame = staysInOneGame, AtRest = Measure };
     }
 
     /// <summary>Returns what was done, or throws what went wrong.</summary>

@@ -25,7 +25,8 @@ public static class PopUps
         CloseOnEscape(shell, outage.Node.Get<Canvas>(), outage.Disable);
     }
 
-    private static Conditional_POP_UP Question(Node root)
+    /// <summary>A yes-or-no question on a canvas of its own under <paramref name="root"/>.</summary>
+    internal static Conditional_POP_UP Question(Node root)
     {
         (Canvas canvas, Label title, Label message, Widget buttons) = Dialogue(root, "Question");
         Conditional_POP_UP popUp = canvas.Node.Add(new Conditional_POP_UP

@@ -6,7 +6,6 @@ internal static class SettingsPanel
     private const float Width = 940;
     private const float Inset = 36;
     private const float Inner = Width - 2 * Inset;
-    private const int MostExtraEnemies = 10;
 
     public static void Build(Shell shell, Game_Settings options)
     {
@@ -86,7 +85,7 @@ internal static class SettingsPanel
     {
         panel.AddText("WaveHeading", "WAVE MODE", TextStyle.Heading).At(Inset, 474, Inner, 30);
         options.EnemyNum_Text = panel.AddText("ExtraEnemiesText", "", TextStyle.Body, Anchor.Right).At(Inset, 474, Inner, 30);
-        options.EnemyNum_Slider = panel.AddSlider("ExtraEnemies", 0, MostExtraEnemies, wholeNumbers: true)
+        options.EnemyNum_Slider = panel.AddSlider("ExtraEnemies", 0, Game_Settings.MostExtraEnemies, wholeNumbers: true)
             .At(Inset + 14, 510, Inner - 28, 40).Slider;
         options.EnemyNum_Slider.Changed.Add(_ => options.SetEnemiesNum());
     }

@@ -30,7 +30,7 @@ internal static class DepotScreen
         Widget body = panel.Body;
         body.Add("Picture", new Image { Sprite = mode.Art[arena.Thumbnail!] }).AcrossTop(0, 324);
         body.AddText("Wave", "", TextStyle.Headline).AcrossTop(340, 56)
-            .Shows(() => WaveMode.Waves?.Wave_number ?? World.Current.Store.GetInt(Keys.Wave) + 1, wave => $"Wave {wave}");
+            .Shows(() => WaveMode.Waves?.Wave_number ?? World.Current.Store.StoredWave() + 1, wave => $"Wave {wave}");
         body.AddText("Level", "", TextStyle.Strong.In(Theme.Accent), Anchor.Right).AcrossTop(346, 56)
             .Shows(() => Level.SharedInstance.level, level => $"Operator level {level}");
         body.AddParagraph("Blurb", $"{arena.Blurb}\n\n{Terms}", TextStyle.Note with { Size = 21 }).AcrossTop(408, 230);

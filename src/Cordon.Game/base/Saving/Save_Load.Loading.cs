@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Cordon.Game;
 
 public sealed partial class Save_Load
@@ -5,13 +7,23 @@ public sealed partial class Save_Load
     private const float DamageToastSeconds = 15;
     private const float TaskCheckDelay = 3;
 
+    /// <summary>
+    /// Far beyond what a player can carry. A longer record, or one with more entries, is damage: rebuilding it would keep the
+    /// player from the base for minutes.
+    /// </summary>
+    public const int MostRecordLength = 1_000_000, MostCarried = 2_000, MostEntries = 20_000;
+
     private bool textWasWhole = true;
+    private bool isTooLarge;
 
     /// <summary>A damaged record could not be copied aside, so it must not be written over.</summary>
     private bool holdsOnlyCopyOfDamage;
 
     /// <summary>Nothing is saved before this is set, or an empty game would replace the stored one.</summary>
     public bool IsLoaded { get; private set; }
+
+    /// <summary>Nothing of this game will reach the disk, however the store fares.</summary>
+    public bool IsSavingOff => holdsOnlyCopyOfDamage;
 
     public void Loadit() => Run(StartUp());
 
@@ -25,8 +37,14 @@ public sealed partial class Save_Load
 
         // A number in its place is damage too, and is kept as such.
         string text = World.Store.GetText(Keys.SaveData) ?? "";
-        Record = SaveText.Read(text, out textWasWhole);
         Log.Info($"Game Loaded: {text}");
+        Record = text.Length > MostRecordLength ? new SaveData() : SaveText.Read(text, out textWasWhole);
+        isTooLarge = text.Length > MostRecordLength || Record.Carried.Sum(group => group.Items.Count) > MostCarried
+            || typeof(SaveData).GetProperties().Sum(list => (list.GetValue(Record) as ICollection)?.Count ?? 0) > MostEntries;
+        if (isTooLarge)
+        {
+            (Record, textWasWhole) = (new SaveData(), false);
+        }
     }
 
     public void Load()
@@ -68,7 +86,8 @@ public sealed partial class Save_Load
     {
         holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetText(Keys.SaveData) ?? "");
         string outcome = holdsOnlyCopyOfDamage ? "No copy could be kept: saving is off" : "A copy is in the data folder";
-        Log.Warning($"The saved game is damaged. {outcome}.");
-        Operator.Notify("SAVED GAME DAMAGED", "All that is sound was loaded", outcome, ToastColours.Failure, DamageToastSeconds);
+        string loaded = isTooLarge ? "It is far too large to be a game's" : "All that is sound was loaded";
+        Log.Warning($"The saved game is damaged. {loaded}. {outcome}.");
+        Operator.Notify("SAVED GAME DAMAGED", loaded, outcome, ToastColours.Failure, DamageToastSeconds);
     }
 }

@@ -94,7 +94,7 @@ public sealed class Trader : Component
 
     private void SetReputation(float value)
     {
-        reputation = MathF.Max(0, value);
+        reputation = Math.Clamp(value, 0, StoredRanges.MostReputation);
         Rep_Text.Text = $"RP {reputation:0.##}";
         World.Store.SetFloat(Keys.TraderReputation(_name), reputation);
     }

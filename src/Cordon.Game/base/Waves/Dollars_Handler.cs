@@ -74,7 +74,8 @@ public sealed class Dollars_Handler : Component
 
     protected override void OnStart()
     {
-        (Dollars, Samples) = (World.Store.GetInt(Keys.Dollars, StartingDollars), World.Store.GetInt(Keys.Samples));
+        (Dollars, Samples) = (World.Store.GetInt(Keys.Dollars, StartingDollars, 0, StoredRanges.MostDollars),
+            World.Store.GetInt(Keys.Samples, 0, 0, StoredRanges.MostSamples));
         World.Store.SetInt(Keys.Dollars, Dollars);
         World.Store.SetInt(Keys.Samples, Samples);
     }

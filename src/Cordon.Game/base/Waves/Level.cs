@@ -47,7 +47,9 @@ public sealed class Level : Component
     {
         SettingsStore store = World.Store;
         bool isStored = store.Has(Keys.OperatorLevel) && store.Has(Keys.OperatorExp);
-        (level, expBar.Fill) = isStored ? (store.GetInt(Keys.OperatorLevel), store.GetFloat(Keys.OperatorExp)) : (0, 0);
+        (level, expBar.Fill) = isStored
+            ? (store.GetInt(Keys.OperatorLevel, 0, 0, StoredRanges.MostLevel), store.GetFloat(Keys.OperatorExp, 0, 0, 1))
+            : (0, 0);
         SetLvl();
         SetEXP();
         Show();

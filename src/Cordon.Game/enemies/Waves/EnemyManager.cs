@@ -81,8 +81,9 @@ public sealed partial class EnemyManager : Component
         PlayerInventory.SharedInstance.UseLight(Global_Lighting);
         Skip_Button.Clicked.Clear();
         Skip_Button.OnClick(Reset_Wave);
-        Zombie_num_toPool = World.Store.GetInt(Keys.ExtraEnemiesPerWave, Game_Settings.DefaultExtraEnemies);
-        Wave_number = Math.Max(0, World.Store.GetInt(Keys.Wave));
+        Zombie_num_toPool = World.Store.GetInt(
+            Keys.ExtraEnemiesPerWave, Game_Settings.DefaultExtraEnemies, 0, Game_Settings.MostExtraEnemies);
+        Wave_number = World.Store.StoredWave();
         Add_Zombie_to_pool();
         Wave_num();
         Every(spawnTime, Spawn);

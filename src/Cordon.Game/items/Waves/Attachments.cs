@@ -59,7 +59,9 @@ public sealed class Attachments : Component
     {
         (string levelKey, string expKey) = (Keys.WeaponLevel(WeaponName), Keys.WeaponExp(WeaponName));
         bool isStored = World.Store.Has(levelKey) && World.Store.Has(expKey);
-        (lvl, EXP_bar.Fill) = isStored ? (World.Store.GetInt(levelKey), World.Store.GetFloat(expKey)) : (0, 0);
+        (lvl, EXP_bar.Fill) = isStored
+            ? (World.Store.GetInt(levelKey, 0, 0, StoredRanges.MostLevel), World.Store.GetFloat(expKey, 0, 0, 1))
+            : (0, 0);
         SetLvl();
         SetEXP();
     }

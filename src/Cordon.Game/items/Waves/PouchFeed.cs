@@ -31,6 +31,13 @@ public sealed class PouchFeed : Component
     /// <summary>After a resupply, which sets the counters to their limits.</summary>
     public void ForgetLeftOvers() => Array.Clear(leftOver);
 
+    /// <summary>The weapon may outlast the mode, and must not keep the mode alive by its event.</summary>
+    protected override void OnDisable()
+    {
+        fed?.ReloadStarting -= Supply;
+        fed = null;
+    }
+
     protected override void OnFrame()
     {
         PlayerShoot? weapon = Operator.currentWeapon;

@@ -1,0 +1,28 @@
+namespace Cordon.Game;
+
+/// <summary>
+/// How far play can take each stored number. A stored value is taken only within its range, so that one written by hand, or
+/// by a fault, cannot overflow a sum or a label, nor hold a door shut.
+/// </summary>
+public static class StoredRanges
+{
+    /// <summary>The light is out from wave 85 on, and every special has joined long before.</summary>
+    public const int MostWaves = 99;
+
+    /// <summary>Far beyond what a wallet gathers, and far enough from the largest int that no payment can overflow.</summary>
+    public const int MostDollars = 999_999_999, MostSamples = 999_999_999;
+
+    public const int MostLevel = 999;
+
+    /// <summary>Five tiers open by 5; the rest is only for show.</summary>
+    public const float MostReputation = 9999;
+
+    public static int GetInt(this SettingsStore store, string key, int fallback, int least, int most) =>
+        Math.Clamp(store.GetInt(key, fallback), least, most);
+
+    public static float GetFloat(this SettingsStore store, string key, float fallback, float least, float most) =>
+        Math.Clamp(store.GetFloat(key, fallback), least, most);
+
+    /// <summary>The wave last begun, or 0.</summary>
+    public static int StoredWave(this SettingsStore store) => store.GetInt(Keys.Wave, 0, 0, MostWaves);
+}
