@@ -3,6 +3,8 @@ namespace Cordon.Content;
 /// <summary>Builds the nodes that make sound.</summary>
 public static class AudioBuilder
 {
+    private const float AmbienceRiseSeconds = 1.5f;
+
     /// <summary>The banks and the pool of sources. A world needs exactly one at a time.</summary>
     public static Node Handler(SoundLibrary sounds)
     {
@@ -51,7 +53,7 @@ public static class AudioBuilder
     public static Node Ambience(SoundClip loop)
     {
         var node = new Node("Ambience");
-        SoundSource source = node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true });
+        SoundSource source = node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds });
         node.Add(new EachFrame(() => source.Volume = AudioSource_Pool_Manager.HeardVolume));
         return node;
     }

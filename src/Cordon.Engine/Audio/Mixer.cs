@@ -47,25 +47,25 @@ public sealed class Mixer : WorldSystem, IDisposable
 
     public void Dispose() => HasListener = false;
 
-    internal void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot)
+    internal void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
     {
         if (!HasListener)
             return;
         clip.Request();
         lock (mixing)
         {
-            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot);
+            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot, riseSeconds);
         }
     }
 
-    internal void Release(VoiceControls controls, bool oneShotsToo)
+    internal void Release(VoiceControls controls, bool oneShotsToo, float fadeSeconds = 0f)
     {
         lock (mixing)
         {
             foreach (Voice voice in voices)
             {
                 if (voice.Controls == controls && (oneShotsToo || !voice.IsOneShot))
-                    voice.Release();
+                    voice.Release(fadeSeconds);
             }
         }
     }

@@ -20,6 +20,7 @@ internal sealed class Voice
     private double position;
     private float scale;
     private float gain;
+    private float slew = GainSlew;
     private bool released;
 
     /// <summary>Null while the voice is free.</summary>
@@ -29,18 +30,28 @@ internal sealed class Voice
 
     public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
 
-    public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot)
+    /// <param name="riseSeconds">Time to come up from silence to full volume; 0 starts at once.</param>
+    public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
     {
         Controls = controls;
         IsOneShot = oneShot;
         this.clip = clip;
         position = 0;
         this.scale = scale;
-        gain = controls.Volume * scale;
+        gain = riseSeconds > 0f ? 0f : controls.Volume * scale;
+        slew = Slew(riseSeconds);
         released = false;
     }
 
-    public void Release() => released = true;
+    /// <param name="fadeSeconds">Time to die away from full volume; 0 to stop at once, without a click.</param>
+    public void Release(float fadeSeconds = 0f)
+    {
+        // A voice already fading away is not cut short by a quicker stop.
+        slew = released ? MathF.Min(slew, Slew(fadeSeconds)) : Slew(fadeSeconds);
+        released = true;
+    }
+
+    private static float Slew(float seconds) => seconds > 0f ? MathF.Min(GainSlew, 1f / (seconds * Mixer.SampleRate)) : GainSlew;
 
     /// <summary>Adds the next frames to the stereo mix and to the mono reverb send.</summary>
     public void AddTo(Span<float> stereo, Span<float> send)
@@ -77,7 +88,9 @@ internal sealed class Voice
             int here = frame * channels;
             int next = frame + 1 < frames ? here + channels : loop ? 0 : here;
             float between = (float)(position - frame);
-            gain += Math.Clamp(target - gain, -GainSlew, GainSlew);
+            gain += Math.Clamp(target - gain, -slew, slew);
+            if (gain == target && !halting)
+                slew = GainSlew;
             float level = gain / short.MaxValue;
             float left = float.Lerp(samples[here], samples[next], between) * level;
             float right = channels == 1 ? left : float.Lerp(samples[here + 1], samples[next + 1], between) * level;

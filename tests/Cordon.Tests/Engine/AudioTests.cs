@@ -33,7 +33,7 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
-    public void One_shots_overlap_while_play_cuts_off_and_a_node_switched_off_is_silent()
+    public void One_shots_overlap_while_play_cuts_off_and_a_node_switched_off_dies_away()
     {
         SoundClip clip = Steady(0.1f);
         SoundSource source = Source(heard: true);
@@ -46,9 +46,23 @@ public sealed class AudioTests : WorldTest
         World.Mixer.MasterVolume = -20;
         Assert.Equal(0.02f, Hear(0.1f)[^1], 0.001f);
 
+        // Switched off, as a scene that goes is, it fades rather than leaving silence while the next scene is built.
         source.Node.IsOn = false;
         source.Play();
-        Assert.Equal(0f, Hear(0.1f)[^1], 1e-6f);
+        Assert.InRange(Hear(0.1f)[^1], 0.012f, 0.019f);
+        Assert.Equal(0f, Hear(SoundSource.LeaveSeconds)[^1], 1e-6f);
+    }
+
+    [Fact]
+    public void A_source_can_come_up_from_silence()
+    {
+        SoundSource source = Source(heard: true);
+        source.FadeInSeconds = 0.5f;
+        source.Play(Steady(0.5f));
+        float[] heard = Hear(0.3f);
+        Assert.Equal(0f, heard[0], 0.001f);
+        Assert.Equal(0.3f, heard[^1], 0.01f);
+        Assert.Equal(0.5f, Hear(0.3f)[^1], 0.001f);
     }
 
     [Fact]
