@@ -4,6 +4,7 @@ namespace Cordon.Content;
 public static class AudioBuilder
 {
     private const float AmbienceRiseSeconds = 1.5f;
+    private const float TitleRiseSeconds = 3f;
 
     /// <summary>The banks and the pool of sources. A world needs exactly one at a time.</summary>
     public static Node Handler(SoundLibrary sounds)
@@ -39,6 +40,7 @@ public static class AudioBuilder
         {
             audioSource = node.Add(new SoundSource()),
             musicTracks = content.Music.Tracks,
+            nextPlay = content.Music.NextPlay,
             credit = content.Music.Credit,
             pause_sprite = content.Art["ui/music-pause"],
             play_sprite = content.Art["ui/music-play"],
@@ -46,8 +48,24 @@ public static class AudioBuilder
         return node;
     }
 
+    /// <summary>The title screen's own music, at the player's music volume, over and over.</summary>
+    public static Node TitleMusic(GameContent content)
+    {
+        var node = new Node("TitleMusic");
+        node.Add(new SoundSource
+        {
+            Clip = content.Music.Title,
+            Loop = true,
+            AutoPlay = true,
+            FadeInSeconds = TitleRiseSeconds,
+            Volume = World.Current.Store.GetFloat(Keys.MusicVolume, SimpleMusicPlayer.DefaultVolume),
+        });
+        return node;
+    }
+
     /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
-    public static IReadOnlyList<SoundClip> AllClips(GameContent content) => [.. content.Sounds.All, .. content.Music.Tracks];
+    public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
+        [content.Music.Title, .. content.Sounds.All, .. content.Music.Tracks];
 
     /// <summary>A loop that sounds for as long as its node is active.</summary>
     public static Node Ambience(SoundClip loop)
