@@ -63,7 +63,8 @@ internal sealed class Arrangement
         var ranges = pitched.Where(players.ContainsKey)
             .ToDictionary(name => name, name => score.Sections.Values.Where(section => section.Play.ContainsKey(name))
                 .SelectMany(section => section.Play[name].Notes).Average(note => (float)note.Semitones));
-        var pairs = (from a in ranges from b in ranges
+        var pairs = (from a in ranges
+                     from b in ranges
                      where string.CompareOrdinal(a.Key, b.Key) < 0 && MathF.Abs(a.Value - b.Value) <= SwapRange
                         && players[a.Key].Instrument != players[b.Key].Instrument
                      select (a.Key, b.Key)).ToArray();
