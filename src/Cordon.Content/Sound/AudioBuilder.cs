@@ -67,12 +67,16 @@ public static class AudioBuilder
     public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
         [content.Music.Title, .. content.Sounds.All, .. content.Music.Tracks];
 
-    /// <summary>A loop that sounds for as long as its node is active.</summary>
-    public static Node Ambience(SoundClip loop)
+    /// <summary>A place's loop and what comes now and then over it, for as long as its node is active.</summary>
+    public static Node Ambience(SoundLibrary sounds, string loop)
     {
         var node = new Node("Ambience");
-        SoundSource source = node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds });
-        node.Add(new EachFrame(() => source.Volume = AudioSource_Pool_Manager.HeardVolume));
+        node.Add(new Ambience
+        {
+            Bed = node.Add(new SoundSource { Clip = sounds.Clip(loop), Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
+            Over = node.Add(new SoundSource()),
+            Occasions = sounds.Sometimes(loop),
+        });
         return node;
     }
 }

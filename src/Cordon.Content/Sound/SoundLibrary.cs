@@ -6,10 +6,11 @@ public sealed class SoundLibrary
     private const string RecipeFolder = "sounds/recipes";
 
     private readonly Dictionary<string, SoundClip[]> clips = [];
+    private readonly Table<SoundRecipe> recipes;
 
     public SoundLibrary(ContentFolder content)
     {
-        Table<SoundRecipe> recipes = content.ReadTable<SoundRecipe>(RecipeFolder).Checked();
+        recipes = content.ReadTable<SoundRecipe>(RecipeFolder).Checked();
         foreach ((string name, SoundRecipe recipe) in recipes)
             clips[name] = [.. Enumerable.Range(0, recipe.Variations).Select(variation => MakeClip(recipes, name, variation))];
 
@@ -27,6 +28,14 @@ public sealed class SoundLibrary
 
     /// <summary>A recipe's clip; the first, if it has variations.</summary>
     public SoundClip Clip(string name) => Variations(name)[0];
+
+    /// <summary>What comes now and then over a loop.</summary>
+    public IReadOnlyList<Occasion> Sometimes(string loop)
+    {
+        _ = Variations(loop);
+        return [.. recipes[loop].Sometimes.Values.Select(sound =>
+            new Occasion(Variations(sound.Sound), sound.Every[0], sound.Every[1], sound.Loudest * sound.Softest, sound.Loudest))];
+    }
 
     /// <summary>All variations of the named recipes, in order.</summary>
     public SoundClip[] Clips(params string[] names) => [.. names.SelectMany(Variations)];
