@@ -67,6 +67,15 @@ public static class AudioBuilder
     public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
         [content.Music.Title, .. content.Sounds.All, .. content.Music.Tracks];
 
+    /// <summary>
+    /// A zone's loop and what comes now and then over it, for as long as its node is active, in the zone's room.
+    /// </summary>
+    public static Node Ambience(SoundLibrary sounds, ZoneDefinition zone)
+    {
+        World.Current.Mixer.Room = sounds.Rooms.Find(zone.Room, zone, "room").Room;
+        return Ambience(sounds, zone.Ambience);
+    }
+
     /// <summary>A place's loop and what comes now and then over it, for as long as its node is active.</summary>
     public static Node Ambience(SoundLibrary sounds, string loop)
     {

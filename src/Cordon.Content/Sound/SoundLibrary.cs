@@ -17,11 +17,20 @@ public sealed class SoundLibrary
             clips[name] = [.. Enumerable.Range(0, recipe.Variations).Select(variation => MakeClip(recipes, name, variation))];
 
         Banks = content.Read<SoundBanks>("sounds/banks.yaml");
+        Rooms = content.ReadTable<RoomDefinition>("sounds/rooms.yaml");
+        foreach (RoomDefinition room in Rooms.Values)
+        {
+            if (room is not { Decay: > 0, Size: > 0, Level: >= 0 and <= 1, Echo: >= 0, EchoLevel: >= 0 and <= 1 })
+                throw room.Fault("", "decay and size must be above 0, echo not below, and the levels from 0 to 1");
+        }
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
         All = Clips([.. banked.Union(recipes.Keys)]);
     }
 
     public SoundBanks Banks { get; }
+
+    /// <summary>How each kind of place answers the sounds made in it.</summary>
+    public Table<RoomDefinition> Rooms { get; }
 
     /// <summary>Every clip, those that a player hears soonest first.</summary>
     public IReadOnlyList<SoundClip> All { get; }

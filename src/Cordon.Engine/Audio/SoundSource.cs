@@ -35,7 +35,13 @@ public sealed class SoundSource : Component
     /// <summary>Seconds in which <see cref="Play()"/> comes up from silence; 0 starts at full volume.</summary>
     public float FadeInSeconds { get; set; }
 
-    /// <summary>Also sounds in the mixer's hallway reverb.</summary>
+    /// <summary>
+    /// How far off the sound is, from 0 (here) to 1 (at the edge of hearing): the direct sound falls away and loses its
+    /// treble, and the room's answer to it is left.
+    /// </summary>
+    public float Distance { get => controls.Distance; set => controls.Distance = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Also sounds in the mixer's room.</summary>
     public bool Reverb { get => controls.Reverb; set => controls.Reverb = value; }
 
     /// <summary>True while the clip or a one-shot sounds; false while paused.</summary>

@@ -4,6 +4,9 @@ namespace Cordon.Engine;
 internal sealed class VoiceControls
 {
     public float Volume = 1f;
+
+    /// <summary>How far the sound has come, from 0 (here) to 1 (at the edge of hearing): quieter, duller, more room.</summary>
+    public float Distance;
     public float Pitch = 1f;
     public bool Paused;
     public bool Loop;
@@ -16,8 +19,15 @@ internal sealed class Voice
     // Gain moves by at most this much a frame (full scale in 5 ms), so that stops and volume changes do not click.
     private const float GainSlew = 200f / Mixer.SampleRate;
 
+    // At the edge of hearing: the direct sound this much quieter than the room's, and only what lies below this left of it.
+    private const float FarDry = 0.12f;
+    private const float FarRoom = 0.5f;
+    private const float FarHz = 700f;
+
     private SoundClip? clip;
     private double position;
+    private float dullLeft, dullerLeft;
+    private float dullRight, dullerRight;
     private float scale;
     private float gain;
     private float slew = GainSlew;
@@ -39,6 +49,7 @@ internal sealed class Voice
         position = 0;
         this.scale = scale;
         gain = riseSeconds > 0f ? 0f : controls.Volume * scale;
+        (dullLeft, dullerLeft, dullRight, dullerRight) = (0f, 0f, 0f, 0f);
         slew = Slew(riseSeconds);
         released = false;
     }
@@ -70,6 +81,12 @@ internal sealed class Voice
         float pitch = controls.Pitch;
         bool loop = controls.Loop && !IsOneShot;
         bool reverb = controls.Reverb;
+        float distance = Math.Clamp(controls.Distance, 0f, 1f);
+        float dry = float.Lerp(1f, FarDry, distance);
+        float room = float.Lerp(1f, FarRoom, distance);
+
+        // Two one-pole low-passes, which open fully for a sound close by.
+        float dull = distance <= 0f ? 1f : 1f - MathF.Exp(-MathF.Tau * float.Lerp(Mixer.SampleRate / 2f, FarHz, MathF.Sqrt(distance)) / Mixer.SampleRate);
         int frames = clip.Frames;
         int channels = clip.Channels;
         for (int i = 0; i < send.Length; i++, position += pitch)
@@ -94,10 +111,14 @@ internal sealed class Voice
             float level = gain / short.MaxValue;
             float left = float.Lerp(samples[here], samples[next], between) * level;
             float right = channels == 1 ? left : float.Lerp(samples[here + 1], samples[next + 1], between) * level;
-            stereo[2 * i] += left;
-            stereo[2 * i + 1] += right;
+            dullLeft += (left - dullLeft) * dull;
+            dullRight += (right - dullRight) * dull;
+            dullerLeft += (dullLeft - dullerLeft) * dull;
+            dullerRight += (dullRight - dullerRight) * dull;
+            stereo[2 * i] += dullerLeft * dry;
+            stereo[2 * i + 1] += dullerRight * dry;
             if (reverb)
-                send[i] += (left + right) / 2f;
+                send[i] += (dullerLeft + dullerRight) / 2f * room;
         }
     }
 }

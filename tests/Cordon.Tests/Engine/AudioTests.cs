@@ -113,6 +113,41 @@ public sealed class AudioTests : WorldTest
         Assert.InRange(Hear(3)[^2000..].Max(), 0f, 1e-4f);
     }
 
+    [Fact]
+    public void A_far_sound_is_quieter_and_duller_and_the_open_throws_it_back()
+    {
+        var random = new Random(2);
+        float[] hiss = [.. Enumerable.Range(0, Mixer.SampleRate / 2).Select(_ => random.NextSingle() - 0.5f)];
+        var noise = new SoundClip("noise", hiss.Length, 1, buffer => hiss.CopyTo(buffer));
+        noise.Prepare();
+        SoundSource source = Source(heard: true);
+        (double Power, double Treble) Heard(float distance)
+        {
+            source.Distance = distance;
+            source.Play(noise);
+            float[] left = [.. Hear(0.4f).Where((_, i) => i % 2 == 0).Skip(2000)];
+            return (left.Average(x => x * x), left.Zip(left.Skip(1), (a, b) => (b - a) * (b - a)).Average());
+        }
+
+        (double nearPower, double nearTreble) = Heard(0);
+        (double farPower, double farTreble) = Heard(0.9f);
+        Assert.InRange(farPower / nearPower, 0.001, 0.05);
+        Assert.True(farTreble / farPower < 0.2 * nearTreble / nearPower, $"{farTreble / farPower} against {nearTreble / nearPower}");
+
+        World.Mixer.Room = new Room(0.3f, 1f, 0f, EchoSeconds: 0.25f, EchoLevel: 0.5f);
+        source.Stop();
+        source.Reverb = true;
+        source.Distance = 0;
+        Hear(0.5f);
+        var click = new SoundClip("click", 200, 1, buffer => buffer.Fill(0.5f));
+        click.Prepare();
+        source.Play(click);
+        float[] heard = Hear(0.4f);
+        float Loudest(float from, float to) => heard[(2 * (int)(from * Mixer.SampleRate))..(2 * (int)(to * Mixer.SampleRate))].Max(Math.Abs);
+        Assert.InRange(Loudest(0.05f, 0.2f), 0, 0.001f);
+        Assert.InRange(Loudest(0.2f, 0.3f), 0.05f, 0.5f);
+    }
+
     private static SoundClip Steady(float level)
     {
         var clip = new SoundClip("steady", Mixer.SampleRate, 1, buffer => buffer.Fill(level));
