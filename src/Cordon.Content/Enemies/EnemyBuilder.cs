@@ -105,7 +105,12 @@ internal sealed partial class EnemyBuilder
         machine.On("Damage", helper.Damage);
         machine.On("Snap", helper.Snap);
         machine.On("Groan", () => voice.Mutter(groans));
-        machine.On("Snarl", () => voice.Mutter(snarls));
+        // The snarl winds up a bite, so a bite that cannot land has none.
+        machine.On("Snarl", () =>
+        {
+            if (helper.Lands)
+                voice.Mutter(snarls);
+        });
         machine.On("Thud", ragdoll.PlayHitSound);
         machine.On("PlayHitSound", ragdoll.PlayHitSound);
         machine.On("EnableCopyAnim", ragdoll.EnableCopyAnim);

@@ -190,7 +190,7 @@ public sealed class InfectedTests : RaidTest
         RunUntil(() => enemy.grabbed, 8);
         Operator.isdead = true;
         SoundSource mouth = enemy.Node.Child("head").Get<EnemyVoice>().Source;
-        SoundClip[] bites = GameContent.Default.Sounds.Clips("bite");
+        SoundClip[] bites = GameContent.Default.Sounds.Clips("bite", "infected_snarl");
         EffectPool spurts = Hit_Effects_ObjectPooler.SharedInstance;
         mouth.Clip = null;
         for (int frame = 0; frame < 4 * Clock.FramesPerSecond; frame++)

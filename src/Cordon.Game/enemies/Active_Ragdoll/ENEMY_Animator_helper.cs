@@ -9,7 +9,7 @@ public sealed class ENEMY_Animator_helper : Component
     public Action? Bitten;
 
     /// <summary>A bite costs nothing, and shows nothing, once the operator is down or this enemy is dead.</summary>
-    private bool Lands => !OPERATOR_Manager.sharedinstance.isdead && !nsc.dead;
+    public bool Lands => !OPERATOR_Manager.sharedinstance.isdead && !nsc.dead;
 
     /// <summary>A bite.</summary>
     public void Damage()
