@@ -18,7 +18,7 @@ public sealed class AudioSource_Pool_Manager : Component
         Published.Find<OPERATOR_Manager>() is { } manager ? MathF.Max(manager.hearing, manager.MaxLowHearing) : 1f;
 
     /// <summary>How far off a sound made here is for the operator, from 0 beside him to 1 at the edge of hearing.</summary>
-    public static float DistanceFrom(Vector2 position) => Published.Find<OPERATOR_Manager>() is { } manager
+    public static float DistanceFrom(Vector2 position) => Published.Find<OPERATOR_Manager>() is { IsLive: true } manager
         ? Math.Clamp(MathF.Abs(position.X - manager.Node.Position.X) / Earshot, 0, 1)
         : 0;
 
