@@ -31,6 +31,8 @@ public static class CordonGame
             scene.Add(AudioBuilder.Handler(content.Sounds));
             ZoneDefinition view = content.Zones[SceneNames.Menu];
             scene.Add(Scenery.Build(content, view));
+            scene.Add(AudioBuilder.TitleMusic(content));
+            scene.Add(AudioBuilder.Ambience(content.Sounds, view));
             scene.Add("Camera", Scenery.RestingView(view)).Add(new Camera());
             TitleScreen.Build(scene, content.Art);
         });

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.CommandLine;
 using System.Globalization;
 using Cordon.Desktop;

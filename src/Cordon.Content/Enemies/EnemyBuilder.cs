@@ -93,14 +93,24 @@ internal sealed partial class EnemyBuilder
         SoundClip[] snarls = content.Sounds.Clips("infected_snarl");
         SoundClip[] bites = content.Sounds.Clips("bite");
         StateMachine machine = ragdoll.Anim;
-        machine.On("Damage", skeleton.Root.Add(new ENEMY_Animator_helper { nsc = ragdoll }).Damage);
-        machine.On("Snap", () =>
+        ENEMY_Animator_helper helper = skeleton.Root.Add(new ENEMY_Animator_helper
         {
-            voice.Say(bites);
-            Blood.Spurt(limbs["head"].Node.ToWorld(new Vector2(ragdoll.facingRight ? 0.9f : -0.9f, 0.4f)));
+            nsc = ragdoll,
+            Bitten = () =>
+            {
+                voice.Say(bites);
+                Blood.Spurt(limbs["head"].Node.ToWorld(new Vector2(ragdoll.facingRight ? 0.9f : -0.9f, 0.4f)));
+            },
         });
+        machine.On("Damage", helper.Damage);
+        machine.On("Snap", helper.Snap);
         machine.On("Groan", () => voice.Mutter(groans));
-        machine.On("Snarl", () => voice.Mutter(snarls));
+        // The snarl winds up a bite, so a bite that cannot land has none.
+        machine.On("Snarl", () =>
+        {
+            if (helper.Lands)
+                voice.Mutter(snarls);
+        });
         machine.On("Thud", ragdoll.PlayHitSound);
         machine.On("PlayHitSound", ragdoll.PlayHitSound);
         machine.On("EnableCopyAnim", ragdoll.EnableCopyAnim);

@@ -63,7 +63,7 @@ internal static class WeaponParts
     {
         Sprite look = content.Art[item.Sprite];
         MagazineStats magazine = content.Items.Find(stats.Magazine, item, "firearm.magazine").Magazine!;
-        PlayerShoot weapon = Firearm(stats, content.Items.Find(stats.Round, item, "firearm.round").Round!, magazine);
+        PlayerShoot weapon = Firearm(stats, content.Items.Find(stats.Round, item, "firearm.round").Round!, magazine, content.Sounds);
         AddWeapon(node, item, weapon, FirearmDrawing.Point(look, "muzzle"), content);
         weapon.CasingEjector = node.AddChild("Ejector", FirearmDrawing.Point(look, "ejector"));
         weapon.MagazineEjector = node.AddChild("Magazine Well", FirearmDrawing.Point(look, "magazine"));
@@ -97,7 +97,7 @@ internal static class WeaponParts
     private static SpriteView MagazineView(Node well, string name) =>
         well.AddChild(name).Add(new SpriteView { Layer = DrawLayer.Operator, Order = -1 });
 
-    private static PlayerShoot Firearm(FirearmStats stats, RoundStats round, MagazineStats magazine) => new()
+    private static PlayerShoot Firearm(FirearmStats stats, RoundStats round, MagazineStats magazine, SoundLibrary sounds) => new()
     {
         caliber = stats.Caliber,
         compatible_magazine = stats.CompatibleMagazine,
@@ -124,13 +124,13 @@ internal static class WeaponParts
         penetrating_Power = round.Penetration,
         MaxAmmo = magazine.Capacity,
         CurrentAmmo = magazine.Capacity,
-        Gunfire_Index = stats.Sound,
-        MagIn_Index = stats.Handling,
-        MagRelease_Index = stats.Handling,
-        BoltPull_Index = stats.Handling,
-        BoltRealease_Index = stats.Handling,
-        SlideOpen_Index = stats.Handling,
-        SlideClose_Index = stats.Handling,
-        DropImpact_Index = stats.Handling,
+        Gunfire_Index = sounds.GunfirePlace(stats.Sound),
+        MagIn_Index = sounds.HandlingPlace(stats.Handling),
+        MagRelease_Index = sounds.HandlingPlace(stats.Handling),
+        BoltPull_Index = sounds.HandlingPlace(stats.Handling),
+        BoltRealease_Index = sounds.HandlingPlace(stats.Handling),
+        SlideOpen_Index = sounds.HandlingPlace(stats.Handling),
+        SlideClose_Index = sounds.HandlingPlace(stats.Handling),
+        DropImpact_Index = sounds.HandlingPlace(stats.Handling),
     };
 }

@@ -35,8 +35,8 @@ public sealed record FirearmStats
     public required int CaliberCategory { get; init; }
     public required int Rarity { get; init; }
     public int Level { get; init; }
-    public required int Sound { get; init; }
-    public required int Handling { get; init; }
+    public required string Sound { get; init; }
+    public required string Handling { get; init; }
 }
 
 /// <summary>What makes a magazine. content/weapons/magazines.yaml explains each field.</summary>

@@ -3,6 +3,9 @@ namespace Cordon.Content;
 /// <summary>Builds the nodes that make sound.</summary>
 public static class AudioBuilder
 {
+    private const float AmbienceRiseSeconds = 1.5f;
+    private const float TitleRiseSeconds = 3f;
+
     /// <summary>The banks and the pool of sources. A world needs exactly one at a time.</summary>
     public static Node Handler(SoundLibrary sounds)
     {
@@ -37,6 +40,7 @@ public static class AudioBuilder
         {
             audioSource = node.Add(new SoundSource()),
             musicTracks = content.Music.Tracks,
+            nextPlay = content.Music.NextPlay,
             credit = content.Music.Credit,
             pause_sprite = content.Art["ui/music-pause"],
             play_sprite = content.Art["ui/music-play"],
@@ -44,15 +48,44 @@ public static class AudioBuilder
         return node;
     }
 
-    /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
-    public static IReadOnlyList<SoundClip> AllClips(GameContent content) => [.. content.Sounds.All, .. content.Music.Tracks];
+    /// <summary>The title screen's own music, at the player's music volume, over and over.</summary>
+    public static Node TitleMusic(GameContent content)
+    {
+        var node = new Node("TitleMusic");
+        node.Add(new SoundSource
+        {
+            Clip = content.Music.Title,
+            Loop = true,
+            AutoPlay = true,
+            FadeInSeconds = TitleRiseSeconds,
+            Volume = World.Current.Store.GetFloat(Keys.MusicVolume, SimpleMusicPlayer.DefaultVolume),
+        });
+        return node;
+    }
 
-    /// <summary>A loop that sounds for as long as its node is active.</summary>
-    public static Node Ambience(SoundClip loop)
+    /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
+    public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
+        [content.Music.Title, .. content.Sounds.All, .. content.Music.Tracks];
+
+    /// <summary>
+    /// A zone's loop and what comes now and then over it, for as long as its node is active, in the zone's room.
+    /// </summary>
+    public static Node Ambience(SoundLibrary sounds, ZoneDefinition zone)
+    {
+        World.Current.Mixer.Room = sounds.Rooms.Find(zone.Room, zone, "room").Room;
+        return Ambience(sounds, zone.Ambience);
+    }
+
+    /// <summary>A place's loop and what comes now and then over it, for as long as its node is active.</summary>
+    public static Node Ambience(SoundLibrary sounds, string loop)
     {
         var node = new Node("Ambience");
-        SoundSource source = node.Add(new SoundSource { Clip = loop, Loop = true, AutoPlay = true });
-        node.Add(new EachFrame(() => source.Volume = AudioSource_Pool_Manager.HeardVolume));
+        node.Add(new Ambience
+        {
+            Bed = node.Add(new SoundSource { Clip = sounds.Clip(loop), Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
+            Over = node.Add(new SoundSource()),
+            Occasions = sounds.Sometimes(loop),
+        });
         return node;
     }
 }

@@ -3,22 +3,50 @@ namespace Cordon.Content;
 /// <summary>The tracks of content/music, as clips named by their titles. Loading synthesises nothing.</summary>
 public sealed class MusicLibrary
 {
+    private readonly Table<SoundRecipe> instruments;
+    private readonly Dictionary<SoundClip, (Score Score, int Plays)> scores = [];
+
     public MusicLibrary(ContentFolder content)
     {
-        Table<SoundRecipe> instruments = content.ReadTable<SoundRecipe>("music/instruments.yaml").Checked();
+        instruments = content.ReadTable<SoundRecipe>("music/instruments.yaml").Checked();
         Credit = content.Read<Album>("music/album.yaml").Credit;
-        Tracks = [.. content.Files("music/tracks", ".yaml").Select(file => MakeClip(content.Read<Score>(file), instruments))];
+        Tracks = [.. content.Files("music/tracks", ".yaml").Select(file => Load(content.Read<Score>(file)))];
+        Title = Load(content.Read<Score>("music/title.yaml"), listed: false);
     }
 
     public string Credit { get; }
 
+    /// <summary>Each as it is written, which is how it sounds the first time.</summary>
     public IReadOnlyList<SoundClip> Tracks { get; }
 
-    private static SoundClip MakeClip(Score score, Table<SoundRecipe> instruments)
+    /// <summary>What the title screen plays over and over.</summary>
+    public SoundClip Title { get; }
+
+    /// <summary>A track as it sounds this time: as written at first, and then every time arranged anew.</summary>
+    public SoundClip NextPlay(SoundClip track)
+    {
+        lock (scores)
+        {
+            if (!scores.TryGetValue(track, out var known))
+                return track;
+            scores[track] = known with { Plays = known.Plays + 1 };
+            return known.Plays == 0 ? track : MakeClip(Arrangement.Take(known.Score, known.Plays), instruments);
+        }
+    }
+
+    private SoundClip Load(Score score, bool listed = true)
     {
         Check(score, instruments);
-        int frames = Performance.FramesOf(score);
-        return new SoundClip(score.Title, frames, channels: 2, () => new Performance(score, instruments).Render());
+        SoundClip clip = MakeClip(Arrangement.Take(score, 0), instruments);
+        if (listed)
+            scores[clip] = (score, 0);
+        return clip;
+    }
+
+    private static SoundClip MakeClip(Arrangement arrangement, Table<SoundRecipe> instruments)
+    {
+        int frames = Performance.FramesOf(arrangement.Score);
+        return new SoundClip(arrangement.Score.Title, frames, channels: 2, () => new Performance(arrangement, instruments).Render());
     }
 
     private static void Check(Score score, Table<SoundRecipe> instruments)

@@ -1,7 +1,7 @@
 namespace Cordon.Content;
 
 /// <summary>Plays a score into a stereo buffer.</summary>
-internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
+internal sealed class Performance(Arrangement arrangement, Table<SoundRecipe> instruments)
 {
     private const float TailSeconds = 3.5f;
     private const float PeakDecibels = -6f;
@@ -15,7 +15,8 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
     private const float LooseStrength = 0.2f;
     private const float LooseSeconds = 0.008f;
 
-    private readonly float barSeconds = score.Beats * 60f / score.Tempo;
+    private readonly Score score = arrangement.Score;
+    private readonly float barSeconds = arrangement.Score.Beats * 60f / arrangement.Score.Tempo;
     private readonly Random random = new(0);
 
     public static int FramesOf(Score score) =>
@@ -30,6 +31,7 @@ internal sealed class Performance(Score score, Table<SoundRecipe> instruments)
         foreach (var alike in Notes().GroupBy(played => (played.Player, played.Note.Semitones, Held(played.Player, played.Note))))
         {
             (ScorePlayer player, int semitones, float held) = alike.Key;
+            semitones += arrangement.Pitched.Contains(player.Name) ? arrangement.Transpose : 0;
             var plan = new SoundPlan(instruments, player.Instrument, variation: 0, MathF.Pow(2f, semitones / 12f), held);
             using var sound = new Scratch(plan.Frames);
             plan.Render(sound.Span);

@@ -16,6 +16,17 @@ internal static class RecipeChecks
             foreach ((string name, SoundLayer layer) in recipe.Layers)
                 Check(recipe, layer, $"layers.{name}");
             FollowUses(recipes, recipe, []);
+            Require(recipe, recipe.Sometimes.Count == 0 || recipe.Loop > 0f, "sometimes", "only a loop has sounds over it");
+            foreach ((string name, Occasional sound) in recipe.Sometimes)
+            {
+                string key = $"sometimes.{name}";
+                SoundRecipe heard = recipes.Find(sound.Sound, recipe, $"{key}.sound");
+                Require(recipe, heard.Loop == 0f, $"{key}.sound", "must be a sound that ends");
+                Require(recipe, sound.Every is [> 0f and var soonest, var latest] && latest >= soonest, $"{key}.every",
+                    "is the shortest and the longest time, above 0");
+                Require(recipe, sound.Softest is > 0f and <= 1f, $"{key}.softest", "must lie above 0 and at most 1");
+                Require(recipe, sound.Loudest is > 0f and <= 1f, $"{key}.loudest", "must lie above 0 and at most 1");
+            }
         }
         return recipes;
     }

@@ -15,6 +15,9 @@ public sealed record SoundBanks : Definition
     /// <summary>Shots, by a weapon's gunfire index.</summary>
     public required string[] Gunfire { get; init; }
 
+    /// <summary>The kinds of action, each with its place in every handling bank.</summary>
+    public required string[] Handlings { get; init; }
+
     /// <summary>A magazine going in, by a weapon's handling index.</summary>
     public required string[] MagIn { get; init; }
 

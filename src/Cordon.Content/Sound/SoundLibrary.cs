@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cordon.Content;
 
 /// <summary>Every sound of content/sounds, by name. Loading synthesises nothing.</summary>
@@ -6,19 +8,29 @@ public sealed class SoundLibrary
     private const string RecipeFolder = "sounds/recipes";
 
     private readonly Dictionary<string, SoundClip[]> clips = [];
+    private readonly Table<SoundRecipe> recipes;
 
     public SoundLibrary(ContentFolder content)
     {
-        Table<SoundRecipe> recipes = content.ReadTable<SoundRecipe>(RecipeFolder).Checked();
+        recipes = content.ReadTable<SoundRecipe>(RecipeFolder).Checked();
         foreach ((string name, SoundRecipe recipe) in recipes)
             clips[name] = [.. Enumerable.Range(0, recipe.Variations).Select(variation => MakeClip(recipes, name, variation))];
 
         Banks = content.Read<SoundBanks>("sounds/banks.yaml");
+        Rooms = content.ReadTable<RoomDefinition>("sounds/rooms.yaml");
+        foreach (RoomDefinition room in Rooms.Values)
+        {
+            if (room is not { Decay: > 0, Size: > 0, Level: >= 0 and <= 1, Echo: >= 0, EchoLevel: >= 0 and <= 1 })
+                throw room.Fault("", "decay and size must be above 0, echo not below, and the levels from 0 to 1");
+        }
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
         All = Clips([.. banked.Union(recipes.Keys)]);
     }
 
     public SoundBanks Banks { get; }
+
+    /// <summary>How each kind of place answers the sounds made in it.</summary>
+    public Table<RoomDefinition> Rooms { get; }
 
     /// <summary>Every clip, those that a player hears soonest first.</summary>
     public IReadOnlyList<SoundClip> All { get; }
@@ -28,6 +40,42 @@ public sealed class SoundLibrary
     /// <summary>A recipe's clip; the first, if it has variations.</summary>
     public SoundClip Clip(string name) => Variations(name)[0];
 
+    /// <summary>The first place of a recipe in the gunfire bank, named or given as a number; -1 when it has none.</summary>
+    public int GunfirePlace(string nameOrNumber)
+    {
+        if (Number(nameOrNumber) is { } number)
+            return number;
+        int place = 0;
+        foreach (string recipe in Banks.Gunfire)
+        {
+            if (recipe == nameOrNumber)
+                return place;
+            place += Variations(recipe).Length;
+        }
+        return -1;
+    }
+
+    /// <summary>The place of a weapon's kind of action in every handling bank, named or given as a number; -1 for none.</summary>
+    public int HandlingPlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Handlings, nameOrNumber);
+
+    /// <summary>What comes now and then over a loop.</summary>
+    public IReadOnlyList<Occasion> Sometimes(string loop)
+    {
+        _ = Variations(loop);
+        return [.. recipes[loop].Sometimes.Values.Select(sound =>
+            new Occasion(Variations(sound.Sound), sound.Every[0], sound.Every[1], sound.Loudest * sound.Softest, sound.Loudest))];
+    }
+
+    /// <summary>
+    /// Takes of a recipe that stray from one another as its variations do, however many it has: to hear how far a sound
+    /// can stray and still be itself. The first are its own variations.
+    /// </summary>
+    public SoundClip[] Takes(string name, int count)
+    {
+        _ = Variations(name);
+        return [.. Enumerable.Range(0, count).Select(take => MakeClip(recipes, name, take))];
+    }
+
     /// <summary>All variations of the named recipes, in order.</summary>
     public SoundClip[] Clips(params string[] names) => [.. names.SelectMany(Variations)];
 
@@ -36,6 +84,9 @@ public sealed class SoundLibrary
         var plan = new SoundPlan(recipes, name, variation);
         return new SoundClip(variation == 0 ? name : $"{name}.{variation}", plan.Frames, channels: 1, plan.Render);
     }
+
+    private static int? Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     private SoundClip[] Variations(string name) =>
         clips.GetValueOrDefault(name) ?? throw new ContentException($"{RecipeFolder}: there is no sound '{name}'");

@@ -26,7 +26,8 @@ internal sealed class SoundPlan
         recipe = recipes[name];
         // string.GetHashCode differs from run to run.
         random = new Random(name.Aggregate(variation, (hash, letter) => unchecked(hash * 31 + letter)));
-        jitter = recipe.Variations > 1 ? recipe.Jitter : 0f;
+        // A recipe of one clip sounds as written; any further take strays like a variation.
+        jitter = recipe.Variations > 1 || variation > 0 ? recipe.Jitter : 0f;
         this.held = IsLoop ? recipe.Loop + SeamSeconds : held;
         Add(recipe, 0f, pitch * Stray(jitter), Stray(jitter), 0f);
         Frames = Samples.In(IsLoop ? recipe.Loop : strokes.Max(stroke => stroke.Start + stroke.Duration));

@@ -26,4 +26,23 @@ public sealed record SoundRecipe : Definition
 
     /// <summary>Seconds after which the sound joins its own start without a seam; 0 for a sound that ends.</summary>
     public float Loop { get; init; }
+
+    /// <summary>For a loop: other sounds that come over it now and then, each at no set time, so the whole never repeats.</summary>
+    public Dictionary<string, Occasional> Sometimes { get; init; } = [];
+}
+
+/// <summary>A sound heard now and then over a loop.</summary>
+public sealed record Occasional
+{
+    /// <summary>The recipe; one of its variations is played each time.</summary>
+    public required string Sound { get; init; }
+
+    /// <summary>The shortest and the longest time between two hearings, in seconds.</summary>
+    public required float[] Every { get; init; }
+
+    /// <summary>The loudest hearing, as a fraction of the sound's own level: how far off it is at its nearest.</summary>
+    public float Loudest { get; init; } = 1f;
+
+    /// <summary>The quietest hearing, as a fraction of the loudest.</summary>
+    public float Softest { get; init; } = 0.5f;
 }

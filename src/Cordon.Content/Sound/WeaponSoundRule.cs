@@ -13,15 +13,17 @@ internal sealed class WeaponSoundRule : IContentRule
             banks.MagIn, banks.MagRelease, banks.BoltPull, banks.BoltRelease, banks.SlideOpen, banks.SlideClose, banks.DropImpact,
         ];
         int shots = content.Sounds.Clips(banks.Gunfire).Length;
-        int handlings = handling.Min(bank => content.Sounds.Clips(bank).Length);
+        int handlings = Math.Min(banks.Handlings.Length, handling.Min(bank => content.Sounds.Clips(bank).Length));
         foreach (ItemDefinition item in content.Items.Values)
         {
             if (item.Firearm is not { } weapon)
                 continue;
-            if (weapon.Sound < 0 || weapon.Sound >= shots)
-                yield return item.Fault("firearm.sound", $"the gunfire bank has clips 0 to {shots - 1}").Message;
-            if (weapon.Handling < 0 || weapon.Handling >= handlings)
-                yield return item.Fault("firearm.handling", $"the handling banks have clips 0 to {handlings - 1}").Message;
+            int sound = content.Sounds.GunfirePlace(weapon.Sound);
+            int action = content.Sounds.HandlingPlace(weapon.Handling);
+            if (sound < 0 || sound >= shots)
+                yield return item.Fault("firearm.sound", $"names a recipe of the gunfire bank, or is a number from 0 to {shots - 1}").Message;
+            if (action < 0 || action >= handlings)
+                yield return item.Fault("firearm.handling", $"is one of {string.Join(", ", banks.Handlings)}, or a number from 0 to {handlings - 1}").Message;
         }
     }
 }

@@ -34,7 +34,7 @@ internal sealed class WaveScenes(string? probeAddress)
         var scenery = new Scenery(game.Content, zone);
         light = scene.Add(Scenery.Build(game.Content, zone)).Get<AmbientLight>();
         scene.Add(OperatorSight.CameraWiring());
-        scene.Add(AudioBuilder.Ambience(game.Content.Sounds.Clip(zone.Ambience)));
+        scene.Add(AudioBuilder.Ambience(game.Content.Sounds, zone));
         HangingProps.AddAll(scene, scenery, zone);
         WaveStations.AddTo(scene, scenery, zone, mode);
         return zone;

@@ -9,7 +9,7 @@ public static class BaseScene
         scene.Add(Scenery.Build(content, home));
         scene.Add(OperatorSight.CameraWiring());
         scene.Add(AudioBuilder.MusicPlayer(content));
-        scene.Add(AudioBuilder.Ambience(content.Sounds.Clip(home.Ambience)));
+        scene.Add(AudioBuilder.Ambience(content.Sounds, home));
         Node node = scene.Add("Base");
         node.Add(new Base_Manager
         {

@@ -45,7 +45,7 @@ public sealed class RaidScene
         }
 
         HangingProps.AddAll(Scene, Scenery, Definition);
-        Scene.Add(AudioBuilder.Ambience(Content.Sounds.Clip(Definition.Ambience)));
+        Scene.Add(AudioBuilder.Ambience(Content.Sounds, Definition));
     }
 
     private void AddPoints()

@@ -57,6 +57,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>The sound that loops while the operator is there.</summary>
     public string Ambience { get; init; } = "ambience_street";
 
+    /// <summary>How the place answers a shot: an entry of sounds/rooms.yaml.</summary>
+    public string Room { get; init; } = "street";
+
     /// <summary>The middle of the area that leads home.</summary>
     public Fixture? Extraction { get; init; }
 

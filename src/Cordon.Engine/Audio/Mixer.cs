@@ -7,16 +7,30 @@ public sealed class Mixer : WorldSystem, IDisposable
 
     private const int VoiceCount = 64;
     private const int BlockFrames = 256;
-    private const float HallwayDecaySeconds = 1.49f;
-    private const float HallwayLevel = 0.33f;
     private const float MasterSmoothing = 0.005f;
 
     private readonly Lock mixing = new();
     private readonly Voice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly float[] reverbSend = new float[BlockFrames];
-    private readonly Reverb hallway = new(HallwayDecaySeconds, size: 1f);
+    private Reverb reverb = new(Room.Hallway.DecaySeconds, Room.Hallway.Size);
+    private Echo? echo;
     private readonly Limiter limiter = new();
     private float masterGain = 1f;
+
+    /// <summary>Where the sounds that ask for a room are heard. Setting it starts the new room empty.</summary>
+    public Room Room
+    {
+        get;
+        set
+        {
+            var next = new Reverb(value.DecaySeconds, value.Size);
+            Echo? bounce = value.EchoSeconds > 0f ? new Echo(value.EchoSeconds, value.EchoLevel) : null;
+            lock (mixing)
+            {
+                (field, reverb, echo) = (value, next, bounce);
+            }
+        }
+    } = Room.Hallway;
 
     /// <summary>Decibels; 0 is full volume, and more than that is not louder.</summary>
     public float MasterVolume { get; set; }
@@ -47,25 +61,25 @@ public sealed class Mixer : WorldSystem, IDisposable
 
     public void Dispose() => HasListener = false;
 
-    internal void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot)
+    internal void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
     {
         if (!HasListener)
             return;
         clip.Request();
         lock (mixing)
         {
-            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot);
+            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot, riseSeconds);
         }
     }
 
-    internal void Release(VoiceControls controls, bool oneShotsToo)
+    internal void Release(VoiceControls controls, bool oneShotsToo, float fadeSeconds = 0f)
     {
         lock (mixing)
         {
             foreach (Voice voice in voices)
             {
                 if (voice.Controls == controls && (oneShotsToo || !voice.IsOneShot))
-                    voice.Release();
+                    voice.Release(fadeSeconds);
             }
         }
     }
@@ -92,8 +106,9 @@ public sealed class Mixer : WorldSystem, IDisposable
         {
             foreach (Voice voice in voices)
                 voice.AddTo(stereo, send);
+            reverb.AddTo(stereo, send, Room.Level);
+            echo?.AddTo(stereo, send);
         }
-        hallway.AddTo(stereo, send, HallwayLevel);
         limiter.Process(stereo);
 
         // After the limiter, so that the balance is the same at every volume.

@@ -2,10 +2,14 @@ namespace Cordon.Engine;
 
 /// <summary>
 /// Plays clips through the world's mixer. Whether it is playing follows game time, not the device, so a run comes out the
-/// same with or without sound. It falls silent when it is disabled or its node is switched off.
+/// same with or without sound. It dies away when it is disabled or its node is switched off, so that a scene that goes
+/// is not cut off while the next one is built.
 /// </summary>
 public sealed class SoundSource : Component
 {
+    /// <summary>Seconds in which what a source was playing dies away once it is switched off.</summary>
+    public const float LeaveSeconds = 0.8f;
+
     private readonly VoiceControls controls = new();
     private SoundClip? playing;
 
@@ -28,7 +32,16 @@ public sealed class SoundSource : Component
 
     public bool Loop { get => controls.Loop; set => Counted().Loop = value; }
 
-    /// <summary>Also sounds in the mixer's hallway reverb.</summary>
+    /// <summary>Seconds in which <see cref="Play()"/> comes up from silence; 0 starts at full volume.</summary>
+    public float FadeInSeconds { get; set; }
+
+    /// <summary>
+    /// How far off the sound is, from 0 (here) to 1 (at the edge of hearing): the direct sound falls away and loses its
+    /// treble, and the room's answer to it is left.
+    /// </summary>
+    public float Distance { get => controls.Distance; set => controls.Distance = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Also sounds in the mixer's room.</summary>
     public bool Reverb { get => controls.Reverb; set => controls.Reverb = value; }
 
     /// <summary>True while the clip or a one-shot sounds; false while paused.</summary>
@@ -44,7 +57,7 @@ public sealed class SoundSource : Component
         playing = Clip;
         played = 0;
         if (Clip is not null)
-            World.Mixer.Start(controls, Clip, 1f, oneShot: false);
+            World.Mixer.Start(controls, Clip, 1f, oneShot: false, FadeInSeconds);
     }
 
     public void Play(SoundClip? clip)
@@ -67,9 +80,11 @@ public sealed class SoundSource : Component
     /// <summary>Goes on from a pause. A source that was stopped stays silent.</summary>
     public void Resume() => Counted().Paused = false;
 
-    public void Stop()
+    public void Stop() => Stop(fadeSeconds: 0f);
+
+    private void Stop(float fadeSeconds)
     {
-        World.Mixer.Release(controls, oneShotsToo: true);
+        World.Mixer.Release(controls, oneShotsToo: true, fadeSeconds);
         playing = null;
         oneShotsEndFrame = 0;
         controls.Paused = false;
@@ -87,7 +102,7 @@ public sealed class SoundSource : Component
             Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnDisable() => Stop(LeaveSeconds);
 
     /// <summary>Brings the play position up to now, which must happen before anything that sets its pace changes.</summary>
     private VoiceControls Counted()

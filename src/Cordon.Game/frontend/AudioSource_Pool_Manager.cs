@@ -5,6 +5,9 @@ public sealed class AudioSource_Pool_Manager : Component
 {
     public int poolSize = 10;
 
+    // Units along the ground at which a shot is only just heard over the place's own sound.
+    private const float Earshot = 160;
+
     private readonly SourceRotation rotation = new();
 
     public static AudioSource_Pool_Manager? sharedinstance => Published.Find<AudioSource_Pool_Manager>();
@@ -14,9 +17,14 @@ public sealed class AudioSource_Pool_Manager : Component
     public static float HeardVolume =>
         Published.Find<OPERATOR_Manager>() is { } manager ? MathF.Max(manager.hearing, manager.MaxLowHearing) : 1f;
 
-    public void PlaySoundWithposition(Vector2 pos, SoundClip? clip) => Play(clip, pos, HeardVolume);
+    /// <summary>How far off a sound made here is for the operator, from 0 beside him to 1 at the edge of hearing.</summary>
+    public static float DistanceFrom(Vector2 position) => Published.Find<OPERATOR_Manager>() is { IsLive: true } manager
+        ? Math.Clamp(MathF.Abs(position.X - manager.Node.Position.X) / Earshot, 0, 1)
+        : 0;
 
-    public void PlaySound_UI(SoundClip? clip) => Play(clip, Node.Position, 1f);
+    public void PlaySoundWithposition(Vector2 pos, SoundClip? clip) => Play(clip, pos, HeardVolume, DistanceFrom(pos));
+
+    public void PlaySound_UI(SoundClip? clip) => Play(clip, Node.Position, 1f, 0);
 
     protected override void OnCreate() => Published.Set(this);
 
@@ -26,12 +34,13 @@ public sealed class AudioSource_Pool_Manager : Component
             rotation.Add(Node.AddChild("AudioObject").Add(new SoundSource { Reverb = true }));
     }
 
-    private void Play(SoundClip? clip, Vector2 position, float volume)
+    private void Play(SoundClip? clip, Vector2 position, float volume, float distance)
     {
         if (clip is null || rotation.Take() is not { } source)
             return;
         source.Node.Position = position;
         source.Volume = volume;
+        source.Distance = distance;
         source.Play(clip);
     }
 }

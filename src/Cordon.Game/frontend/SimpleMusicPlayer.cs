@@ -11,6 +11,9 @@ public sealed class SimpleMusicPlayer : Component
     public required SoundSource audioSource;
     public IReadOnlyList<SoundClip> musicTracks = [];
 
+    /// <summary>What a track of the list sounds like this time it is played; the track itself when unset.</summary>
+    public Func<SoundClip, SoundClip>? nextPlay;
+
     /// <summary>Names the music's authors, in front of the track's title.</summary>
     public string credit = "";
 
@@ -39,7 +42,7 @@ public sealed class SimpleMusicPlayer : Component
     {
         if (musicTracks.Count == 0)
             return;
-        audioSource.Clip = musicTracks[index];
+        audioSource.Clip = nextPlay?.Invoke(musicTracks[index]) ?? musicTracks[index];
         isPaused = false;
         Run(FadeIn(audioSource, fadeDuration));
     }

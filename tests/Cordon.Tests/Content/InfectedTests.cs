@@ -184,6 +184,25 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
+    public void ABiteOnADownedOperatorMakesNoSoundAndDrawsNoBlood()
+    {
+        NoSelfCol enemy = Spawn("civilian", 9);
+        RunUntil(() => enemy.grabbed, 8);
+        Operator.isdead = true;
+        SoundSource mouth = enemy.Node.Child("head").Get<EnemyVoice>().Source;
+        SoundClip[] bites = GameContent.Default.Sounds.Clips("bite", "infected_snarl");
+        EffectPool spurts = Hit_Effects_ObjectPooler.SharedInstance;
+        mouth.Clip = null;
+        for (int frame = 0; frame < 4 * Clock.FramesPerSecond; frame++)
+        {
+            World.RunFrame();
+            Assert.True(enemy.Anim.GetBool(EnemyMotion.Bite), "The hand let go, so nothing was tried.");
+            Assert.DoesNotContain(mouth.Clip, bites);
+            Assert.DoesNotContain(spurts.pooledObjects, spurt => spurt.IsActive);
+        }
+    }
+
+    [Fact]
     public void ACrawlerReachesTheOperatorToo()
     {
         NoSelfCol enemy = Spawn("crawler", 12);

@@ -24,7 +24,9 @@ public sealed class SoundContentTests : IDisposable
     public void Every_clip_is_audible_distinct_unclipped_and_free_of_clicks_at_its_ends()
     {
         var seen = new HashSet<string>();
-        foreach (SoundClip clip in AudioBuilder.AllClips(new GameContent(ContentFolder.Default)))
+        var content = new GameContent(ContentFolder.Default);
+        SoundClip[] replayed = [.. content.Music.Tracks.Select(track => content.Music.NextPlay(content.Music.NextPlay(track)))];
+        foreach (SoundClip clip in AudioBuilder.AllClips(content).Concat(replayed))
         {
             int[] samples = [.. clip.Prepare().ToArray().Select(sample => (int)sample)];
             int peak = samples.Max(Math.Abs);
@@ -36,6 +38,20 @@ public sealed class SoundContentTests : IDisposable
             int usual = samples[^200..].Zip(samples[^199..], (a, b) => Math.Abs(a - b)).Max();
             Assert.True(Math.Abs(samples[0] - samples[^1]) <= 2 * usual + 2, $"{clip.Name} clicks");
             Assert.True(clip.Channels == 1 || clip.Length >= 60, $"{clip.Name} is short for a track");
+        }
+    }
+
+    [Fact]
+    public void A_track_comes_back_arranged_anew_every_time_it_is_played()
+    {
+        MusicLibrary music = new GameContent(ContentFolder.Default).Music;
+        foreach (SoundClip track in music.Tracks)
+        {
+            SoundClip[] plays = [.. Enumerable.Range(0, 12).Select(_ => music.NextPlay(track))];
+            Assert.Same(track, plays[0]);
+            Assert.All(plays, play => Assert.Equal(track.Name, play.Name));
+            Assert.Equal(plays.Length, plays.DistinctBy(play => play.Frames).Count());
+            Assert.InRange(plays.Max(play => play.Length), 1.2f * track.Length, 3 * track.Length);
         }
     }
 
@@ -81,6 +97,7 @@ public sealed class SoundContentTests : IDisposable
         folder.Write("music/album.yaml", "credit: Test");
         folder.Write("music/instruments.yaml", "tone: { layers: { only: { wave: sine, sustain: true } } }");
         folder.Write("music/tracks/test.yaml", track);
+        folder.Write("music/title.yaml", Track);
         return new MusicLibrary(new ContentFolder(folder.Root));
     }
 }

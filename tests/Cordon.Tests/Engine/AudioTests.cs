@@ -33,7 +33,7 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
-    public void One_shots_overlap_while_play_cuts_off_and_a_node_switched_off_is_silent()
+    public void One_shots_overlap_while_play_cuts_off_and_a_node_switched_off_dies_away()
     {
         SoundClip clip = Steady(0.1f);
         SoundSource source = Source(heard: true);
@@ -46,9 +46,23 @@ public sealed class AudioTests : WorldTest
         World.Mixer.MasterVolume = -20;
         Assert.Equal(0.02f, Hear(0.1f)[^1], 0.001f);
 
+        // Switched off, as a scene that goes is, it fades rather than leaving silence while the next scene is built.
         source.Node.IsOn = false;
         source.Play();
-        Assert.Equal(0f, Hear(0.1f)[^1], 1e-6f);
+        Assert.InRange(Hear(0.1f)[^1], 0.012f, 0.019f);
+        Assert.Equal(0f, Hear(SoundSource.LeaveSeconds)[^1], 1e-6f);
+    }
+
+    [Fact]
+    public void A_source_can_come_up_from_silence()
+    {
+        SoundSource source = Source(heard: true);
+        source.FadeInSeconds = 0.5f;
+        source.Play(Steady(0.5f));
+        float[] heard = Hear(0.3f);
+        Assert.Equal(0f, heard[0], 0.001f);
+        Assert.Equal(0.3f, heard[^1], 0.01f);
+        Assert.Equal(0.5f, Hear(0.3f)[^1], 0.001f);
     }
 
     [Fact]
@@ -97,6 +111,41 @@ public sealed class AudioTests : WorldTest
         Assert.Equal(0, allocated);
         Assert.InRange(Hear(0.4f)[^2000..].Max(), 0.005f, 0.97f);
         Assert.InRange(Hear(3)[^2000..].Max(), 0f, 1e-4f);
+    }
+
+    [Fact]
+    public void A_far_sound_is_quieter_and_duller_and_the_open_throws_it_back()
+    {
+        var random = new Random(2);
+        float[] hiss = [.. Enumerable.Range(0, Mixer.SampleRate / 2).Select(_ => random.NextSingle() - 0.5f)];
+        var noise = new SoundClip("noise", hiss.Length, 1, buffer => hiss.CopyTo(buffer));
+        noise.Prepare();
+        SoundSource source = Source(heard: true);
+        (double Power, double Treble) Heard(float distance)
+        {
+            source.Distance = distance;
+            source.Play(noise);
+            float[] left = [.. Hear(0.4f).Where((_, i) => i % 2 == 0).Skip(2000)];
+            return (left.Average(x => x * x), left.Zip(left.Skip(1), (a, b) => (b - a) * (b - a)).Average());
+        }
+
+        (double nearPower, double nearTreble) = Heard(0);
+        (double farPower, double farTreble) = Heard(0.9f);
+        Assert.InRange(farPower / nearPower, 0.001, 0.05);
+        Assert.True(farTreble / farPower < 0.2 * nearTreble / nearPower, $"{farTreble / farPower} against {nearTreble / nearPower}");
+
+        World.Mixer.Room = new Room(0.3f, 1f, 0f, EchoSeconds: 0.25f, EchoLevel: 0.5f);
+        source.Stop();
+        source.Reverb = true;
+        source.Distance = 0;
+        Hear(0.5f);
+        var click = new SoundClip("click", 200, 1, buffer => buffer.Fill(0.5f));
+        click.Prepare();
+        source.Play(click);
+        float[] heard = Hear(0.4f);
+        float Loudest(float from, float to) => heard[(2 * (int)(from * Mixer.SampleRate))..(2 * (int)(to * Mixer.SampleRate))].Max(Math.Abs);
+        Assert.InRange(Loudest(0.05f, 0.2f), 0, 0.001f);
+        Assert.InRange(Loudest(0.2f, 0.3f), 0.05f, 0.5f);
     }
 
     private static SoundClip Steady(float level)

@@ -41,7 +41,7 @@ public sealed class SoundBankTests : WorldTest
     [Fact]
     public void Steps_start_at_the_second_clip_and_what_is_not_in_a_bank_plays_nothing()
     {
-        foreach ((int category, int index) in new[] { (0, 0), (14, 0), (SoundBank.Gunfire, -1), (SoundBank.Gunfire, 15) })
+        foreach ((int category, int index) in new[] { (0, 0), (14, 0), (SoundBank.Gunfire, -1), (SoundBank.Gunfire, handler.GunFires.Count) })
             handler.PlayAudio(category, index, default);
         handler.footsteps_run = [];
         handler.PlayRun();
@@ -61,6 +61,22 @@ public sealed class SoundBankTests : WorldTest
         Assert.Equal("ui_open", handler.UI[InterfaceSound.Open].Name);
         for (int category = SoundBank.Hits; category <= SoundBank.Footsteps; category++)
             Assert.True(handler.Bank(category).Count >= 6, $"bank {category}");
+    }
+
+    [Theory]
+    [InlineData("M870", "shot_pump_shotgun", "shotgun")]
+    [InlineData("mini-UZI", "shot_open_bolt_smg", "smg")]
+    [InlineData("TYPE-99", "shot_bolt_rifle", "bolt")]
+    [InlineData("G17", "shot_9mm", "pistol")]
+    public void A_weapon_names_its_sounds_and_plays_them_by_their_places(string weapon, string shot, string action)
+    {
+        SoundLibrary sounds = GameContent.Default.Sounds;
+        PlayerShoot gun = new ItemTemplates(GameContent.Default)[weapon].Prototype.Get<PlayerShoot>();
+        Assert.Equal(shot, handler.GunFires[gun.Gunfire_Index].Name);
+        Assert.Equal([action], new[] { gun.MagIn_Index, gun.BoltPull_Index, gun.SlideClose_Index, gun.DropImpact_Index }
+            .Select(place => sounds.Banks.Handlings[place]).Distinct());
+        Assert.Equal((7, 4, -1, -1), (sounds.GunfirePlace("7"), sounds.HandlingPlace("4"), sounds.GunfirePlace("shot_pump"),
+            sounds.HandlingPlace("pump")));
     }
 
     private int[] HitsOnSources() => [.. sources.Select(source => handler.Bullet_Hit_N_Cracks.ToList().IndexOf(source.Clip!))];

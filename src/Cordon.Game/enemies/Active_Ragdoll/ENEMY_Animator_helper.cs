@@ -5,11 +5,16 @@ public sealed class ENEMY_Animator_helper : Component
 {
     public required NoSelfCol nsc;
 
+    /// <summary>The teeth meeting flesh, heard and seen; only when a bite can land.</summary>
+    public Action? Bitten;
+
+    /// <summary>A bite costs nothing, and shows nothing, once the operator is down or this enemy is dead.</summary>
+    public bool Lands => !OPERATOR_Manager.sharedinstance.isdead && !nsc.dead;
+
     /// <summary>A bite.</summary>
     public void Damage()
     {
-        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
-        if (manager.isdead || nsc.dead)
+        if (!Lands)
         {
             return;
         }
@@ -20,7 +25,16 @@ public sealed class ENEMY_Animator_helper : Component
         }
         else
         {
-            manager.Damage(1);
+            OPERATOR_Manager.sharedinstance.Damage(1);
+        }
+    }
+
+    /// <summary>The moment the teeth close.</summary>
+    public void Snap()
+    {
+        if (Lands)
+        {
+            Bitten?.Invoke();
         }
     }
 }

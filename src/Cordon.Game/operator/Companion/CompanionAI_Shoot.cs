@@ -75,6 +75,7 @@ public sealed class CompanionAI_Shoot : Component
 
     private void Shoot()
     {
+        fire.Distance = AudioSource_Pool_Manager.DistanceFrom(weaponTip.Position);
         fire.Play();
         int count = Physics.CastRay(weaponTip.Position, Heading, range, WhatToHit, hits);
         for (int i = 0; i < count && i <= penetrating_Power && hits[0].Distance <= SureRange; i++)
