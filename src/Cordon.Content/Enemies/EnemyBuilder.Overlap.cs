@@ -1,0 +1,74 @@
+namespace Cordon.Content;
+
+// Where an infected and the operator overlap, which is drawn over which. Both stand in one plane, so each picture is
+// drawn with its own kind unless that would show one passing through the other.
+internal sealed partial class EnemyBuilder
+{
+    /// <summary>How close to a body's middle the muzzle may come before the body is drawn over the weapon.</summary>
+    private const float MuzzleIntoBody = 0.7f;
+
+    /// <summary>How far above or below a body's middle a barrel still crosses it.</summary>
+    private const float BodyHalfHeight = 3;
+
+    private enum Overlap { None, ArmOnOperator, OverWeapon }
+
+    private void AddOverlap()
+    {
+        if (Published.Find<OPERATOR_Manager>() is not { } manager)
+        {
+            return;
+        }
+
+        Node chest = limbs["chest"].Node;
+        Node[] nearArm = [limbs["near-upper-arm"].Node, limbs["near-forearm"].Node, limbs["near-hand"].Node];
+        HandStick nearHand = ragdoll.grabhand1!;
+        Overlap shown = Overlap.None;
+        ragdoll.Node.Add(new EachFrame(() =>
+        {
+            // A barrel that reaches into the body passes beside it instead. One that holds on is pressed against him,
+            // over whatever hangs on his back, and its near arm lies over his back or chest.
+            Overlap wanted = ReachesInto(manager, chest.Position) ? Overlap.OverWeapon
+                : nearHand.isStuck ? Overlap.ArmOnOperator
+                : Overlap.None;
+            if (wanted != shown)
+            {
+                shown = wanted;
+                float over = manager.Node.Depth;
+                Lay([ragdoll.Node], null);
+                if (wanted == Overlap.OverWeapon)
+                {
+                    Lay([ragdoll.Node], over + OperatorSkeleton.OverHeldDepth);
+                }
+                else if (wanted == Overlap.ArmOnOperator)
+                {
+                    Lay([ragdoll.Node], over + OperatorSkeleton.PressedDepth);
+                    Lay(nearArm, over + OperatorSkeleton.GrippedDepth);
+                }
+            }
+        }));
+    }
+
+    private static bool ReachesInto(OPERATOR_Manager manager, Vector2 body)
+    {
+        if (manager.currentWeapon.OrNull() is not { isMelee: false, weaponTip: { } tip } || manager.isdead)
+        {
+            return false;
+        }
+
+        Vector2 from = manager.Node.Position, muzzle = tip.Position;
+        float ahead = MathF.Sign(muzzle.X - from.X);
+        return ahead * (body.X - from.X) > 0
+            && ahead * (muzzle.X - body.X) > -MuzzleIntoBody
+            && MathF.Abs(muzzle.Y - body.Y) < BodyHalfHeight;
+    }
+
+    /// <summary>Draws every picture below these nodes among the operator's at that depth, or among the infected's with none.</summary>
+    private static void Lay(Node[] parts, float? depth)
+    {
+        foreach (Node look in parts.SelectMany(part => part.Tree()).Where(node => node.Name == "Look"))
+        {
+            look.LocalDepth = depth is { } among ? among - look.Parent!.Depth : 0;
+            look.AllInTree<SpriteView>().ForEach(view => view.Layer = depth is null ? DrawLayer.Enemies : DrawLayer.Operator);
+        }
+    }
+}
