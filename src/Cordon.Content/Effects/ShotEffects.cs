@@ -111,7 +111,7 @@ internal static class ShotEffects
 
         // The mist blows out of the far side and hangs about the body. Laid over a limb, it would veil it as if the limb
         // had turned to glass, so it is drawn behind the infected and shows around them.
-        return node.Add(new ParticleEmitter(new ParticleStyle
+        var mist = new ParticleStyle
         {
             Sprites = [art["fx/blood-mist"]],
             Burst = 3,
@@ -124,6 +124,7 @@ internal static class ShotEffects
             Growth = 2,
             Rotation = (0, 360),
             Colours = MuzzleEffects.Fading("#ffffffa0"),
-        }) { Layer = BehindBodies });
+        };
+        return node.Add(new ParticleEmitter(mist) { Layer = BehindBodies });
     }
 }

@@ -10,6 +10,12 @@ internal sealed partial class EnemyBuilder
     /// <summary>How far above or below a body's middle a barrel still crosses it.</summary>
     private const float BodyHalfHeight = 3;
 
+    /// <summary>
+    /// Of the depth that each infected has of its own, this much is kept among the operator's pictures, and by an arm a
+    /// fifth of it, so that each stays within the gap it is put in.
+    /// </summary>
+    private const float OwnDepthKept = 0.4f;
+
     private enum Overlap { None, ArmOnOperator, OverWeapon }
 
     private void AddOverlap()
@@ -33,16 +39,17 @@ internal sealed partial class EnemyBuilder
             if (wanted != shown)
             {
                 shown = wanted;
-                float over = manager.Node.Depth;
+                // Two of them in the same place still keep their limbs apart.
+                (float at, float own) = (manager.Node.Depth, root.LocalDepth * OwnDepthKept);
                 Lay([ragdoll.Node], null);
                 if (wanted == Overlap.OverWeapon)
                 {
-                    Lay([ragdoll.Node], over + OperatorSkeleton.OverHeldDepth);
+                    Lay([ragdoll.Node], at + OperatorSkeleton.OverHeldDepth + own);
                 }
                 else if (wanted == Overlap.ArmOnOperator)
                 {
-                    Lay([ragdoll.Node], over + OperatorSkeleton.PressedDepth);
-                    Lay(nearArm, over + OperatorSkeleton.GrippedDepth);
+                    Lay([ragdoll.Node], at + OperatorSkeleton.PressedDepth + own);
+                    Lay(nearArm, at + OperatorSkeleton.GrippedDepth + own / 5);
                 }
             }
         }));
