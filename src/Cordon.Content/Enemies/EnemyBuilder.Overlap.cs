@@ -1,7 +1,7 @@
 namespace Cordon.Content;
 
-// Where an infected and the operator overlap, which is drawn over which. Both stand in one plane, so each picture is
-// drawn with its own kind unless that would show one passing through the other.
+// Where an infected and the operator overlap, which is drawn over which. Both stand in one plane, so each is drawn on
+// its own layer unless that would show one passing through the other.
 internal sealed partial class EnemyBuilder
 {
     /// <summary>How close to a body's middle the muzzle may come before the body is drawn over the weapon.</summary>
@@ -9,6 +9,9 @@ internal sealed partial class EnemyBuilder
 
     /// <summary>How far above or below a body's middle a barrel still crosses it.</summary>
     private const float BodyHalfHeight = 3;
+
+    /// <summary>How much further a body drawn over the weapon has to go before it is drawn under it again.</summary>
+    private const float Hysteresis = 0.4f;
 
     /// <summary>
     /// Of the depth that each infected has of its own, this much is kept among the operator's pictures, and by an arm a
@@ -33,7 +36,8 @@ internal sealed partial class EnemyBuilder
         {
             // A barrel that reaches into the body passes beside it instead. One that holds on is pressed against him,
             // over whatever hangs on his back, and its near arm lies over his back or chest.
-            Overlap wanted = ReachesInto(manager, chest.Position) ? Overlap.OverWeapon
+            float into = MuzzleIntoBody + (shown == Overlap.OverWeapon ? Hysteresis : 0);
+            Overlap wanted = ReachesInto(manager, chest.Position, into) ? Overlap.OverWeapon
                 : nearHand.isStuck ? Overlap.ArmOnOperator
                 : Overlap.None;
             if (wanted != shown)
@@ -55,7 +59,7 @@ internal sealed partial class EnemyBuilder
         }));
     }
 
-    private static bool ReachesInto(OPERATOR_Manager manager, Vector2 body)
+    private static bool ReachesInto(OPERATOR_Manager manager, Vector2 body, float into)
     {
         if (manager.currentWeapon.OrNull() is not { isMelee: false, weaponTip: { } tip } || manager.isdead)
         {
@@ -65,14 +69,14 @@ internal sealed partial class EnemyBuilder
         Vector2 from = manager.Node.Position, muzzle = tip.Position;
         float ahead = MathF.Sign(muzzle.X - from.X);
         return ahead * (body.X - from.X) > 0
-            && ahead * (muzzle.X - body.X) > -MuzzleIntoBody
+            && ahead * (muzzle.X - body.X) > -into
             && MathF.Abs(muzzle.Y - body.Y) < BodyHalfHeight;
     }
 
     /// <summary>Draws every picture below these nodes among the operator's at that depth, or among the infected's with none.</summary>
     private static void Lay(Node[] parts, float? depth)
     {
-        foreach (Node look in parts.SelectMany(part => part.Tree()).Where(node => node.Name == "Look"))
+        foreach (Node look in parts.SelectMany(part => part.Tree()).Where(node => node.Name == LookName))
         {
             look.LocalDepth = depth is { } among ? among - look.Parent!.Depth : 0;
             look.AllInTree<SpriteView>().ForEach(view => view.Layer = depth is null ? DrawLayer.Enemies : DrawLayer.Operator);
