@@ -23,17 +23,17 @@ internal sealed partial class EnemyBuilder
 
     private void AddOverlap()
     {
-        if (Published.Find<OPERATOR_Manager>() is not { } manager)
-        {
-            return;
-        }
-
         Node chest = limbs["chest"].Node;
         Node[] nearArm = [limbs["near-upper-arm"].Node, limbs["near-forearm"].Node, limbs["near-hand"].Node];
         HandStick nearHand = ragdoll.grabhand1!;
         Overlap shown = Overlap.None;
         ragdoll.Node.Add(new EachFrame(() =>
         {
+            if (Published.Find<OPERATOR_Manager>() is not { } manager)
+            {
+                return;
+            }
+
             // A barrel that reaches into the body passes beside it instead. One that holds on is pressed against him,
             // over whatever hangs on his back, and its near arm lies over his back or chest.
             float into = MuzzleIntoBody + (shown == Overlap.OverWeapon ? Hysteresis : 0);
