@@ -5,6 +5,9 @@ internal static class ShotEffects
 {
     private const float SpraySeconds = 0.12f;
 
+    /// <summary>The layer just below the infected.</summary>
+    private const DrawLayer BehindBodies = DrawLayer.Items;
+
     public static void AddTo(Survivors game)
     {
         (OPERATOR_Manager manager, ArtLibrary art) = (game.Manager, game.Content.Art);
@@ -105,7 +108,10 @@ internal static class ShotEffects
     {
         ParticleEmitter drops = node.AddChild("Drops").Add(new ParticleEmitter(Blood.Drops(art) with { Capacity = 72 }));
         node.Add(new SplatParticle { splatParticles = drops });
-        return node.Add(new ParticleEmitter(new ParticleStyle
+
+        // The mist blows out of the far side and hangs about the body. Laid over a limb, it would veil it as if the limb
+        // had turned to glass, so it is drawn behind the infected and shows around them.
+        var mist = new ParticleStyle
         {
             Sprites = [art["fx/blood-mist"]],
             Burst = 3,
@@ -118,6 +124,7 @@ internal static class ShotEffects
             Growth = 2,
             Rotation = (0, 360),
             Colours = MuzzleEffects.Fading("#ffffffa0"),
-        }));
+        };
+        return node.Add(new ParticleEmitter(mist) { Layer = BehindBodies });
     }
 }

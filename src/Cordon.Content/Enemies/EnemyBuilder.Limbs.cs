@@ -7,6 +7,9 @@ internal sealed partial class EnemyBuilder
 
     private const float FarSideBrightness = 0.68f;
 
+    /// <summary>The child of a part that carries its pictures, mirrored when the body turns.</summary>
+    private const string LookName = "Look";
+
     /// <summary>The dyes are pure; this much of each has given way to dirt.</summary>
     private const float ClothWear = 0.7f;
 
@@ -124,7 +127,7 @@ internal sealed partial class EnemyBuilder
 
     private Node AddMirroredChild(Node limb)
     {
-        Node look = limb.AddChild("Look");
+        Node look = limb.AddChild(LookName);
         ragdoll.SpritesToFLip.Add(look);
         return look;
     }

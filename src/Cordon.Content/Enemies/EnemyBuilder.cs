@@ -35,6 +35,7 @@ internal sealed partial class EnemyBuilder
         AddDrive(limbs["pelvis"]);
         ragdoll.grabhand1 = AddGrip("near");
         ragdoll.grabhand2 = AddGrip("far");
+        AddOverlap();
         AddHalt(limbs["pelvis"].rb2d);
         AddShadow();
         BindClipEvents(AddVoice());

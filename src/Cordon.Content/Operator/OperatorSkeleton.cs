@@ -9,12 +9,21 @@ public sealed class OperatorSkeleton
     // Depths, back to front. Bones stay at 0, so that whatever is put on one can choose its own.
     public const float SlungDepth = -7;
     public const float PackDepth = -6;
+
+    /// <summary>An infected pressed against him: over what hangs on his back, under his far limbs.</summary>
+    public const float PressedDepth = -5.5f;
     public const float FarArmDepth = -5;
     public const float FarLegDepth = -4;
     public const float TorsoDepth = 0;
     public const float NearLegDepth = 0.1f;
     public const float HeadDepth = 1;
+
+    /// <summary>An infected's arm that holds him: over his back or chest and the strap, under his head and all he holds.</summary>
+    public const float GrippedDepth = 0.9f;
     public const float HeldDepth = 3;
+
+    /// <summary>An infected that his barrel would pass through: over the weapon and the hand on it, under his near arm.</summary>
+    public const float OverHeldDepth = 4;
     public const float NearArmDepth = 5;
 
     private const float Thigh = 2.5f, Shin = 2.4f, UpperArm = 1.7f, Forearm = 1.6f;

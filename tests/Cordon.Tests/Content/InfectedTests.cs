@@ -1,3 +1,5 @@
+using Cordon.Playtest;
+
 namespace Cordon.Tests;
 
 public sealed class InfectedTests : RaidTest
@@ -183,6 +185,39 @@ public sealed class InfectedTests : RaidTest
         Assert.False(enemy.grabbed || enemy.Anim.GetBool(EnemyMotion.Bite));
     }
 
+    [Theory]
+    [InlineData(-9)]
+    [InlineData(9)]
+    public void NeitherABarrelNorAGrippingArmIsDrawnThroughTheOther(float distance)
+    {
+        PlayerShoot rifle = Armoury.Issue("HK416", Slot.Primary, spares: 1);
+        PlayerShoot slung = Armoury.Issue("M870", Slot.Secondary, spares: 1);
+        Operator.equip_Primary();
+        World.Input.MovePointer(new Vector2(1800, 560));
+        World.Input.Press(Key.MouseRight);
+        NoSelfCol enemy = Spawn("worker", distance);
+        RunUntil(() => enemy.grabbed, 10);
+        World.RunFrames(2);
+
+        SpriteView torso = Operator.Operator_outfit_renderers[BodyLayer.Torso];
+        (SpriteView hand, SpriteView chest) = (Part(enemy, "near-hand").spriteRenderer!, Part(enemy, "chest").spriteRenderer!);
+        if (distance < 0)
+        {
+            // From behind: over what hangs on his back, and the hand on his back.
+            Assert.True(IsDrawnOver(hand, torso) && IsDrawnOver(chest, slung.Node.FindInTree<SpriteView>()!));
+            Assert.True(IsDrawnOver(torso, chest));
+        }
+        else
+        {
+            // In front of the raised rifle: its barrel passes behind the body.
+            Assert.True(IsDrawnOver(chest, rifle.Node.FindInTree<SpriteView>()!) && IsDrawnOver(hand, torso));
+        }
+
+        Part(enemy, "head").Damage(500, 100_000);
+        World.RunSeconds(4);
+        Assert.Equal(DrawLayer.Enemies, chest.Layer);
+    }
+
     [Fact]
     public void ABiteOnADownedOperatorMakesNoSoundAndDrawsNoBlood()
     {
@@ -208,6 +243,9 @@ public sealed class InfectedTests : RaidTest
         NoSelfCol enemy = Spawn("crawler", 12);
         RunUntil(() => enemy.grabbed, 10);
     }
+
+    private static bool IsDrawnOver(SpriteView upper, SpriteView lower) =>
+        (upper.Layer, upper.Node.Depth).CompareTo((lower.Layer, lower.Node.Depth)) > 0;
 
     private static void AssertSprawled(NoSelfCol enemy)
     {

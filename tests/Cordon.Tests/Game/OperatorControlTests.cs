@@ -120,6 +120,34 @@ public sealed class OperatorControlTests : OperatorTest
         Assert.Equal((true, Vector2.Zero), (weapon.MagazineVisual!.Enabled, weapon.MagazineVisual.Node.LocalPosition));
     }
 
+    [Theory]
+    [InlineData("HK416", false)]
+    [InlineData("HK416", true)]
+    [InlineData("G17", false)]
+    public void ATacticalReloadBringsTheWeaponInWithoutTippingItsMuzzleUp(string weaponName, bool aiming)
+    {
+        PlayerShoot weapon = Draw(weaponName);
+        World.Input.MovePointer(new Vector2(1800, 560));
+        if (aiming)
+        {
+            World.Input.Press(Key.MouseRight);
+        }
+
+        World.RunSeconds(2);
+        float before = weapon.Node.Rotation;
+        Hold(Key.R);
+        RunUntil(() => Operator.animator.StateName(OperatorAnimation.HandlingLayer) == "tactical", 1);
+        float highest = before;
+        for (int frame = 0; frame < 0.4f * Clock.FramesPerSecond; frame++)
+        {
+            World.RunFrame();
+            highest = MathF.Max(highest, weapon.Node.Rotation);
+        }
+
+        Assert.InRange(highest - before, 0, 30);
+        Assert.True(aiming || highest < 0, $"the muzzle rose to {highest:0} degrees");
+    }
+
     [Fact]
     public void TheChamberKeysReleaseALockedBoltButACheckDoesNot()
     {

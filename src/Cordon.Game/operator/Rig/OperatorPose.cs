@@ -79,11 +79,11 @@ public sealed class OperatorPose : Component, IAnimatable
     }
 
     // The fire button can be pressed without aiming first, so with it the weapon stays up except in a sprint.
+    // Reloads and checks leave the weapon where it is held; the clips bring it in from the carry themselves.
     private bool WantsWeaponUp() =>
         Movement.aiming
         || Operator.currentWeapon is { isShooting: true }
         || Clips.GetBool("Chamber_Control")
-        || Clips.StateName(OperatorAnimation.HandlingLayer) != "rest"
         || (Game_Settings.SharedInstance.control_scheme == ControlScheme.FireButton
             && Operator is { currentWeapon.isMelee: false, isSprinting: false });
 
