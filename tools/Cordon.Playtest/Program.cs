@@ -84,9 +84,13 @@ internal static class Program
         var player = new Option<Temper>("--player") { Description = "careful or careless", DefaultValueFactory = _ => Temper.Careful };
         var runs = new Option<int>("--runs") { Description = "How many new games", DefaultValueFactory = _ => 10 };
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each next run takes the next" };
-        var verb = new Command("raid", "Plays first raids as a person would. The last line is JSON.") { zone, player, runs, seed };
+        var pictures = new Option<string?>("--out") { Description = "Keep a picture of every five seconds of each raid here" };
+        var verb = new Command("raid", "Plays first raids as a person would. The last line is JSON.")
+        {
+            zone, player, runs, seed, pictures,
+        };
         verb.SetAction(given => Console.WriteLine(RaidRuns.Run(given.GetRequiredValue(zone), given.GetValue(player),
-            given.GetValue(runs), given.GetValue(seed), Console.Out)));
+            given.GetValue(runs), given.GetValue(seed), Console.Out, given.GetValue(pictures))));
         return verb;
     }
 

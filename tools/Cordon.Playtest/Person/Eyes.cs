@@ -12,6 +12,9 @@ public sealed class Eyes(Dice dice)
     private readonly Dictionary<NoSelfCol, (double Since, float Reaction)> seen = [];
     private double now;
 
+    /// <summary>Raised for each infected as it comes into the picture.</summary>
+    public event Action<NoSelfCol>? Appeared;
+
     /// <summary>The living infected in the picture that have been there long enough to be reacted to.</summary>
     public IEnumerable<NoSelfCol> Noticed =>
         seen.Where(entry => now - entry.Value.Since >= entry.Value.Reaction).Select(entry => entry.Key);
@@ -37,6 +40,7 @@ public sealed class Eyes(Dice dice)
         foreach (NoSelfCol enemy in inPicture.Where(enemy => !seen.ContainsKey(enemy)))
         {
             seen[enemy] = (now, dice.Between(FastestReaction, SlowestReaction));
+            Appeared?.Invoke(enemy);
         }
     }
 }

@@ -3,7 +3,11 @@ namespace Cordon.Playtest;
 public enum Temper { Careful, Careless }
 
 /// <summary>How one raid ended.</summary>
-public sealed record RaidOutcome(bool Extracted, bool Died, float Health, int Loot, float Seconds);
+public sealed record RaidOutcome(bool Extracted, bool Died, float Health, int Loot, float Seconds)
+{
+    /// <summary>What he did on the way, for the report: shots, searches, grips broken and bandages used.</summary>
+    public string Deeds { get; init; } = "";
+}
 
 /// <summary>
 /// Plays one raid through the keys and the mouse with a person's limits: he knows only what the screen shows, notices a
@@ -13,6 +17,9 @@ public sealed record RaidOutcome(bool Extracted, bool Died, float Health, int Lo
 /// </summary>
 internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 {
+    /// <summary>Every this many game seconds a picture is kept, when pictures are kept at all.</summary>
+    private const float SecondsBetweenPictures = 5;
+
     /// <summary>Game seconds after which a raid that has neither ended nor got anywhere is given up.</summary>
     private const float LongestRaidSeconds = 600;
 
@@ -26,12 +33,22 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 
     private static readonly Vector2 MiddleOfTheHead = new(0, 0.6f);
 
+    /// <summary>World units: an infected that first shows this near has come out of nowhere.</summary>
+    private const float Beside = 12;
+
     private readonly Eyes eyes = new(dice);
     private readonly Aim aim = new(dice);
     private readonly HashSet<Interactable> searched = [];
     private NoSelfCol? mark;
     private double gripSeenAt = double.NaN;
     private float gripReaction;
+    private int shots, searches, grips, bandages, surprises, surprisesInSearch;
+    private bool isSearching;
+    private float lowest = 100;
+    private double nextPicture;
+
+    /// <summary>Where pictures of the raid go, named by its seconds; null for none.</summary>
+    public string? PictureFolder { get; init; }
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
     private World World => play.World;
@@ -47,6 +64,14 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     /// <summary>Plays from the moment the zone can be walked in until the operator is home, down, or stuck.</summary>
     public RaidOutcome Play()
     {
+        eyes.Appeared += enemy =>
+        {
+            if (MathF.Abs(Centre(enemy).X - X) < Beside)
+            {
+                surprises++;
+                surprisesInSearch += isSearching ? 1 : 0;
+            }
+        };
         double start = World.Clock.Time;
         Dictionary<_Item, int> before = Operator.CarriedItems.ToDictionary(item => item, Value);
         float extractionX = World.AllActive<Extraction>().Single().Node.Position.X;
@@ -62,7 +87,11 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
                 .Sum(item => Math.Max(0, item.stack_count - before[item]));
         bool died = Operator.isdead;
         bool extracted = !died && Operator.Loading;
-        return new RaidOutcome(extracted, died, extracted ? health : 0, extracted ? loot : 0, (float)(World.Clock.Time - start));
+        return new RaidOutcome(extracted, died, extracted ? health : 0, extracted ? loot : 0, (float)(World.Clock.Time - start))
+        {
+            Deeds = $"{shots} shots, {searches} searches, {grips} grips, {bandages} bandages, lowest health {lowest:0}, "
+                + $"{surprises} come up beside him ({surprisesInSearch} while he searched), {Operator.WornIn(Slot.Primary)?._name}",
+        };
     }
 
     /// <summary>What the traders would pay: the price of a stack, or the amount of cash.</summary>
@@ -74,11 +103,11 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         {
             BreakFree();
         }
-        else if (Threat() is { } enemy)
+        else if (Threat() is { } enemy && CanFight())
         {
-            Fight(enemy);
+            Fight(enemy, extractionX);
         }
-        else if (IsCareful && ShownHealth < Operator.MaxHealth / 2 && Bandage() is not null)
+        else if (ShownHealth < Operator.MaxHealth / 2 && Bandage() is not null)
         {
             UseBandage();
         }
@@ -105,6 +134,13 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     {
         play.Frames(1);
         eyes.Look(World);
+        lowest = MathF.Min(lowest, ShownHealth);
+        if (PictureFolder is not null && World.Clock.Time >= nextPicture)
+        {
+            nextPicture = World.Clock.Time + SecondsBetweenPictures;
+            using SkiaSharp.SKBitmap picture = play.Picture();
+            Png.Save(picture, Path.Combine(PictureFolder, $"raid-{World.Clock.Time:0000}.png"));
+        }
     }
 
     private void Wait(float seconds)
@@ -152,6 +188,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     /// <summary>Turns away, which shakes a hand off, and backs off from the infected before facing it again.</summary>
     private void BreakFree()
     {
+        grips++;
         NoSelfCol? holder = Operator.grabbed_list.FirstOrDefault()?.nsc;
         float away = holder is null ? -PlayerMovement.sharedinstance.Facing : MathF.Sign(X - Centre(holder).X);
         away = away == 0 ? -PlayerMovement.sharedinstance.Facing : away;
@@ -170,11 +207,15 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     /// <summary>The nearest noticed infected; a careful player also turns to what he sees behind him.</summary>
     private NoSelfCol? Threat() => eyes.Noticed.Where(enemy => !enemy.dead).MinBy(enemy => MathF.Abs(Centre(enemy).X - X));
 
+    /// <summary>False once the gun is empty with nothing at hand to feed it: then there is nothing for it but the way out.</summary>
+    private static bool CanFight() => Operator.currentWeapon is not { } gun || gun.isMelee || gun.isReloading
+        || gun.Chambered_Bullet is not null || gun.HasRoundsToFeed || HasSpareMagazine(gun);
+
     private static Vector2 Centre(NoSelfCol enemy) => enemy.CAs[0].Node.Position;
 
     private static Vector2 Pivot => PlayerMovement.sharedinstance.rotateObject.Position;
 
-    private void Fight(NoSelfCol enemy)
+    private void Fight(NoSelfCol enemy, float extractionX)
     {
         PlayerShoot? gun = Operator.currentWeapon;
         if (gun is null)
@@ -200,14 +241,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 
         float distance = MathF.Abs(Centre(enemy).X - X);
         float towards = MathF.Sign(Centre(enemy).X - X);
-        if (IsCareful)
-        {
-            Walk(distance < TooClose ? -towards * 10 : 0, stopWithin: 0, slowly: false);
-        }
-        else
-        {
-            Walk(towards * 10, stopWithin: 0);
-        }
+        Walk(IsCareful ? (distance < TooClose ? -towards : 0) : extractionX - X, stopWithin: IsCareful ? 0 : 0.5f);
 
         play.SetKey(Key.MouseRight, true);
         Node? head = enemy.Node.FindChild("head");
@@ -222,6 +256,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
             Frame();
             play.SetKey(Key.MouseLeft, false);
             aim.Kick();
+            shots++;
         }
 
         Frame();
@@ -272,6 +307,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         {
             play.Tap(tile.Widget!.ScreenCentre);
             play.Tap(tile.Widget!.ScreenCentre);
+            bandages++;
         }
 
         Wait(0.3f);
@@ -298,6 +334,14 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 
         LetGo();
         searched.Add(box);
+        searches++;
+        isSearching = true;
+        Search(box);
+        isSearching = false;
+    }
+
+    private void Search(Interactable box)
+    {
         Wait(0.3f);
         play.SetKey(Key.E, true);
         bool whole = WaitWatchfully(box.interact_MaxValue / Math.Max(box.interact_speed, 0.01f) + 0.3f);

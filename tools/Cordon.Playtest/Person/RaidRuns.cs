@@ -28,7 +28,7 @@ public static class RaidRuns
         "key I",
     ];
 
-    public static RaidOutcome PlayOne(string zone, Temper temper, int seed)
+    public static RaidOutcome PlayOne(string zone, Temper temper, int seed, string? pictures = null)
     {
         RaidOutcome? outcome = null;
         Playthrough.Run(new PlayOptions { Seed = seed, OutputFolder = null }, play =>
@@ -38,7 +38,7 @@ public static class RaidRuns
                 ScriptRunner.RunLine(play, line);
             }
 
-            outcome = new Person(play, new Dice(seed), temper).Play();
+            outcome = new Person(play, new Dice(seed), temper) { PictureFolder = pictures }.Play();
         });
         return outcome!;
     }
@@ -47,15 +47,15 @@ public static class RaidRuns
         ["tap Tabs/Deploy", "wait 1", $"tap Zones/{zone}", $"until scene = {zone} within 20", "until reachable \"Walk Stick\"", "wait 0.5"];
 
     /// <summary>Plays the runs, writing a line for each, and returns the summary as JSON.</summary>
-    public static string Run(string zone, Temper temper, int runs, int seed, TextWriter report)
+    public static string Run(string zone, Temper temper, int runs, int seed, TextWriter report, string? pictures = null)
     {
         List<RaidOutcome> outcomes = [];
         for (int run = 0; run < runs; run++)
         {
-            RaidOutcome outcome = PlayOne(zone, temper, seed + run);
+            RaidOutcome outcome = PlayOne(zone, temper, seed + run, pictures is null ? null : Path.Combine(pictures, $"{seed + run}"));
             outcomes.Add(outcome);
             string end = outcome.Extracted ? "extracted" : outcome.Died ? "died" : "gave up";
-            report.WriteLine($"seed {seed + run}: {end} after {outcome.Seconds:0} s, health {outcome.Health:0}, loot ${outcome.Loot}");
+            report.WriteLine($"seed {seed + run}: {end} after {outcome.Seconds:0} s, health {outcome.Health:0}, loot ${outcome.Loot}; {outcome.Deeds}");
         }
 
         List<RaidOutcome> home = outcomes.FindAll(outcome => outcome.Extracted);
