@@ -73,6 +73,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
             }
         };
         double start = World.Clock.Time;
+        int bandagesAtHand = Operator.ItemsAtHand.Where(item => item.Usable_Type == "bandage").Sum(item => item.stack_count);
         Dictionary<_Item, int> before = Operator.CarriedItems.ToDictionary(item => item, Value);
         float extractionX = World.AllActive<Extraction>().Single().Node.Position.X;
         while (!Operator.Loading && !Operator.isdead && World.Clock.Time - start < LongestRaidSeconds)
@@ -89,7 +90,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         bool extracted = !died && Operator.Loading;
         return new RaidOutcome(extracted, died, extracted ? health : 0, extracted ? loot : 0, (float)(World.Clock.Time - start))
         {
-            Deeds = $"{shots} shots, {searches} searches, {grips} grips, {bandages} bandages, lowest health {lowest:0}, "
+            Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips, {bandages} bandages, lowest health {lowest:0}, "
                 + $"{surprises} come up beside him ({surprisesInSearch} while he searched), {Operator.WornIn(Slot.Primary)?._name}",
         };
     }

@@ -28,12 +28,34 @@ public static class RaidRuns
         "key I",
     ];
 
+    /// <summary>
+    /// A careful newcomer's first visit to the traders, made before he goes anywhere but the first zone: two more bandages
+    /// from the first store, out of the free cash, kept at hand.
+    /// </summary>
+    private static readonly string[] FirstPurchase =
+    [
+        "tap Tabs/Traders",
+        "wait 1",
+        "scroll-to Goods/Bandage",
+        "tap Goods/Bandage",
+        "wait 1",
+        "drag Goods/Bandage INVENTORY@0.9,0.2",
+        "drag Goods/Bandage INVENTORY@0.9,0.2",
+        "tap Tabs/Operator",
+        "wait 1",
+        "drag \"INVENTORY/Tile Bandage#1\" POCKETS",
+    ];
+
+    /// <summary>The zone that a newcomer is shown first; it is raided with the free gear alone.</summary>
+    private static int FirstZoneOrder => GameContent.Default.Zones.All.Where(z => z.Extraction is not null && z.Order > 0).Min(z => z.Order);
+
     public static RaidOutcome PlayOne(string zone, Temper temper, int seed, string? pictures = null)
     {
         RaidOutcome? outcome = null;
         Playthrough.Run(new PlayOptions { Seed = seed, OutputFolder = null }, play =>
         {
-            foreach (string line in Newcomer.Concat(Deploy(zone)))
+            bool shops = temper == Temper.Careful && GameContent.Default.Zones[zone].Order > FirstZoneOrder;
+            foreach (string line in Newcomer.Concat(shops ? FirstPurchase : []).Concat(Deploy(zone)))
             {
                 ScriptRunner.RunLine(play, line);
             }
