@@ -43,7 +43,6 @@ public static class RaidRuns
         "drag Goods/Bandage INVENTORY@0.9,0.2",
         "tap Tabs/Operator",
         "wait 1",
-        "drag \"INVENTORY/Tile Bandage#1\" POCKETS",
     ];
 
     /// <summary>The zone that a newcomer is shown first; it is raided with the free gear alone.</summary>
@@ -55,7 +54,17 @@ public static class RaidRuns
         Playthrough.Run(new PlayOptions { Seed = seed, OutputFolder = null }, play =>
         {
             bool shops = temper == Temper.Careful && GameContent.Default.Zones[zone].Order > FirstZoneOrder;
-            foreach (string line in Newcomer.Concat(shops ? FirstPurchase : []).Concat(Deploy(zone)))
+            foreach (string line in Newcomer.Concat(shops ? FirstPurchase : []))
+            {
+                ScriptRunner.RunLine(play, line);
+            }
+
+            for (int moved = 0; moved < 4 && new Target("INVENTORY/Tile Bandage").Shown(play.World).Count > 0; moved++)
+            {
+                ScriptRunner.RunLine(play, "drag \"INVENTORY/Tile Bandage#1\" POCKETS");
+            }
+
+            foreach (string line in Deploy(zone))
             {
                 ScriptRunner.RunLine(play, line);
             }
