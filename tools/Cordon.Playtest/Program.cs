@@ -85,12 +85,13 @@ internal static class Program
         var runs = new Option<int>("--runs") { Description = "How many new games", DefaultValueFactory = _ => 10 };
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each next run takes the next" };
         var pictures = new Option<string?>("--out") { Description = "Keep a picture of every five seconds of each raid here" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window, at the game's own pace" };
         var verb = new Command("raid", "Plays first raids as a person would. The last line is JSON.")
         {
-            zone, player, runs, seed, pictures,
+            zone, player, runs, seed, pictures, window,
         };
         verb.SetAction(given => Console.WriteLine(RaidRuns.Run(given.GetRequiredValue(zone), given.GetValue(player),
-            given.GetValue(runs), given.GetValue(seed), Console.Out, given.GetValue(pictures))));
+            given.GetValue(runs), given.GetValue(seed), Console.Out, given.GetValue(pictures), given.GetValue(window))));
         return verb;
     }
 

@@ -74,7 +74,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         };
         double start = World.Clock.Time;
         int bandagesAtHand = Operator.ItemsAtHand.Where(item => item.Usable_Type == "bandage").Sum(item => item.stack_count);
-        Dictionary<_Item, int> before = Operator.CarriedItems.ToDictionary(item => item, Value);
+        Dictionary<_Item, int> before = Owned().ToDictionary(item => item, item => item.stack_count);
         float extractionX = World.AllActive<Extraction>().Single().Node.Position.X;
         while (!Operator.Loading && !Operator.isdead && World.Clock.Time - start < LongestRaidSeconds)
         {
@@ -83,8 +83,8 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 
         LetGo();
         float health = ShownHealth;
-        int loot = Operator.CarriedItems.Where(item => !before.ContainsKey(item)).Sum(Value)
-            + Operator.CarriedItems.Where(item => item.currency && before.ContainsKey(item))
+        int loot = Owned().Where(item => !before.ContainsKey(item)).Sum(Value)
+            + Owned().Where(item => item.currency && before.ContainsKey(item))
                 .Sum(item => Math.Max(0, item.stack_count - before[item]));
         bool died = Operator.isdead;
         bool extracted = !died && Operator.Loading;
@@ -94,6 +94,11 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
                 + $"{surprises} come up beside him ({surprisesInSearch} while he searched), {Operator.WornIn(Slot.Primary)?._name}",
         };
     }
+
+    /// <summary>Every stack he has on him or at home, with what he wears and the magazine in a worn gun.</summary>
+    private static IEnumerable<_Item> Owned() => Operator.CarriedItems.Concat(Operator.WornItems)
+        .Concat(Operator.WornItems.Select(item => item.Node.Find<PlayerShoot>()?.Current_Magazine?.Item).OfType<_Item>())
+        .Distinct();
 
     /// <summary>What the traders would pay: the price of a stack, or the amount of cash.</summary>
     public static int Value(_Item item) => item.currency ? item.stack_count : item.price;

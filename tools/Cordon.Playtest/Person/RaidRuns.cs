@@ -48,10 +48,10 @@ public static class RaidRuns
     /// <summary>The zone that a newcomer is shown first; it is raided with the free gear alone.</summary>
     private static int FirstZoneOrder => GameContent.Default.Zones.All.Where(z => z.Extraction is not null && z.Order > 0).Min(z => z.Order);
 
-    public static RaidOutcome PlayOne(string zone, Temper temper, int seed, string? pictures = null)
+    public static RaidOutcome PlayOne(string zone, Temper temper, int seed, string? pictures = null, bool inWindow = false)
     {
         RaidOutcome? outcome = null;
-        Playthrough.Run(new PlayOptions { Seed = seed, OutputFolder = null }, play =>
+        Playthrough.Run(new PlayOptions { Seed = seed, InWindow = inWindow }, play =>
         {
             bool shops = temper == Temper.Careful && GameContent.Default.Zones[zone].Order > FirstZoneOrder;
             foreach (string line in Newcomer.Concat(shops ? FirstPurchase : []))
@@ -78,12 +78,14 @@ public static class RaidRuns
         ["tap Tabs/Deploy", "wait 1", $"tap Zones/{zone}", $"until scene = {zone} within 20", "until reachable \"Walk Stick\"", "wait 0.5"];
 
     /// <summary>Plays the runs, writing a line for each, and returns the summary as JSON.</summary>
-    public static string Run(string zone, Temper temper, int runs, int seed, TextWriter report, string? pictures = null)
+    public static string Run(
+        string zone, Temper temper, int runs, int seed, TextWriter report, string? pictures = null, bool inWindow = false)
     {
         List<RaidOutcome> outcomes = [];
         for (int run = 0; run < runs; run++)
         {
-            RaidOutcome outcome = PlayOne(zone, temper, seed + run, pictures is null ? null : Path.Combine(pictures, $"{seed + run}"));
+            string? folder = pictures is null ? null : Path.Combine(pictures, $"{seed + run}");
+            RaidOutcome outcome = PlayOne(zone, temper, seed + run, folder, inWindow);
             outcomes.Add(outcome);
             string end = outcome.Extracted ? "extracted" : outcome.Died ? "died" : "gave up";
             report.WriteLine($"seed {seed + run}: {end} after {outcome.Seconds:0} s, health {outcome.Health:0}, loot ${outcome.Loot}; {outcome.Deeds}");
