@@ -13,7 +13,7 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
-            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(),
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(), RaidVerb(),
         };
         try
         {
@@ -83,6 +83,23 @@ internal static class Program
             Playthrough.Run(options, play =>
                 Console.WriteLine(new Soak(play, options.Seed, given.GetValue(oneGame)).Run(given.GetValue(minutes))));
         });
+        return verb;
+    }
+
+    private static Command RaidVerb()
+    {
+        var zone = new Option<string>("--zone") { Description = "The zone to deploy to", Required = true };
+        var player = new Option<Temper>("--player") { Description = "careful or careless", DefaultValueFactory = _ => Temper.Careful };
+        var runs = new Option<int>("--runs") { Description = "How many new games", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int>("--seed") { Description = "The first run's seed; each next run takes the next" };
+        var pictures = new Option<string?>("--out") { Description = "Keep a picture of every five seconds of each raid here" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window, at the game's own pace" };
+        var verb = new Command("raid", "Plays first raids as a person would. The last line is JSON.")
+        {
+            zone, player, runs, seed, pictures, window,
+        };
+        verb.SetAction(given => Console.WriteLine(RaidRuns.Run(given.GetRequiredValue(zone), given.GetValue(player),
+            given.GetValue(runs), given.GetValue(seed), Console.Out, given.GetValue(pictures), given.GetValue(window))));
         return verb;
     }
 
