@@ -2,7 +2,7 @@ namespace Cordon.Content;
 
 /// <summary>
 /// Fades and slides its widget in and out, by a clip or on its own. A hidden widget stays active, so the rules can fill it and
-/// find its tags, but it is neither drawn nor hit.
+/// find its tags, but once it has gone it is neither drawn nor hit.
 /// </summary>
 /// <param name="slide">Where the widget is when hidden, from its place.</param>
 public sealed class Reveal(Vector2 slide) : Component
@@ -47,7 +47,9 @@ public sealed class Reveal(Vector2 slide) : Component
         Widget widget = Node.Widget!;
         widget.Offset += slide * (before - Presence);
         widget.Opacity = Presence;
-        widget.IsPassThrough = !IsOpen;
+
+        // What can still be seen takes the press: a tile on a panel that is fading out must not let it through to the world.
+        widget.IsPassThrough = !IsOpen && Presence <= 0;
     }
 }
 
