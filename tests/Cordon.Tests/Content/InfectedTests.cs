@@ -187,7 +187,7 @@ public sealed class InfectedTests : RaidTest
     public void OneBehindARailNeitherTakesHoldOfTheOperatorBesideItNorShovesHim()
     {
         float x = Operator.Node.Position.X;
-        NoSelfCol enemy = Spawn("tethered", 1.5f);
+        NoSelfCol enemy = Spawn("penned", 1.5f);
         World.RunSeconds(4);
         Assert.Empty(Operator.grabbed_list);
         Assert.False(enemy.Anim.GetBool(EnemyMotion.Close));
