@@ -122,6 +122,7 @@ internal static class FieldInventory
         Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
             .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
+        reveal.HoldsTiles = true;
         panel.With(new EachFrame(() =>
         {
             panel.Height = InventoryScreen.HeightFor(tiles.Widget!.Height > ItemTile.Size.Y + 1 ? 2 : 1);

@@ -2,13 +2,19 @@ namespace Cordon.Content;
 
 /// <summary>
 /// Fades and slides its widget in and out, by a clip or on its own. A hidden widget stays active, so the rules can fill it and
-/// find its tags, but once it has gone it is neither drawn nor hit.
+/// find its tags, but it is neither drawn nor hit.
 /// </summary>
 /// <param name="slide">Where the widget is when hidden, from its place.</param>
 public sealed class Reveal(Vector2 slide) : Component
 {
     private float amount = 1;
     private bool movesItself;
+
+    /// <summary>
+    /// Goes on taking the pointer until it has faded out. A panel of tiles wants this: a press on a tile that can still be seen
+    /// is meant for the tile, and must not pass on to the world behind it and fire.
+    /// </summary>
+    public bool HoldsTiles { get; set; }
 
     /// <summary>Shown, or on its way in.</summary>
     public bool IsOpen { get; private set; } = true;
@@ -47,9 +53,7 @@ public sealed class Reveal(Vector2 slide) : Component
         Widget widget = Node.Widget!;
         widget.Offset += slide * (before - Presence);
         widget.Opacity = Presence;
-
-        // What can still be seen takes the press: a tile on a panel that is fading out must not let it through to the world.
-        widget.IsPassThrough = !IsOpen && Presence <= 0;
+        widget.IsPassThrough = !IsOpen && (!HoldsTiles || Presence <= 0);
     }
 }
 
