@@ -11,8 +11,8 @@ public sealed partial class Playthrough
     // How long a target may take to slide in, or its cover to lift.
     private const float PatienceSeconds = 1.5f;
 
-    /// <summary>Where to put the pointer for a target, once it is shown, uncovered and at rest.</summary>
-    public Vector2 Reach(Target target)
+    /// <summary>Where to put the pointer for a target, once it is shown, uncovered and, unless in a hurry, at rest.</summary>
+    public Vector2 Reach(Target target, bool inAHurry = false)
     {
         Vector2? before = null;
         string obstacle = "keeps moving";
@@ -20,7 +20,7 @@ public sealed partial class Playthrough
         {
             (Vector2? now, string? inTheWay) = target.Locate(World);
             bool atRest = now is { } point
-                && (!target.IsWidget(World) || (before is { } last && Vector2.Distance(last, point) < 1));
+                && (inAHurry || !target.IsWidget(World) || (before is { } last && Vector2.Distance(last, point) < 1));
             (before, obstacle) = (now, inTheWay ?? "keeps moving");
             return atRest;
         }
@@ -84,6 +84,15 @@ public sealed partial class Playthrough
         }
 
         return false;
+    }
+
+    /// <summary>Presses at one point and is at another in the same frame, as a hurried hand is. The button stays down.</summary>
+    public void Snatch(Vector2 from, Vector2 to)
+    {
+        Point(from);
+        World.Input.Press(Key.MouseLeft);
+        World.Input.MovePointer(to);
+        Until(() => World.Input.IsIdle, 1);
     }
 
     /// <summary>Presses at one point, moves to another, stays there for a while and lets go.</summary>

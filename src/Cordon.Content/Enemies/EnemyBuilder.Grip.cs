@@ -17,7 +17,7 @@ internal sealed partial class EnemyBuilder
         HandStick grip = hand.Add(new HandStick
         {
             nsc = ragdoll,
-            groundLayer = LayerSet.Of(Layers.Player),
+            groundLayer = kind.Rail is null ? LayerSet.Of(Layers.Player) : default,
             distant_parent = arm[0].Node,
             threshold_distance = LongestReach,
         });

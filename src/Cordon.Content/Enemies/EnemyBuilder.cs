@@ -36,6 +36,7 @@ internal sealed partial class EnemyBuilder
         ragdoll.grabhand1 = AddGrip("near");
         ragdoll.grabhand2 = AddGrip("far");
         AddOverlap();
+        PenIn();
         AddHalt(limbs["pelvis"].rb2d);
         AddShadow();
         BindClipEvents(AddVoice());
@@ -67,7 +68,10 @@ internal sealed partial class EnemyBuilder
             float gap = MathF.Abs(OPERATOR_Manager.sharedinstance.Node.Position.X - pelvis.Position.X)
                 - MathF.Abs(pelvis.Velocity.X) * BrakingSeconds;
             float reach = machine.GetBool(EnemyMotion.Crawl) ? CrawlingReach : standingReach;
-            machine.SetBool(EnemyMotion.Close, gap < reach + (machine.GetBool(EnemyMotion.Close) ? Slack : 0));
+            bool close = gap < reach + (machine.GetBool(EnemyMotion.Close) ? Slack : 0);
+
+            // One behind a rail does not reach over it.
+            machine.SetBool(EnemyMotion.Close, close && kind.Rail is null);
         }));
     }
 

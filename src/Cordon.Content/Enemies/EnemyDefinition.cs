@@ -27,6 +27,12 @@ public sealed record EnemyDefinition : Definition
     /// <summary>Every copy walks at the same middling pace instead of one of its own.</summary>
     public bool SteadyPace { get; init; }
 
+    /// <summary>
+    /// The sprite of a rail that it stands behind, as on a range. Such a one never reaches for the operator, who walks past
+    /// in front of the rail.
+    /// </summary>
+    public string? Rail { get; init; }
+
     /// <summary>The force that draws it toward the operator, on top of what its limbs achieve.</summary>
     public float Pull { get; init; } = 9000;
 

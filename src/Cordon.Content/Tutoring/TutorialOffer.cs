@@ -5,7 +5,7 @@ internal static class TutorialOffer
 {
     private const string Pitch =
         "Ten minutes at Camp Hallam teach you to loot, load, shoot, extract and trade. Nothing of your own is at risk, "
-        + "and you keep what you bring home.";
+        + "and what you bring home the first time is yours to keep.";
 
     private const float Inset = 36;
 

@@ -8,7 +8,21 @@ public sealed class Base_Manager : Component
     /// <summary>A second later, gives the wave mode's pouch its magazines, all empty.</summary>
     public void ResetMags() => After(1, ResetMag);
 
+    protected override void OnCreate() => World.Scenes.LoadStarted += TakeHome;
+
     protected override void OnStart() => After(1, Arrive);
+
+    protected override void OnDestroy() => World.Scenes.LoadStarted -= TakeHome;
+
+    // Nothing that was let fall here is left behind. The inventory has room for anything, so all of it goes there.
+    private static void TakeHome(string scene)
+    {
+        if (Published.Find<OPERATOR_Manager>() is { } manager && manager.LyingAtHome.ToList() is [_, ..] lying)
+        {
+            lying.ForEach(item => item.MergeOrMoveInto(CarriedPlace.Inventory));
+            manager.RefreshBelongings();
+        }
+    }
 
     private static void ResetMag()
     {

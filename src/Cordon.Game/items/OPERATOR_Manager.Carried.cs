@@ -59,6 +59,15 @@ public sealed partial class OPERATOR_Manager
     public IEnumerable<_Item> CarriedItems =>
         (_chestrig?._Items ?? []).Concat(_backpack?._Items ?? []).Concat(Pockets_Items).Concat(Inventory_Objects);
 
+    /// <summary>
+    /// What lies loose on the floor of the base. It is still the player's: the saved game counts it in the inventory, and the
+    /// next change of scene puts it there.
+    /// </summary>
+    public IEnumerable<_Item> LyingAtHome => World.Scenes.Active.Name is SceneNames.Base or SceneNames.FirstBase
+        ? World.Scenes.Active.Roots.Select(root => root.Find<_Item>()).OfType<_Item>()
+            .Where(item => item is { IsLoose: true, Not_Pickable: false })
+        : [];
+
     /// <summary>What a reload can reach: the rig, then the pockets.</summary>
     public IEnumerable<_Item> ItemsAtHand => (_chestrig?._Items ?? []).Concat(Pockets_Items);
 

@@ -238,6 +238,17 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
+    public void OneBehindARailNeitherTakesHoldOfTheOperatorBesideItNorShovesHim()
+    {
+        float x = Operator.Node.Position.X;
+        NoSelfCol enemy = Spawn("penned", 1.5f);
+        World.RunSeconds(4);
+        Assert.Empty(Operator.grabbed_list);
+        Assert.False(enemy.Anim.GetBool(EnemyMotion.Close));
+        Assert.InRange(Operator.Node.Position.X, x - 0.1f, x + 0.1f);
+    }
+
+    [Fact]
     public void ACrawlerReachesTheOperatorToo()
     {
         NoSelfCol enemy = Spawn("crawler", 12);

@@ -65,7 +65,7 @@ public sealed class OperatorControlTests : OperatorTest
     }
 
     [Fact]
-    public void ASceneChangeLetsGoOfTheSticksAndLeavesLooseThingsBehindButFinishesAReload()
+    public void ASceneChangeLetsGoOfTheSticksAndTakesHomeWhatLayOnTheBaseFloorButFinishesAReload()
     {
         PlayerShoot weapon = Draw("AKM");
         _Item dropped = weapon.Current_Magazine!.Item;
@@ -82,7 +82,7 @@ public sealed class OperatorControlTests : OperatorTest
         Assert.Equal((true, false, 0f), (Operator.Zone, Movement.aiming, Movement.realMoveSpeed));
         RunUntil(() => !Operator.Loading, 10);
         World.RunSeconds(1);
-        Assert.Equal((false, false, false), (dropped.Exists, tile.Exists, weapon.isReloading));
+        Assert.Equal((true, true, false), (dropped.IsIn(CarriedPlace.Inventory), tile.Exists, weapon.isReloading));
         Assert.Equal(30, weapon.Current_Magazine.bullets.Count);
     }
 

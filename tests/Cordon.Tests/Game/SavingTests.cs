@@ -72,6 +72,32 @@ public sealed class SavingTests : EconomyTest
     }
 
     [Fact]
+    public void What_lies_on_the_floor_of_the_base_is_kept_there_in_the_saved_game_and_goes_home_when_the_base_is_left()
+    {
+        Start();
+        Give("Gold Bar").RemovefromAnything();
+        Give("Bandage", place: CarriedPlace.Pockets).RemovefromAnything();
+        Give("9x19", 30).RemovefromAnything();
+        World.RunFrames(2);
+        Save_Load.SaveNow();
+        Restart();
+        Assert.Equal(["9x19 x30", "Bandage x1", "Gold Bar x1"], Operator.Inventory_Objects.Select(Stack).Order());
+
+        _Item bar = Operator.Inventory_Objects.Single(item => item._name == "Gold Bar");
+        bar.RemovefromAnything();
+        Go("Street");
+        Assert.True(bar.IsIn(CarriedPlace.Inventory));
+
+        // A raid keeps its rule: what falls there stays there.
+        bar.RemovefromAnything();
+        Go(SceneNames.Base);
+        Assert.False(bar.Exists);
+        Assert.DoesNotContain("Gold Bar", Names(Operator.Inventory_Objects));
+
+        static string Stack(_Item item) => $"{item._name} x{item.stack_count}";
+    }
+
+    [Fact]
     public void A_reload_under_way_keeps_both_magazines_and_every_round()
     {
         Start();
@@ -241,6 +267,13 @@ public sealed class SavingTests : EconomyTest
             var kind => text[..number] + (kind < 7 ? junk[^1] : junk[random.Next(junk.Length)])
                 + string.Concat(text[number..].SkipWhile(char.IsDigit)),
         };
+    }
+
+    private void Go(string scene)
+    {
+        Operator._Load(scene);
+        World.RunFrames(2);
+        RunUntil(() => !Operator.Loading, 10);
     }
 
     private static void Fill(Magazine magazine, params string[] rounds) =>

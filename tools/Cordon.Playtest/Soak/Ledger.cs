@@ -61,9 +61,13 @@ internal sealed class Ledger(Tally tally)
     {
         HashSet<_Item> worn = [.. Operator.WornItems.SelectMany(item => item.Node.AllInTree<_Item>())];
         HashSet<_Item> lent = [.. ItemAudit.Lent];
+
+        // What lies on the floor of the base is still the player's: it is saved in the inventory and goes there.
+        HashSet<_Item> atHome = [.. Operator.LyingAtHome];
         Dictionary<_Item, Entry> stock = [];
         foreach (Node root in World.Current.Roots.Where(MayHoldItems))
         {
+            bool isOwned = IsTheOperators(root) || (root.Find<_Item>() is { } head && atHome.Contains(head));
             foreach (_Item item in root.AllInTree<_Item>())
             {
                 // A tube is a part of its weapon.
@@ -71,7 +75,7 @@ internal sealed class Ledger(Tally tally)
                 {
                     bool isInGun = item.Node.Parent?.FindAbove<PlayerShoot>() is not null;
                     stock[item] = new Entry(item.currency ? Money : item._name, item.currency ? item.stack_count : 1,
-                        item.price, IsTheOperators(root), worn.Contains(item), isInGun);
+                        item.price, isOwned, worn.Contains(item), isInGun);
                 }
             }
         }

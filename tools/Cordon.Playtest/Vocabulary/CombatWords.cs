@@ -9,6 +9,7 @@ internal sealed class CombatWords : IVocabulary
     {
         words.Probes.Add("stamina", (_, _) => Operator.Stamina);
         words.Probes.Add("swinging", (_, _) => Operator.isAttacking);
+        words.Probes.Add("attacks", (play, _) => AttackCount.In(play));
         words.Probes.Add("grenades", (_, _) => PlayerInventory.SharedInstance.Current_Grenades);
         words.Probes.Add("grenades-burning", (play, _) => play.World.AllActive<Grenade>().Count(grenade => !grenade.safety_Pin));
         words.Probes.Add("grenades-spent", (play, _) => play.World.AllActive<Grenade>().Count(grenade => grenade.safety_Pin));

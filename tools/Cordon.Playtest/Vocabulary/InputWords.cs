@@ -14,6 +14,8 @@ internal sealed class InputWords : IVocabulary
         words.Steps.Add("hold TARGET SECONDS", (play, given) => play.Tap(play.Reach(given.Target()), given.Number()));
         words.Steps.Add("drag FROM TO [SECONDS]", (play, given) =>
             play.Drag(play.Reach(given.Target()), play.Reach(given.Target()), given.Number(0)));
+        words.Steps.Add("snatch FROM TO", (play, given) =>
+            play.Snatch(play.Reach(given.Target(), inAHurry: true), play.Reach(given.Target())));
         words.Steps.Add("point TARGET", (play, given) => play.Point(play.Reach(given.Target())));
         words.Steps.Add("scroll TARGET NOTCHES", (play, given) => play.Scroll(play.Reach(given.Target()), given.Number()));
         words.Steps.Add("scroll-to TARGET", (play, given) => ScrollTo(play, given.Target()));

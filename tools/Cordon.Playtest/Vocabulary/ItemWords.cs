@@ -9,6 +9,7 @@ internal sealed class ItemWords : IVocabulary
     {
         words.Probes.Add("carried PLACE ITEM", (_, given) => Count(ItemsIn(given), given.Text()));
         words.Probes.Add("stacks PLACE", (_, given) => ItemsIn(given).Count);
+        words.Probes.Add("dragged", (_, _) => Operator.grabbed_Item?._name);
         words.Probes.Add("loose ITEM", (_, given) => Count(ItemAudit.AllItems.Where(item => item.IsLoose), given.Text()));
         words.Probes.Add("worn SLOT", (_, given) => Operator.WornIn(SlotOf(given.Text()))?._name ?? "none");
         words.Probes.Add("mounted SLOT", (_, given) => Operator.WornIn(SlotOf(given.Text()))?.attached_Attachments.Count);

@@ -84,10 +84,12 @@ internal static class FieldInventory
 
         tiles.With(new EachFrame(() =>
         {
-            // In a fight they would hide whatever is upon the operator, and take the clicks that were meant to fire.
-            tiles.IsPassThrough = tiles.Node.Children.Count > 0 && IsFighting(shell);
+            // In a fight they would hide whatever is upon the operator, and take the clicks that were meant to fire. They let
+            // clicks through only once they have faded out: one on a tile that can still be seen is meant for the tile.
+            bool fighting = tiles.Node.Children.Count > 0 && IsFighting(shell);
             tiles.Opacity = shell.Tabs.Current is not null || shell.Manager.isdead ? 0
-                : Maths.Approach(tiles.Opacity, tiles.IsPassThrough ? 0 : 1, Clock.FrameTime / Theme.ClipSeconds);
+                : Maths.Approach(tiles.Opacity, fighting ? 0 : 1, Clock.FrameTime / Theme.ClipSeconds);
+            tiles.IsPassThrough = fighting && tiles.Opacity <= 0;
         }));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
@@ -120,6 +122,7 @@ internal static class FieldInventory
         Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
             .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
+        reveal.HoldsTiles = true;
         panel.With(new EachFrame(() =>
         {
             panel.Height = InventoryScreen.HeightFor(tiles.Widget!.Height > ItemTile.Size.Y + 1 ? 2 : 1);

@@ -55,6 +55,7 @@ public sealed class InventoryScreen
         foreach (Widget panel in (Widget[])[equipment, rig, backpack, pockets, inventory, Details.Panel])
         {
             reveals[panel] = panel.Hidden();
+            reveals[panel].HoldsTiles = true;
         }
 
         shell.Manager.canvasRectTransform = shell.Tiles.AddGroup("In Hand");

@@ -10,6 +10,12 @@ public sealed class Reveal(Vector2 slide) : Component
     private float amount = 1;
     private bool movesItself;
 
+    /// <summary>
+    /// Goes on taking the pointer until it has faded out. A panel of tiles wants this: a press on a tile that can still be seen
+    /// is meant for the tile, and must not pass on to the world behind it and fire.
+    /// </summary>
+    public bool HoldsTiles { get; set; }
+
     /// <summary>Shown, or on its way in.</summary>
     public bool IsOpen { get; private set; } = true;
 
@@ -47,7 +53,7 @@ public sealed class Reveal(Vector2 slide) : Component
         Widget widget = Node.Widget!;
         widget.Offset += slide * (before - Presence);
         widget.Opacity = Presence;
-        widget.IsPassThrough = !IsOpen;
+        widget.IsPassThrough = !IsOpen && (!HoldsTiles || Presence <= 0);
     }
 }
 

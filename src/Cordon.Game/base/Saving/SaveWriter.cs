@@ -80,10 +80,11 @@ internal sealed class SaveWriter(Save_Load saves, OPERATOR_Manager manager)
             items.Add(inHand);
         }
 
-        // A card's weapon is not saved, but what the operator has put into it is his own.
+        // A card's weapon is not saved, but what the operator has put into it is his own, and so is what he let fall at home.
         if (place == CarriedPlace.Inventory)
         {
             items.AddRange(manager.ItemsInCardWeapons);
+            items.AddRange(manager.LyingAtHome);
         }
 
         return items;
