@@ -64,8 +64,9 @@ public static class AudioBuilder
     }
 
     /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
+    /// <remarks>The title's music is asked for as soon as the title shows, and is made at once on a thread of its own.</remarks>
     public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
-        [content.Music.Title, .. content.Sounds.All, .. content.Music.Tracks];
+        [.. content.Sounds.All, content.Music.Title, .. content.Music.Tracks];
 
     /// <summary>
     /// A zone's loop and what comes now and then over it, for as long as its node is active, in the zone's room.

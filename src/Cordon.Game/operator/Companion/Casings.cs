@@ -43,7 +43,7 @@ public sealed class Casing_Sound : Component
         if (rings < MostRings && World.Clock.Time >= quietUntil && body.Velocity.LengthSquared() > RestingSpeed * RestingSpeed)
         {
             (rings, quietUntil) = (rings + 1, World.Clock.Time + ShortestGap);
-            SC.SoundEffect_Casing();
+            SC.SoundEffect_Casing(Node.Position);
         }
     }
 }
@@ -59,13 +59,22 @@ public sealed class Sound_Casing : Component
 
     private int index;
 
-    public void SoundEffect_Casing()
+    public void SoundEffect_Casing() => Ring(Volume);
+
+    /// <summary>A casing landing there: one far off is barely heard.</summary>
+    public void SoundEffect_Casing(Vector2 from)
+    {
+        float nearness = 1 - AudioSource_Pool_Manager.DistanceFrom(from);
+        Ring(Volume * nearness * nearness);
+    }
+
+    private void Ring(float volume)
     {
         if (CasingSFX.Count > 0)
         {
             index = (index + 1) % CasingSFX.Count;
             CasingClip = CasingSFX[index];
-            SoundSource.PlayOnce(CasingClip, Volume);
+            SoundSource.PlayOnce(CasingClip, volume);
         }
     }
 }
