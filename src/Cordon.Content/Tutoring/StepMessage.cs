@@ -8,6 +8,9 @@ internal sealed class StepMessage
     private const float Left = Theme.Margin + 6;
     private const float Right = VirtualScreen.Width - Width - 2 * Left;
 
+    /// <summary>From the middle of an empty bag's panel to above the words on its cover.</summary>
+    private const float OverTheCoverWords = 30;
+
     /// <summary>Room round a target for its frame.</summary>
     private const float Clearance = 18;
 
@@ -55,6 +58,7 @@ internal sealed class StepMessage
         {
             null => OverTheWorld,
             Tab.Tasks => OverTheTasks,
+            _ when OverTheEmptyBackpack() is { } spot => [spot, .. OverAScreen],
             _ => OverAScreen,
         };
         foreach (Vector2 corner in corners)
@@ -66,6 +70,21 @@ internal sealed class StepMessage
                 return;
             }
         }
+    }
+
+    // Where no backpack is worn, its panel holds only a word about that: the card covers that word whole and leaves the
+    // panels round it, the pockets' header below and the equipment beside, in sight.
+    private Vector2? OverTheEmptyBackpack()
+    {
+        if (shell.Manager._Backpack_ViewPort is not { IsShown: true } panel
+            || shell.Hub.UI_Elements[HubElement.BackpackCover] is not { IsActive: true })
+        {
+            return null;
+        }
+
+        Box area = panel.ScreenArea;
+        float top = MathF.Max(area.Centre.Y + OverTheCoverWords, area.Min.Y + Theme.Gap + card.Height);
+        return new Vector2(area.Centre.X - Width / 2, VirtualScreen.Height - top);
     }
 
     private HintSpot? Vicinity => shell.Manager.VicinityItems_UI is { Widget.IsShown: true } tiles ? new(tiles.Parent!) : null;
