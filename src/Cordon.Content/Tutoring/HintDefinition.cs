@@ -60,4 +60,5 @@ public enum Landmark { Crate, Target, Extraction }
 
 public enum TilePlace { Anywhere, Found, Carried, Inventory }
 
-public enum Situation { Always, PanelsOpen, RigCarried, UsingItem, SafetyOn, NoMagazine, OutOfRounds, ChamberEmpty }
+/// <summary>What must be so for a hint to fit. <see cref="Unchosen"/>: what it points at is not the chosen one of its row.</summary>
+public enum Situation { Always, PanelsOpen, RigCarried, UsingItem, SafetyOn, NoMagazine, OutOfRounds, ChamberEmpty, Unchosen }

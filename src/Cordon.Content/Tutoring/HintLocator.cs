@@ -29,7 +29,8 @@ internal sealed class HintLocator(Survivors survivors)
 
     public bool Fits(HintDefinition hint) =>
         (hint.Scheme is null || hint.Scheme == survivors.Settings.control_scheme) && Holds(hint.When)
-        && Find(hint.At) is not null && (hint.To is null || Find(hint.To) is not null);
+        && Find(hint.At) is { } at && (hint.When != Situation.Unchosen || at.Node.Widget is not ButtonFace { IsChosen: true })
+        && (hint.To is null || Find(hint.To) is not null);
 
     public HintSpot? Find(HintTarget? target)
     {

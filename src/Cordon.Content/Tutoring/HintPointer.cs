@@ -6,11 +6,19 @@ internal sealed class HintPointer
     private const int TrailDots = 14;
     private const float KeyHeight = 46;
 
+    /// <summary>How far into its target the pointer's tip reaches when it rests at an edge.</summary>
+    private const float Reach = 1;
+
+    private static readonly Vector2 HandSize = new(40, 175 / 3f);
+
+    // The tip of the pointer, from the middle of its picture: up and to the left.
+    private static readonly Vector2 TipFromCentre = new(-17.5f, 26.7f);
+
     /// <summary>Clears a caption above the target.</summary>
     private const float KeyLift = 64;
 
     private readonly Widget root;
-    private readonly Image frame, goalFrame, ripple, hand, arrow, cap;
+    private readonly Image frame, goalFrame, ripple, hand, passingHand, arrow, cap;
     private readonly Label lettering;
     private readonly Image[] trail;
 
@@ -27,7 +35,8 @@ internal sealed class HintPointer
         ripple = root.AddPicture("Ripple", art["ui/ring"], Theme.Warning).Centred(0, 0);
         ripple.FillKind = FillKind.Radial;
         arrow = root.AddPicture("Arrow", art["ui/pointer-arrow"], Theme.Warning).Centred(72, 72);
-        hand = root.AddPicture("Hand", art["ui/cursor"], Theme.Warning).Centred(120, 120);
+        hand = root.AddPicture("Hand", art["ui/hint-hand"], Theme.Warning).Centred(HandSize.X, HandSize.Y);
+        passingHand = root.AddPicture("Passing Hand", art["ui/hint-hand"], Theme.Warning).Centred(HandSize.X, HandSize.Y);
         cap = root.AddPlate("Cap", Theme.Warning, Theme.Ink, radius: 9).Centred(KeyHeight, KeyHeight);
         lettering = cap.AddText("Lettering", "", TextStyle.Title.In(Theme.Ink), Anchor.Centre);
     }
@@ -59,34 +68,91 @@ internal sealed class HintPointer
         float pulse = (1 - MathF.Cos(2 * MathF.Tau * progress)) / 2;
         bool walks = hint.Gesture == Gesture.Walk;
         bool drags = hint.Gesture == Gesture.Drag;
-        (root.Opacity, frame.Enabled, hand.Enabled, arrow.Enabled) = (1, !walks, !walks && hint.Gesture != Gesture.None, walks);
+        bool points = !walks && hint.Gesture != Gesture.None;
+        (root.Opacity, frame.Enabled, arrow.Enabled) = (1, !walks, walks);
         Surround(frame, WithItsLetters(from).Grow(5 + 6 * pulse));
         goalFrame.Enabled = To is not null;
         Surround(goalFrame, To?.Area.Grow(3) ?? area);
 
-        Vector2 end = To?.Area.Centre ?? area.Centre + hint.By;
+        // The pointer rests beside what it points at, or on it where that hides none of its words.
+        List<Box> texts = TextsOnScreen();
+        (Vector2 start, Vector2 startFacing) = Rest(area, texts);
+        (Vector2 end, Vector2 endFacing) = To is { } to ? Rest(to.Area, texts) : (start + hint.By, startFacing);
         float travelled = Ease.InOut.At(Maths.Clamp01((progress - 0.2f) / 0.6f));
-        hand.Node.Position = Maths.Mix(area.Centre, end, travelled);
+        Vector2 tip = Maths.Mix(start, end, travelled);
         for (int i = 0; i < TrailDots; i++)
         {
             float share = (i + 1f) / TrailDots;
             (trail[i].Enabled, trail[i].Opacity) = (drags, share <= travelled ? 1 : 0.35f);
-            trail[i].Node.Position = Maths.Mix(area.Centre, end, share);
+            trail[i].Node.Position = Maths.Mix(start, end, share);
         }
 
         bool isDown = IsPressed(hint.Gesture, progress);
-        hand.Node.LocalScale = cap.Node.LocalScale = new Vector2(isDown ? 0.86f : 1);
-        ripple.Enabled = isDown && hand.Enabled;
+        bool isPassing = drags && travelled is > 0 and < 1 && start != end;
+        (hand.Enabled, passingHand.Enabled) = (points && !isPassing, points && isPassing);
+        Vector2 facing = travelled < 0.5f ? startFacing : endFacing;
+        float press = isDown ? 0.86f : 1;
+        foreach (Image picture in (Image[])[hand, passingHand])
+        {
+            picture.Node.LocalScale = facing * press;
+            picture.Node.Position = tip - TipFromCentre * facing * press;
+        }
+
+        cap.Node.LocalScale = new Vector2(press);
+        ripple.Enabled = isDown && points;
         ripple.Fill = hint.Gesture == Gesture.Hold ? (progress - 0.1f) / 0.7f : 1;
-        Surround(ripple, Box.FromCentre(hand.Node.Position, new Vector2(56)));
+        Surround(ripple, Box.FromCentre(tip, new Vector2(56)));
 
         Box marked = walks ? PointTheWay(from, pulse) : area;
         cap.Opacity = hint.Key.Length > 0 ? 1 : 0;
-        cap.Node.Position = hint.Key.Length > 0 ? KeySpot(marked) : marked.Centre;
+        if (points)
+        {
+            texts.Add(HandAt(start, startFacing));
+        }
+
+        cap.Node.Position = hint.Key.Length > 0 ? KeySpot(marked, texts) : marked.Centre;
     }
 
+    // The words on the screen other than the hint's own.
+    private List<Box> TextsOnScreen() => [.. World.Current.AllActive<Label>()
+        .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.Node.IsWithin(root.Node))
+        .Select(label => label.InkArea)];
+
+    /// <summary>
+    /// Where the pointer's tip rests on a target, and which way the pointer faces: on its middle if that hides no words,
+    /// else reaching in from below, from a side, from above or at a corner, whichever first hides none and stays on the screen.
+    /// </summary>
+    private static (Vector2 Tip, Vector2 Facing) Rest(Box target, List<Box> texts)
+    {
+        float x = MathF.Min(Reach, target.Width / 4), y = MathF.Min(Reach, target.Height / 4);
+        (Vector2 Tip, Vector2 Facing)[] rests =
+        [
+            (target.Centre, new(1, 1)),
+            (new(target.Centre.X, target.Min.Y + y), new(1, 1)),
+            (new(target.Centre.X, target.Min.Y + y), new(-1, 1)),
+            (new(target.Max.X - x, target.Centre.Y), new(1, 1)),
+            (new(target.Min.X + x, target.Centre.Y), new(-1, 1)),
+            (new(target.Centre.X, target.Max.Y - y), new(1, -1)),
+            (new(target.Centre.X, target.Max.Y - y), new(-1, -1)),
+            (new(target.Max.X - x, target.Min.Y + y), new(1, 1)),
+            (new(target.Min.X + x, target.Min.Y + y), new(-1, 1)),
+            (new(target.Max.X - x, target.Max.Y - y), new(1, -1)),
+            (new(target.Min.X + x, target.Max.Y - y), new(-1, -1)),
+        ];
+        Box screen = VirtualScreen.Bounds;
+        bool Fits((Vector2 Tip, Vector2 Facing) rest)
+        {
+            Box body = HandAt(rest.Tip, rest.Facing);
+            return screen.Contains(body.Min) && screen.Contains(body.Max) && !texts.Exists(text => text.Overlaps(body.Grow(1)));
+        }
+
+        return rests.FirstOrDefault(Fits, rests[0]);
+    }
+
+    private static Box HandAt(Vector2 tip, Vector2 facing) => Box.FromCentre(tip - TipFromCentre * facing, HandSize);
+
     // Above the target, else below it or beside it: wherever the key covers no text, such as a read-out beside a button.
-    private Vector2 KeySpot(Box marked)
+    private Vector2 KeySpot(Box marked, List<Box> texts)
     {
         Vector2 half = new Vector2(cap.Width, KeyHeight) / 2;
         Vector2[] spots =
@@ -101,9 +167,6 @@ internal sealed class HintPointer
         ];
         Box screen = VirtualScreen.Bounds.Grow(-Theme.Gap);
         bool Fits(Vector2 spot) => screen.Contains(spot - half) && screen.Contains(spot + half);
-        List<Box> texts = [.. World.Current.AllActive<Label>()
-            .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.Node.IsWithin(root.Node))
-            .Select(label => label.InkArea)];
         bool IsClear(Vector2 spot) => !texts.Exists(text => text.Overlaps(Box.FromCentre(spot, 2 * half).Grow(4)));
         return spots.FirstOrDefault(spot => Fits(spot) && IsClear(spot), spots.FirstOrDefault(Fits, spots[1]));
     }

@@ -8,11 +8,14 @@ internal sealed class StepMessage
     private const float Left = Theme.Margin + 6;
     private const float Right = VirtualScreen.Width - Width - 2 * Left;
 
+    /// <summary>From the middle of an empty bag's panel to above the words on its cover.</summary>
+    private const float OverTheCoverWords = 30;
+
     /// <summary>Room round a target for its frame.</summary>
     private const float Clearance = 18;
 
     // Top left corners from the screen's top left, best first.
-    private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Middle, 760), new(Left, 300)];
+    private static readonly Vector2[] OverTheWorld = [new(Middle, 100), new(Middle, 330), new(Left, 300), new(Middle, 760)];
     private static readonly Vector2[] OverAScreen = [new(Left, 720), new(Middle, 720), new(Left, 200)];
 
     // The task list stands empty below the task, where the traders and their story would otherwise be covered; its foot
@@ -29,7 +32,7 @@ internal sealed class StepMessage
     {
         (shell, this.pointer) = (survivors.Shell, pointer);
         Tutorial_Handler handler = survivors.Tutorial;
-        card = parent.AddPlate("Step", Theme.Ink.WithAlpha(0.96f), Theme.Warning).At(Middle, OverTheWorld[0].Y, Width, 0)
+        card = parent.AddPlate("Step", Theme.Ink, Theme.Warning).At(Middle, OverTheWorld[0].Y, Width, 0)
             .With(new ColumnLayout { Padding = 18, Spacing = 10, FitsHeight = true, StretchesChildren = true });
         card.Node.SiblingIndex = 0;
 
@@ -55,12 +58,13 @@ internal sealed class StepMessage
         {
             null => OverTheWorld,
             Tab.Tasks => OverTheTasks,
+            _ when OverTheEmptyBackpack() is { } spot => [spot, .. OverAScreen],
             _ => OverAScreen,
         };
         foreach (Vector2 corner in corners)
         {
             var area = new Box(corner.X, VirtualScreen.Height - corner.Y - card.Height, Width, card.Height);
-            if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity))
+            if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity) && !CoversThePrompt(area))
             {
                 card.Offset = corner with { Y = -corner.Y };
                 return;
@@ -68,8 +72,29 @@ internal sealed class StepMessage
         }
     }
 
+    // Where no backpack is worn, its panel holds only a word about that: the card covers that word whole and leaves the
+    // panels round it, the pockets' header below and the equipment beside, in sight.
+    private Vector2? OverTheEmptyBackpack()
+    {
+        if (shell.Manager._Backpack_ViewPort is not { IsShown: true } panel
+            || shell.Hub.UI_Elements[HubElement.BackpackCover] is not { IsActive: true })
+        {
+            return null;
+        }
+
+        Box area = panel.ScreenArea;
+        float top = MathF.Max(area.Centre.Y + OverTheCoverWords, area.Min.Y + Theme.Gap + card.Height);
+        return new Vector2(area.Centre.X - Width / 2, VirtualScreen.Height - top);
+    }
+
+    // The prompt of a crate or a switch, which says what it does, such as "Hold to search".
+    private HintSpot? Prompt => shell.Manager.interactable_text is { IsShown: true } text ? new(text.Node.Parent!) : null;
+
     private HintSpot? Vicinity => shell.Manager.VicinityItems_UI is { Widget.IsShown: true } tiles ? new(tiles.Parent!) : null;
 
     private static bool Covers(Box area, HintSpot? spot) =>
         spot is { Node.IsActive: true } it && it.Area.Grow(Clearance).Overlaps(area);
+
+    private bool CoversThePrompt(Box area) => Prompt is { Node.IsActive: true } prompt
+        && (Covers(area, prompt) || shell.Manager.interactable_text.InkArea.Grow(Clearance).Overlaps(area));
 }

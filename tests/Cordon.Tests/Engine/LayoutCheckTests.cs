@@ -19,6 +19,7 @@ public sealed class LayoutCheckTests : WidgetTest
         { "on a control", "\"Price\" (Canvas/Card/Price) lies on the control Canvas/Card/Buy" },
         { "under a plate", "\"Name\" (Canvas/Card/Name) is covered by Canvas/Plate" },
         { "seen through a veil", "\"Name\" (Canvas/Card/Name) is covered by Canvas/Veil" },
+        { "seen faintly through a card", "\"Name\" (Canvas/Card/Name) is covered by Canvas/Veil" },
         { "under a badge", null },
         { "too long for its box", "\"A name too long to fit\" (Canvas/Card/Name) is cut by its box" },
         { "partly off the window", "\"Name\" (Canvas/Card/Name) is cut by the window" },
@@ -47,6 +48,9 @@ public sealed class LayoutCheckTests : WidgetTest
                 break;
             case "seen through a veil":
                 Canvas.Node.AddWidget("Veil", new Image { Colour = Colour.White.WithAlpha(0.6f) }).At(0, 200, 900, 200);
+                break;
+            case "seen faintly through a card":
+                Canvas.Node.AddWidget("Veil", new Image { Colour = Colour.White.WithAlpha(0.96f) }).At(0, 200, 900, 200);
                 break;
             case "under a badge":
                 Canvas.Node.AddWidget("Badge", new Image { Colour = Colour.White }).At(110, 110, 30, 30);

@@ -16,7 +16,7 @@ public sealed class LayoutCheck(float pixelsPerUnit, LayoutExceptions exceptions
     private const float Faint = 0.35f;
 
     // Paint at least this opaque hides what is behind it.
-    private const float Solid = 0.95f;
+    private const float Solid = 0.99f;
 
     /// <summary>The findings on what is drawn now, each naming the screen, the text and what is in its way.</summary>
     public List<string> Look(World world, string screen)

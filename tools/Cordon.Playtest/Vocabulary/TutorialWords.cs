@@ -11,5 +11,14 @@ internal sealed class TutorialWords : IVocabulary
         words.Probes.Add("hint-clear", (play, _) =>
             new Target("Hint/Frame").Node(play.World).Widget is { IsShown: true } frame
             && !frame.ScreenArea.Overlaps(Tutorial_Handler.sharedinstance.Message.Widget!.ScreenArea));
+
+        // Pixels of the 1920 × 1080 screen between the tutorial's card and a widget; below zero where they overlap.
+        words.Probes.Add("card-gap TARGET", (play, given) =>
+        {
+            Box card = Tutorial_Handler.sharedinstance.Message.Widget!.ScreenArea;
+            Box other = given.Target().Node(play.World).Widget!.ScreenArea;
+            Vector2 apart = Vector2.Max(other.Min - card.Max, card.Min - other.Max);
+            return MathF.Max(apart.X, apart.Y);
+        });
     }
 }

@@ -32,7 +32,8 @@ public sealed class DetailsPanel
         shell.Manager.ItemsChanged += Refresh;
         Panel.With(new EachFrame(() =>
         {
-            if (picture.Item is { Exists: false })
+            // Gone, or used: a bandage that is being put on or has been is no longer the player's to look at.
+            if (picture.Item is { Exists: false } or { Not_Pickable: true } || IsBeingUsed(picture.Item))
             {
                 Clear();
             }
@@ -65,4 +66,6 @@ public sealed class DetailsPanel
             ? "Drag onto your inventory to buy."
             : DetailsText.DoubleTapHint(item, shell.Hub.currentState);
     }
+
+    private bool IsBeingUsed(_Item? item) => item is not null && item == shell.Manager.current_Item_being_used;
 }

@@ -13,6 +13,9 @@ internal static class FieldInventory
     /// <summary>World units within which an enemy on its feet makes the floating tiles give way.</summary>
     private const float ThreatRange = 26;
 
+    /// <summary>How long the vicinity panel says "Empty" before it goes.</summary>
+    private const float EmptySeconds = 1.5f;
+
     private static readonly Vector2 Reach = new(11, 12);
 
     public static void Build(Survivors survivors, InventoryScreen screen)
@@ -123,6 +126,7 @@ internal static class FieldInventory
             .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
         reveal.HoldsTiles = true;
+        float emptySeconds = 0;
         panel.With(new EachFrame(() =>
         {
             panel.Height = InventoryScreen.HeightFor(tiles.Widget!.Height > ItemTile.Size.Y + 1 ? 2 : 1);
@@ -132,6 +136,14 @@ internal static class FieldInventory
             if (shell.Manager.Loading)
             {
                 reveal.Hide();
+            }
+
+            // A container found empty, or emptied, says so for a moment and then takes its panel away.
+            emptySeconds = reveal.IsOpen && tiles.Children.Count == 0 ? emptySeconds + Clock.FrameTime : 0;
+            if (emptySeconds >= EmptySeconds)
+            {
+                shell.Hub.PlayNow(PanelClips.VicinityHide);
+                emptySeconds = 0;
             }
         }));
     }

@@ -20,6 +20,8 @@ public sealed class WorkshopBench
             .Add(new FollowCamera { Enabled = false, LensSize = LensSize, Priority = 10 });
         Page = shell.Tabs.Add(new TabScreen(Tab.Workshop)
         {
+            // Among the recipes the left column is the workbench, whose tools stand where the figure would.
+            OtherToastFeet = [ToastStack.AtTheFootOfThePockets],
             Opened = () =>
             {
                 screen.Show(InventoryLayout.Workshop);

@@ -81,6 +81,9 @@ public sealed class ButtonFace : Image
     public Label Caption { get; internal set; } = null!;
     public Image Icon { get; internal set; } = null!;
 
+    /// <summary>It stands for the one of its row that is chosen, such as the trader whose goods are shown.</summary>
+    public bool IsChosen { get; internal set; }
+
     public void Restyle(ButtonLook look) => (Colour, OutlineColour, Caption.Colour) = look switch
     {
         ButtonLook.Primary => (Theme.Selected, Theme.Accent, Colour.White),

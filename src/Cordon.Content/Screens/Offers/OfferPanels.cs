@@ -6,7 +6,8 @@ internal static class OfferPanels
     private const float Width = 360;
     private const float Height = 150;
 
-    /// <summary>Clear of the vitals above.</summary>
+    /// <summary>How long after the last press an interstitial waits before it comes up.</summary>
+    private const float PauseSeconds = 1;
 
     /// <summary>Below the briefing.</summary>
     private const float Top = 430;
@@ -30,6 +31,18 @@ internal static class OfferPanels
             // Whatever covers the top bar, be it the loading cover, the raid's summary or a dialogue, would cover a poster.
             IsViewCovered = () => !World.Current.Interface.KeysReach(shell.TopBar.Strip),
         });
+
+        // A poster that came up under a click, such as the first ones back in the base, would take it: it waits until the
+        // player has had the view to himself for a moment without a press.
+        float lastBusy = float.NegativeInfinity;
+        shell.Root.Add(new EachFrame(() =>
+        {
+            if (World.Current.Interface.Touches.Count > 0 || ads.IsViewCovered())
+            {
+                lastBusy = World.Current.Clock.Time;
+            }
+        }));
+        ads.IsPlayerBusy = () => World.Current.Clock.Time - lastBusy < PauseSeconds;
         shell.AfterClip(PanelClips.InitializeHud, ads.InitializeQentorAds);
         PosterBoard.Build(shell, service);
 

@@ -36,7 +36,9 @@ internal static class PosterBoard
         });
         canvas.With(new EachFrame(() =>
         {
+            // Only a poster in place takes the pointer: one on its way in or out lets a click through to what it meant.
             reveal.Set(service.Poster is not null);
+            board.IsPassThrough = service.Poster is null || reveal.Presence < 0.99f;
             if (service.Poster is { } poster)
             {
                 sheet.Sprite = posters[poster];

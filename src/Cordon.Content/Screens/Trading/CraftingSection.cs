@@ -79,6 +79,8 @@ internal static class CraftingSection
         card.AddParagraph("Description", definition.Description, TextStyle.Note).At(Theme.Gap, 58, WordsWidth - Theme.Gap, 96);
         Widget formula = card.AddTileRow("Formula").At(WordsWidth + Theme.Gap, Theme.Gap, 0, 0);
         Gauge progress = card.AddGauge("Progress", Theme.Accent).Pin(Anchor.TopRight, Theme.Gap, 68, ButtonWidth, 8);
+        ButtonFace craft = card.AddButton("Craft", "CRAFT", look: ButtonLook.Primary)
+            .Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight);
         var recipe = new Recipe
         {
             Requirements = [.. definition.Needs.Select(items.Prototype)],
@@ -91,10 +93,30 @@ internal static class CraftingSection
             ITEM_REWARDS_HOLDER = formula.AddTileRow("Yields").Node,
             Timer_Text = card.AddText("Timer", "", TextStyle.Title, Anchor.Centre)
                 .Pin(Anchor.TopRight, Theme.Gap, 22, ButtonWidth, 40),
-            Craft_btn = card.AddButton("Craft", "CRAFT", look: ButtonLook.Primary)
-                .Pin(Anchor.BottomRight, Theme.Gap, Theme.Gap, ButtonWidth, Theme.ButtonHeight).Button,
+            Craft_btn = craft.Button,
         };
+        craft.With(new PointerEvents().AddEvent(PointerPhase.Click, () => SayWhatIsMissing(recipe, definition.Name)));
         card.With(recipe).With(new EachFrame(() => progress.Level.Fill = 1 - recipe.remainingTime / recipe.craftingDuration));
         return recipe;
     }
+
+    // The button stays dim until every item is held; pressed before then, it names those still to be found.
+    private static void SayWhatIsMissing(Recipe recipe, string name)
+    {
+        if (recipe.isCrafting || recipe.Craft_btn.Interactable)
+        {
+            return;
+        }
+
+        OPERATOR_Manager manager = OPERATOR_Manager.sharedinstance;
+        manager.Check_ActiveRecipes();
+        List<string> missing = [.. recipe.Requirements.Where((_, i) => !recipe.Requirement_isCompleted[i]).Select(item => item._name)];
+        if (missing.Count > 0 && !recipe.isRequirementMet)
+        {
+            manager.Notify_Fail($"{name} needs {Listed(missing)} in your rig, backpack or inventory");
+        }
+    }
+
+    private static string Listed(List<string> names) =>
+        names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} and {names[^1]}";
 }

@@ -19,6 +19,9 @@ internal static class Standing
         return "All goods are open";
     }
 
-    public static void MarkChosen(this ButtonFace face, bool chosen) =>
+    public static void MarkChosen(this ButtonFace face, bool chosen)
+    {
+        face.IsChosen = chosen;
         face.Restyle(chosen ? ButtonLook.Primary : ButtonLook.Plain);
+    }
 }

@@ -14,6 +14,9 @@ public sealed partial class QentorAds : Component
     /// <summary>Whether something hides the whole view for now. An interstitial that is due waits for it to go.</summary>
     public Func<bool> IsViewCovered = () => false;
 
+    /// <summary>Whether the player is in the middle of a click. An interstitial that is due waits for a pause, so as not to take it.</summary>
+    public Func<bool> IsPlayerBusy = () => false;
+
     private IAdUnit? bannerAd;
     private IAdUnit? interstitialAd;
 
@@ -75,7 +78,7 @@ public sealed partial class QentorAds : Component
     private IEnumerator<Wait> ShowInterstitialAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        while (IsViewCovered())
+        while (IsViewCovered() || IsPlayerBusy())
         {
             yield return Wait.Frame;
         }
