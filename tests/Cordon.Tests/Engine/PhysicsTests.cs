@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cordon.Tests;
 
 public sealed class PhysicsTests : WorldTest
@@ -176,6 +178,18 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void TheSolverKeepsNothingThatIsGone()
+    {
+        Floor();
+        WeakReference gone = HingedCrateThatIsDestroyed();
+        World.RunFrames(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [Fact]
     public void SteppingAllocatesNothing()
     {
         Floor();
@@ -193,6 +207,16 @@ public sealed class PhysicsTests : WorldTest
         long before = GC.GetAllocatedBytesForCurrentThread();
         World.RunSeconds(2);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference HingedCrateThatIsDestroyed()
+    {
+        Body crate = Crate(new Vector2(0, 0.5f));
+        crate.Node.Add(new Hinge { Anchor = new Vector2(-2, 0) });
+        World.RunFrames(5);
+        crate.Node.Destroy();
+        return new WeakReference(crate.Node);
     }
 
     [Theory]

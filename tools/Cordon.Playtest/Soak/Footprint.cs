@@ -14,6 +14,12 @@ internal sealed class Footprint
 
     private const float MostNodeGrowth = 1.03f, MostMemoryGrowth = 1.1f;
 
+    /// <summary>
+    /// The memory counts the items too, and the wave mode lends a thousand, more or fewer on each visit. A game that is kept
+    /// alive after it ends costs several times this.
+    /// </summary>
+    private const float MemorySlackMegabytes = 3;
+
     private readonly List<(int Nodes, float Megabytes)> inBase = [];
 
     /// <summary>Each with the number of the raids before it, so that it falls in the same third as they do.</summary>
@@ -69,7 +75,7 @@ internal sealed class Footprint
     private static void Judge(List<(int Nodes, float Megabytes)> middle, List<(int Nodes, float Megabytes)> last, string how)
     {
         if (last.Min(size => size.Nodes) > middle.Min(size => size.Nodes) * MostNodeGrowth
-            || last.Min(size => size.Megabytes) > middle.Min(size => size.Megabytes) * MostMemoryGrowth)
+            || last.Min(size => size.Megabytes) > middle.Min(size => size.Megabytes) * MostMemoryGrowth + MemorySlackMegabytes)
         {
             throw new PlaytestException($"the game grows {how}");
         }
