@@ -98,4 +98,15 @@ public sealed class PersonTests
             Assert.True(MathF.Abs(aim.ErrorDegrees) >= 2, "a shot throws the aim out again");
         }
     }
+
+    [Fact]
+    public void A_careful_newcomer_plays_a_first_raid_to_its_end_searching_and_dragging_out_loot()
+    {
+        RaidOutcome outcome = RaidRuns.PlayOne("Street", Temper.Careful, seed: 41);
+
+        Assert.True(outcome.Extracted || outcome.Died, $"the raid ended neither way after {outcome.Seconds:0} s");
+        Assert.True(outcome.Searches >= 2, outcome.Deeds);
+        Assert.True(outcome.TilesTaken >= 1, outcome.Deeds);
+        Assert.True(outcome.Seconds > 60, "a person takes his time");
+    }
 }

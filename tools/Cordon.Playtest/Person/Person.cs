@@ -7,6 +7,11 @@ public sealed record RaidOutcome(bool Extracted, bool Died, float Health, int Lo
 {
     /// <summary>What he did on the way, for the report: shots, searches, grips broken and bandages used.</summary>
     public string Deeds { get; init; } = "";
+
+    /// <summary>How many containers he searched, and how many tiles he dragged out of them.</summary>
+    public int Searches { get; init; }
+
+    public int TilesTaken { get; init; }
 }
 
 /// <summary>
@@ -56,6 +61,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private readonly HashSet<NoSelfCol> cameInWhileSearching = [];
     private float nearestCameIn = float.PositiveInfinity;
     private NoSelfCol? mark;
+    private Interactable? heading;
     private double gripCueAt = double.NaN, hurtAt = double.NegativeInfinity;
     private float gripReaction;
     private int shots, searches, grips, bandages, surprises, taken;
@@ -124,6 +130,8 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         bool extracted = !died && Operator.Loading;
         return new RaidOutcome(extracted, died, extracted ? health : 0, extracted ? loot : 0, (float)(World.Clock.Time - start))
         {
+            Searches = searches,
+            TilesTaken = taken,
             Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips, {bandages} bandages, {taken} loot tiles taken, lowest health {lowest:0}, "
                 + $"{surprises} seen first beside him, {cameInWhileSearching.Count} came into the picture while he searched"
                 + (cameInWhileSearching.Count > 0 ? $", the nearest {nearestCameIn:0.0} m from him" : "") + $", {Operator.WornIn(Slot.Primary)?._name}",
@@ -465,11 +473,22 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         WaitWatchfully(2.5f);
     }
 
-    /// <summary>The nearest container not yet searched that shows on the screen.</summary>
-    private Interactable? NextContainer() => World.AllActive<Interactable>()
-        .Where(point => point.IC is not null && !point.isTask_Related && !searched.Contains(point)
-            && Eyes.IsInPicture(point.Node.Position))
-        .MinBy(point => MathF.Abs(point.Node.Position.X - X));
+    /// <summary>
+    /// The container not yet searched, on the screen, that he has set out for; else the nearest. He keeps to his choice,
+    /// or halfway between two he would turn from one to the other for good.
+    /// </summary>
+    private Interactable? NextContainer()
+    {
+        bool IsLeft(Interactable point) => point.IC is not null && !point.isTask_Related && !searched.Contains(point)
+            && Eyes.IsInPicture(point.Node.Position);
+
+        if (heading is null || !heading.Exists || !IsLeft(heading))
+        {
+            heading = World.AllActive<Interactable>().Where(IsLeft).MinBy(point => MathF.Abs(point.Node.Position.X - X));
+        }
+
+        return heading;
+    }
 
     private void GoAndSearch(Interactable box)
     {
