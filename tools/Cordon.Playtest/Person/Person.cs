@@ -64,7 +64,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private Interactable? heading;
     private double gripCueAt = double.NaN, hurtAt = double.NegativeInfinity;
     private float gripReaction;
-    private int shots, searches, grips, bandages, surprises, taken;
+    private int shots, searches, grips, gripsInSearch, bandages, surprises, taken, counts, reloads;
     private bool isSearching, busy;
 
     /// <summary>What he makes of his gun: clicks in a row without a shot, shots since he last counted, and whether it is dry.</summary>
@@ -132,7 +132,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         {
             Searches = searches,
             TilesTaken = taken,
-            Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips, {bandages} bandages, {taken} loot tiles taken, lowest health {lowest:0}, "
+            Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips ({gripsInSearch} while he searched), {bandages} bandages, {counts} rounds counted, {reloads} reloads, {taken} loot tiles taken, lowest health {lowest:0}, "
                 + $"{surprises} seen first beside him, {cameInWhileSearching.Count} came into the picture while he searched"
                 + (cameInWhileSearching.Count > 0 ? $", the nearest {nearestCameIn:0.0} m from him" : "") + $", {Operator.WornIn(Slot.Primary)?._name}",
         };
@@ -267,6 +267,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private void BreakFree()
     {
         grips++;
+        gripsInSearch += isSearching ? 1 : 0;
         ClosePanels();
         NoSelfCol? holder = eyes.InSight.MinBy(enemy => MathF.Abs(Centre(enemy).X - X));
         float facing = PlayerMovement.sharedinstance.Facing;
@@ -432,6 +433,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         bool counted = WaitWatchfully(0.7f);
         play.SetKey(Key.R, false);
         string? count = ReadOut();
+        counts += count is null ? 0 : 1;
         if (!counted || count is null || !WaitWatchfully(ReadingSeconds / 2))
         {
             return;
@@ -442,6 +444,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
             && rounds * 2 < capacity;
         if (low && HasSpareMagazine(gun))
         {
+            reloads++;
             play.Hold(Key.R);
             WaitWatchfully(2);
         }
