@@ -7,6 +7,11 @@ public sealed record RaidOutcome(bool Extracted, bool Died, float Health, int Lo
 {
     /// <summary>What he did on the way, for the report: shots, searches, grips broken and bandages used.</summary>
     public string Deeds { get; init; } = "";
+
+    /// <summary>How many containers he searched, and how many tiles he dragged out of them.</summary>
+    public int Searches { get; init; }
+
+    public int TilesTaken { get; init; }
 }
 
 /// <summary>
@@ -36,15 +41,37 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     /// <summary>World units: an infected that first shows this near has come out of nowhere.</summary>
     private const float Beside = 12;
 
+    /// <summary>World units: an infected with a limb this near the operator has its hands on him.</summary>
+    private const float HandsOn = 1.6f;
+
+    /// <summary>Game seconds after a fall of the health read-out during which he still feels it.</summary>
+    private const float HurtFeltFor = 1;
+
+    /// <summary>What the chamber read-out says when the trigger finds no round.</summary>
+    private const string NothingInTheChamber = "Nothing in the Chamber!";
+
     private readonly Eyes eyes = new(dice);
     private readonly Aim aim = new(dice);
     private readonly HashSet<Interactable> searched = [];
+
+    /// <summary>The infected in the camera's picture at the last frame, panels or not, to count those that walk into it.</summary>
+    private HashSet<NoSelfCol> inPicture = [];
+
+    /// <summary>Those that walked into the picture while he searched, and the nearest to him that any of them was then.</summary>
+    private readonly HashSet<NoSelfCol> cameInWhileSearching = [];
+    private float nearestCameIn = float.PositiveInfinity;
     private NoSelfCol? mark;
-    private double gripSeenAt = double.NaN;
+    private Interactable? heading;
+    private double gripCueAt = double.NaN, hurtAt = double.NegativeInfinity;
     private float gripReaction;
-    private int shots, searches, grips, bandages, surprises, surprisesInSearch;
-    private bool isSearching;
-    private float lowest = 100;
+    private int shots, searches, grips, gripsInSearch, bandages, surprises, taken, counts, reloads;
+    private bool isSearching, busy;
+
+    /// <summary>What he makes of his gun: clicks in a row without a shot, shots since he last counted, and whether it is dry.</summary>
+    private int dryClicks, shotsSinceCount;
+    private bool outOfRounds;
+
+    private float health = 100, lowest = 100;
     private double nextPicture;
 
     /// <summary>Where pictures of the raid go, named by its seconds; null for none.</summary>
@@ -55,34 +82,47 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private bool IsCareful => temper == Temper.Careful;
     private static float X => Operator.Node.Position.X;
 
-    /// <summary>The health that the heads-up display reads.</summary>
-    private static float ShownHealth =>
-        float.TryParse(Operator.Health_Text?.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture, out float h)
-            ? h
-            : 100;
+    /// <summary>The health as he last read it off the heads-up display; a panel over the read-out keeps the old reading.</summary>
+    private float ShownHealth => health;
+
+    private void ReadHealth()
+    {
+        if (Operator.Health_Text is { } text && eyes.CanRead(text)
+            && float.TryParse(text.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture, out float read))
+        {
+            hurtAt = read < health - 0.01f ? World.Clock.Time : hurtAt;
+            health = read;
+        }
+    }
 
     /// <summary>Plays from the moment the zone can be walked in until the operator is home, down, or stuck.</summary>
     public RaidOutcome Play()
     {
         eyes.Appeared += enemy =>
         {
-            if (MathF.Abs(Centre(enemy).X - X) < Beside)
-            {
-                surprises++;
-                surprisesInSearch += isSearching ? 1 : 0;
-            }
+            surprises += MathF.Abs(Centre(enemy).X - X) < Beside ? 1 : 0;
         };
         double start = World.Clock.Time;
         int bandagesAtHand = Operator.ItemsAtHand.Where(item => item.Usable_Type == "bandage").Sum(item => item.stack_count);
         Dictionary<_Item, int> before = Owned().ToDictionary(item => item, item => item.stack_count);
         float extractionX = World.AllActive<Extraction>().Single().Node.Position.X;
+        Frame();
+        if (IsCareful)
+        {
+            // As the rules page teaches: reload to seat a magazine, then chamber a round.
+            play.Hold(Key.R);
+            Wait(2);
+            play.Hold(Key.C);
+            Wait(0.5f);
+        }
+
         while (!Operator.Loading && !Operator.isdead && World.Clock.Time - start < LongestRaidSeconds)
         {
             TakeTurn(extractionX);
         }
 
         LetGo();
-        float health = ShownHealth;
+        ReadHealth();
         int loot = Owned().Where(item => !before.ContainsKey(item)).Sum(Value)
             + Owned().Where(item => item.currency && before.ContainsKey(item))
                 .Sum(item => Math.Max(0, item.stack_count - before[item]));
@@ -90,8 +130,11 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         bool extracted = !died && Operator.Loading;
         return new RaidOutcome(extracted, died, extracted ? health : 0, extracted ? loot : 0, (float)(World.Clock.Time - start))
         {
-            Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips, {bandages} bandages, lowest health {lowest:0}, "
-                + $"{surprises} come up beside him ({surprisesInSearch} while he searched), {Operator.WornIn(Slot.Primary)?._name}",
+            Searches = searches,
+            TilesTaken = taken,
+            Deeds = $"{bandagesAtHand} bandages at hand, {shots} shots, {searches} searches, {grips} grips ({gripsInSearch} while he searched), {bandages} bandages, {counts} rounds counted, {reloads} reloads, {taken} loot tiles taken, lowest health {lowest:0}, "
+                + $"{surprises} seen first beside him, {cameInWhileSearching.Count} came into the picture while he searched"
+                + (cameInWhileSearching.Count > 0 ? $", the nearest {nearestCameIn:0.0} m from him" : "") + $", {Operator.WornIn(Slot.Primary)?._name}",
         };
     }
 
@@ -139,13 +182,31 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private void Frame()
     {
         play.Frames(1);
-        eyes.Look(World);
+        eyes.Look(World, busy);
+        ReadHealth();
+        HashSet<NoSelfCol> now = [.. World.AllActive<NoSelfCol>().Where(enemy => !enemy.dead && Eyes.IsInPicture(enemy))];
+        foreach (NoSelfCol walkedIn in now.Where(enemy => isSearching && !inPicture.Contains(enemy) && cameInWhileSearching.Add(enemy)))
+        {
+            nearestCameIn = MathF.Min(nearestCameIn, MathF.Abs(Centre(walkedIn).X - X));
+        }
+
+        inPicture = now;
         lowest = MathF.Min(lowest, ShownHealth);
         if (PictureFolder is not null && World.Clock.Time >= nextPicture)
         {
             nextPicture = World.Clock.Time + SecondsBetweenPictures;
             using SkiaSharp.SKBitmap picture = play.Picture();
             Png.Save(picture, Path.Combine(PictureFolder, $"raid-{World.Clock.Time:0000}.png"));
+        }
+    }
+
+    /// <summary>Keeps a picture of a moment worth seeing, when pictures are kept.</summary>
+    private void Snap(string what)
+    {
+        if (PictureFolder is not null)
+        {
+            using SkiaSharp.SKBitmap picture = play.Picture();
+            Png.Save(picture, Path.Combine(PictureFolder, $"{what}-{World.Clock.Time:0000.0}.png"));
         }
     }
 
@@ -173,31 +234,45 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         return true;
     }
 
-    /// <summary>The pose of a held operator shows; he reacts to it after a moment, as to anything new.</summary>
+    /// <summary>
+    /// He feels gripped from what the screen shows: an infected he can see with its hands on the operator, or the health
+    /// read-out falling. He acts on it after a reaction time, longer with his eyes on a panel.
+    /// </summary>
     private bool IsGripped()
     {
-        bool held = Operator.grabbed_list.Count > 0;
-        if (!held)
+        bool handsOn = eyes.Shows(Operator.Node.Position) && eyes.InSight.Any(enemy => enemy.CAs.Any(limb =>
+            limb.Exists && limb.Node.IsActive && Vector2.Distance(limb.Node.Position, Body) < HandsOn));
+        bool cue = handsOn || World.Clock.Time - hurtAt < HurtFeltFor;
+        if (!cue)
         {
-            gripSeenAt = double.NaN;
+            gripCueAt = double.NaN;
             return false;
         }
 
-        if (double.IsNaN(gripSeenAt))
+        if (double.IsNaN(gripCueAt))
         {
-            (gripSeenAt, gripReaction) = (World.Clock.Time, dice.Between(Eyes.FastestReaction, Eyes.SlowestReaction));
+            (gripCueAt, gripReaction) = (World.Clock.Time, eyes.Reaction(eyes.IsHeadsDown));
         }
 
-        return World.Clock.Time - gripSeenAt >= gripReaction;
+        return World.Clock.Time - gripCueAt >= gripReaction;
     }
 
-    /// <summary>Turns away, which shakes a hand off, and backs off from the infected before facing it again.</summary>
+    /// <summary>The middle of the operator's body.</summary>
+    private static Vector2 Body => Operator.Node.Position + new Vector2(0, 1.8f);
+
+    /// <summary>
+    /// Closes whatever panel he has open, which takes a moment, then turns away from the nearest infected he sees (or
+    /// round, when he sees none), which shakes a hand off, and backs off before facing it again.
+    /// </summary>
     private void BreakFree()
     {
         grips++;
-        NoSelfCol? holder = Operator.grabbed_list.FirstOrDefault()?.nsc;
-        float away = holder is null ? -PlayerMovement.sharedinstance.Facing : MathF.Sign(X - Centre(holder).X);
-        away = away == 0 ? -PlayerMovement.sharedinstance.Facing : away;
+        gripsInSearch += isSearching ? 1 : 0;
+        ClosePanels();
+        NoSelfCol? holder = eyes.InSight.MinBy(enemy => MathF.Abs(Centre(enemy).X - X));
+        float facing = PlayerMovement.sharedinstance.Facing;
+        float away = holder is null ? -facing : MathF.Sign(X - Centre(holder).X);
+        away = away == 0 || away == facing ? -facing : away;
         play.SetKey(Key.MouseLeft, false);
         play.SetKey(Key.MouseRight, true);
         PointAtScreen(Pivot + new Vector2(away * 6, 1));
@@ -207,15 +282,39 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         Wait(dice.Between(0.5f, 0.8f));
         LetGo();
         mark = null;
-        gripSeenAt = double.NaN;
+        gripCueAt = double.NaN;
+    }
+
+    /// <summary>Looks up from the panels and shuts them: a moment to let go of what he was doing, and the key.</summary>
+    private void ClosePanels()
+    {
+        bool open = new Target("VICINITY").Shown(World).Count > 0 || new Target("BACKPACK").Shown(World).Count > 0;
+        busy = false;
+        if (!open)
+        {
+            return;
+        }
+
+        LetGo();
+        Wait(dice.Between(0.2f, 0.4f));
+        if (new Target("BACKPACK").Shown(World).Count > 0)
+        {
+            play.Hold(Key.I);
+        }
+
+        Wait(dice.Between(0.2f, 0.3f));
     }
 
     /// <summary>The nearest noticed infected; a careful player also turns to what he sees behind him.</summary>
     private NoSelfCol? Threat() => eyes.Noticed.Where(enemy => !enemy.dead).MinBy(enemy => MathF.Abs(Centre(enemy).X - X));
 
-    /// <summary>False once the gun is empty with nothing at hand to feed it: then there is nothing for it but the way out.</summary>
-    private static bool CanFight() => Operator.currentWeapon is not { } gun || gun.isMelee || gun.isReloading
-        || gun.Chambered_Bullet is not null || gun.HasRoundsToFeed || HasSpareMagazine(gun);
+    /// <summary>False once the gun stays dry after chambering and reloading: then there is nothing for it but the way out.</summary>
+    private bool CanFight() => Operator.currentWeapon is not { } gun || gun.isMelee || !outOfRounds;
+
+    /// <summary>What the chamber read-out says, while it shows.</summary>
+    private string? ReadOut() => Operator.chamber_indicator is { } text && eyes.CanRead(text)
+        ? text.Text
+        : null;
 
     private static Vector2 Centre(NoSelfCol enemy) => enemy.CAs[0].Node.Position;
 
@@ -229,13 +328,6 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
             LetGo();
             play.Hold(Key.Digit1);
             Frame();
-            return;
-        }
-
-        if (gun is { isMelee: false, Chambered_Bullet: null, isReloading: false })
-        {
-            play.Hold(gun.HasRoundsToFeed ? Key.C : Key.R);
-            Wait(0.4f);
             return;
         }
 
@@ -255,17 +347,53 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         PointAtScreen(aim.Point(Pivot, target));
         aim.Hold(Clock.FrameTime);
         bool steady = MathF.Abs(aim.ErrorDegrees) <= SteadyDegrees || distance < TooClose || !IsCareful;
-        if (steady && !gun.isReloading && (gun.isMelee ? distance < 2.5f : gun.Chambered_Bullet is not null))
+        if (steady && !gun.isReloading && (!gun.isMelee || distance < 2.5f))
         {
+            // He hears whether it went off; when it did not, the chamber read-out tells him why.
+            int before = gun.ShotsFired;
             play.SetKey(Key.MouseLeft, true);
             Frame();
             Frame();
             play.SetKey(Key.MouseLeft, false);
-            aim.Kick();
-            shots++;
+            Frame();
+            if (gun.isMelee || gun.ShotsFired > before)
+            {
+                (dryClicks, outOfRounds) = (0, false);
+                shotsSinceCount += gun.ShotsFired - before;
+                aim.Kick();
+                shots++;
+            }
+            else if (ReadOut() == NothingInTheChamber)
+            {
+                Feed();
+            }
         }
 
         Frame();
+    }
+
+    /// <summary>After a click with nothing in the chamber: chamber a round; when that does not help, reload; then give up.</summary>
+    private void Feed()
+    {
+        dryClicks++;
+        if (dryClicks == 1)
+        {
+            play.Hold(Key.C);
+            Wait(0.4f);
+            return;
+        }
+
+        if (dryClicks == 2)
+        {
+            play.Hold(Key.R);
+            Wait(2);
+            play.Hold(Key.C);
+            Wait(0.4f);
+            return;
+        }
+
+        outOfRounds = true;
+        LetGo();
     }
 
     private void PointAtScreen(Vector2 world) =>
@@ -287,17 +415,42 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         }
     }
 
+    /// <summary>
+    /// Once he has fired a few rounds and nothing is in sight, he holds R to count what is left, reads it off the screen,
+    /// and reloads a magazine that is less than half full when he packed a spare.
+    /// </summary>
     private void ReloadIfLow()
     {
-        if (Operator.currentWeapon is { isMelee: false, isReloading: false, Current_Magazine: { } magazine } gun
-            && gun.BuiltInTube is null && magazine.bullets.Count * 2 < magazine.Capacity && HasSpareMagazine(gun))
+        if (shotsSinceCount < 5 || Operator.currentWeapon is not { isMelee: false, isReloading: false } gun
+            || gun.BuiltInTube is not null)
         {
-            LetGo();
+            return;
+        }
+
+        LetGo();
+        shotsSinceCount = 0;
+        play.SetKey(Key.R, true);
+        bool counted = WaitWatchfully(0.7f);
+        play.SetKey(Key.R, false);
+        string? count = ReadOut();
+        counts += count is null ? 0 : 1;
+        if (!counted || count is null || !WaitWatchfully(ReadingSeconds / 2))
+        {
+            return;
+        }
+
+        string[] left = count.Split(' ')[0].Split('/');
+        bool low = left.Length == 2 && int.TryParse(left[0], out int rounds) && int.TryParse(left[1], out int capacity)
+            && rounds * 2 < capacity;
+        if (low && HasSpareMagazine(gun))
+        {
+            reloads++;
             play.Hold(Key.R);
-            WaitWatchfully(1.5f);
+            WaitWatchfully(2);
         }
     }
 
+    /// <summary>Whether he packed a magazine with rounds in it for this gun; he filled them himself.</summary>
     private static bool HasSpareMagazine(PlayerShoot gun) => Operator.ItemsAtHand
         .Select(item => item.Node.Find<Magazine>()).Any(spare => spare is { bullets.Count: > 0 } && gun.Fits(spare));
 
@@ -307,6 +460,7 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
     private void UseBandage()
     {
         LetGo();
+        busy = true;
         play.Hold(Key.I);
         Wait(ReadingSeconds);
         if (Bandage()?.UI is { Widget.IsShown: true } tile)
@@ -318,14 +472,26 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
 
         Wait(0.3f);
         play.Hold(Key.I);
+        busy = false;
         WaitWatchfully(2.5f);
     }
 
-    /// <summary>The nearest container not yet searched that shows on the screen.</summary>
-    private Interactable? NextContainer() => World.AllActive<Interactable>()
-        .Where(point => point.IC is not null && !point.isTask_Related && !searched.Contains(point)
-            && Eyes.IsInPicture(point.Node.Position))
-        .MinBy(point => MathF.Abs(point.Node.Position.X - X));
+    /// <summary>
+    /// The container not yet searched, on the screen, that he has set out for; else the nearest. He keeps to his choice,
+    /// or halfway between two he would turn from one to the other for good.
+    /// </summary>
+    private Interactable? NextContainer()
+    {
+        bool IsLeft(Interactable point) => point.IC is not null && !point.isTask_Related && !searched.Contains(point)
+            && Eyes.IsInPicture(point.Node.Position);
+
+        if (heading is null || !heading.Exists || !IsLeft(heading))
+        {
+            heading = World.AllActive<Interactable>().Where(IsLeft).MinBy(point => MathF.Abs(point.Node.Position.X - X));
+        }
+
+        return heading;
+    }
 
     private void GoAndSearch(Interactable box)
     {
@@ -341,11 +507,20 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
         LetGo();
         searched.Add(box);
         searches++;
-        isSearching = true;
+        (isSearching, busy) = (true, true);
         Search(box);
-        isSearching = false;
+        if (busy)
+        {
+            ClosePanels();
+        }
+
+        (isSearching, busy) = (false, false);
     }
 
+    /// <summary>
+    /// Holds E until the container opens, reads what it holds, and drags it out one tile at a time. Anything he notices
+    /// or feels breaks it off.
+    /// </summary>
     private void Search(Interactable box)
     {
         Wait(0.3f);
@@ -357,21 +532,60 @@ internal sealed class Person(Playthrough play, Dice dice, Temper temper)
             return;
         }
 
-        for (int taken = 0; taken < 8; taken++)
+        // To drag loot he opens his own panels beside the container's, and gives them a look.
+        play.Hold(Key.I);
+        if (!WaitWatchfully(dice.Between(0.5f, 0.8f)))
         {
-            Node? tile = new Target("VICINITY/tile:any").Shown(World).FirstOrDefault();
-            if (tile?.Widget is not { } widget || !WaitWatchfully(0.3f))
+            return;
+        }
+
+        Snap("search");
+        for (int tries = 0; tries < 8; tries++)
+        {
+            List<Node> tiles = new Target("VICINITY/tile:any").Shown(World);
+            if (tiles.FirstOrDefault()?.Widget is not { } tile || DropPlace() is not { } place)
             {
-                break;
+                return;
             }
 
-            int count = new Target("VICINITY/tile:any").Shown(World).Count;
-            play.Tap(widget.ScreenCentre);
-            play.Tap(widget.ScreenCentre);
-            if (!WaitWatchfully(0.4f) || new Target("VICINITY/tile:any").Shown(World).Count >= count)
+            DragAtPace(tile.ScreenCentre, place);
+            if (!WaitWatchfully(dice.Between(0.3f, 0.5f)) || new Target("VICINITY/tile:any").Shown(World).Count >= tiles.Count)
             {
-                break;
+                return;
             }
+
+            taken++;
         }
+    }
+
+    /// <summary>The title of the backpack panel, or else of the pockets: a drop there lands in the first free place.</summary>
+    private Vector2? DropPlace() => ((string[])["BACKPACK", "POCKETS"])
+        .Select(word => new Target(word).Shown(World).FirstOrDefault()?.Widget as TitledPanel)
+        .FirstOrDefault(panel => panel is { Title.IsShown: true })
+        ?.Title.ScreenCentre;
+
+    /// <summary>A drag as a hand makes it: find the tile, press, carry it over in about half a second, and let go.</summary>
+    private void DragAtPace(Vector2 from, Vector2 to)
+    {
+        Vector2 start = World.Input.MousePosition;
+        int reach = (int)(dice.Between(0.2f, 0.35f) * Clock.FramesPerSecond);
+        for (int frame = 1; frame <= reach; frame++)
+        {
+            World.Input.MovePointer(Vector2.Lerp(start, from, (float)frame / reach));
+            Frame();
+        }
+
+        play.SetKey(Key.MouseLeft, true);
+        Frame();
+        int carry = (int)(dice.Between(0.4f, 0.6f) * Clock.FramesPerSecond);
+        for (int frame = 1; frame <= carry; frame++)
+        {
+            World.Input.MovePointer(Vector2.Lerp(from, to, (float)frame / carry));
+            Frame();
+        }
+
+        Wait(0.1f);
+        play.SetKey(Key.MouseLeft, false);
+        Frame();
     }
 }

@@ -11,7 +11,7 @@ internal static class HowToPlayPanel
     [
         ("1  GEAR UP", "Under OPERATOR, drag a weapon, a rig and a backpack into their slots, and spare magazines into the rig."),
         ("2  LOAD", "Drag rounds onto a magazine. Reload to seat it, then chamber a round: an empty chamber does not fire."),
-        ("3  LOOT", "DEPLOY, search what you find and take what you can carry. Noise draws the infected."),
+        ("3  LOOT", "DEPLOY and search what you find. Noise draws the infected. Gripped? Each turn round shakes a hand off."),
         ("4  GET OUT", "Stand in the extraction to go home. If you go down, you keep only your pockets and your inventory."),
         ("5  TRADE", "Sell loot to the TRADERS and take their TASKS: reputation opens better goods."),
     ];
