@@ -59,8 +59,9 @@ public sealed class InfectedTests : RaidTest
     [Theory]
     [InlineData("head", 40, 1)]
     [InlineData("head", -8, -1)]
+    [InlineData("head", 4, 1)]
     [InlineData("near-thigh", 40, -1)]
-    public void AFelledBodyIsThrownByTheShotOrTripsOverItsLostLeg(string part, float distance, int headSide)
+    public void AFelledBodyFallsAwayFromTheShotWhereItStoodOrTripsOverItsLostLeg(string part, float distance, int headSide)
     {
         Operator.Node.Position += new Vector2(30, 0);
         NoSelfCol enemy = Spawn("civilian", distance);
@@ -69,7 +70,7 @@ public sealed class InfectedTests : RaidTest
         World.RunSeconds(2);
         AssertSprawled(enemy);
         Assert.Equal(headSide, MathF.Sign(Part(enemy, "head").Node.Position.X - enemy.Physics_Parent.Position.X));
-        Assert.InRange((enemy.Physics_Parent.Position.X - stoodAt) * MathF.Sign(distance), enemy.dead ? 3 : 0, 12);
+        Assert.InRange((enemy.Physics_Parent.Position.X - stoodAt) * MathF.Sign(distance), enemy.dead ? 0.3f : 0, 3);
     }
 
     [Fact]
@@ -209,8 +210,14 @@ public sealed class InfectedTests : RaidTest
         }
         else
         {
-            // In front of the raised rifle: its barrel passes behind the body.
-            Assert.True(IsDrawnOver(chest, rifle.Node.FindInTree<SpriteView>()!) && IsDrawnOver(hand, torso));
+            // In front of the raised rifle: the rifle is drawn back so that the muzzle stays in the body, and there the
+            // barrel passes behind it.
+            World.RunSeconds(0.3f);
+            Box body = Part(enemy, "chest").Node.Get<Collider>().Bounds;
+            float muzzle = rifle.weaponTip.Position.X;
+            Assert.InRange(muzzle, body.Min.X - 1, body.Max.X);
+            Assert.True(muzzle < body.Min.X || IsDrawnOver(chest, rifle.Node.FindInTree<SpriteView>()!));
+            Assert.True(IsDrawnOver(hand, torso));
         }
 
         Part(enemy, "head").Damage(500, 100_000);
