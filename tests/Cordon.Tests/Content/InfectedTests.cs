@@ -226,6 +226,27 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Fact]
+    public void BloodFromAPointBlankShotFliesOnPastTheBodyNotBackOverTheOperator()
+    {
+        PlayerShoot rifle = Armoury.Issue("HK416", Slot.Primary, spares: 1);
+        Operator.equip_Primary();
+        World.Input.MovePointer(new Vector2(1800, 560));
+        World.Input.Press(Key.MouseRight);
+        NoSelfCol enemy = Spawn("worker", 9);
+        RunUntil(() => enemy.grabbed, 10);
+        World.RunSeconds(0.3f);
+        Operator.TryChamberRound();
+        rifle.Shoot();
+        World.RunFrames(2);
+
+        float ahead = MathF.Sign(enemy.Physics_Parent!.Position.X - Operator.Node.Position.X);
+        List<Node> sprays = [.. World.Roots.SelectMany(root => root.Tree()).Where(node => node is { Name: "Blood Spray", IsOn: true })];
+        Assert.NotEmpty(sprays);
+        Assert.All(sprays, spray => Assert.True(Maths.Direction(spray.Child("Picture").Rotation).X * ahead > 0));
+        Assert.True(Maths.Direction(Operator.MuzzleFlash[1].Node.Rotation).X * ahead > 0);
+    }
+
+    [Fact]
     public void ABiteOnADownedOperatorMakesNoSoundAndDrawsNoBlood()
     {
         NoSelfCol enemy = Spawn("civilian", 9);

@@ -23,9 +23,6 @@ public sealed class OperatorPose : Component, IAnimatable
     /// <summary>How far the weapon can be drawn back along the line of fire before the stock leaves the shoulder.</summary>
     private const float DeepestTuck = 1;
 
-    /// <summary>How deep a muzzle may be pressed into what stands in front of it: well short of a body's far side.</summary>
-    private const float MuzzleDepth = 0.5f;
-
     /// <summary>Units a second: quick as a flinch, yet seen as a move.</summary>
     private const float TuckSpeed = 12;
 
@@ -106,7 +103,7 @@ public sealed class OperatorPose : Component, IAnimatable
         || (Game_Settings.SharedInstance.control_scheme == ControlScheme.FireButton
             && Operator is { currentWeapon.isMelee: false, isSprinting: false });
 
-    // The barrel must not run through a body or a wall in front of it, so the weapon comes back toward the chest.
+    // The muzzle stops at a body or a wall in front of it, the weapon coming back toward the chest as far as it can.
     private void TuckAgainstObstacle()
     {
         float wanted = 0;
@@ -114,7 +111,7 @@ public sealed class OperatorPose : Component, IAnimatable
         if (Operator.currentWeapon.OrNull() is { isMelee: false } weapon)
         {
             float reach = Arms.ToLocal(weapon.weaponTip.Position).X;
-            wanted = Math.Clamp(reach - obstacle - MuzzleDepth, 0, DeepestTuck);
+            wanted = Math.Clamp(reach - obstacle, 0, DeepestTuck);
         }
 
         tucked = Maths.Approach(tucked, wanted, Clock.FrameTime * TuckSpeed);
