@@ -60,6 +60,7 @@ internal static class ShotEffects
         spray.Add(new Blink(SpraySeconds));
         Node picture = spray.AddChild(new Node("Picture") { LocalScale = new Vector2(1.6f) });
         picture.Add(new SpriteView { Sprite = sprite, Layer = DrawLayer.Effects });
+        spray.Add(new FlungOnward(picture));
         return spray;
     }
 

@@ -17,7 +17,7 @@ internal sealed partial class EnemyBuilder
         Sprawl sprawl = ragdoll.Node.Add(new Sprawl(ragdoll, parts));
         foreach ((CopyAnim limb, BodyPartDefinition part, _) in parts)
         {
-            limb.Node.Get<Hitpoint>().Pushed += push => sprawl.Feel(push, part.IsLeg);
+            limb.Node.Get<Hitpoint>().Pushed += push => sprawl.Feel(push, limb.rb2d.Mass, part.IsLeg);
         }
     }
 

@@ -11,9 +11,6 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
     /// <summary>A trunk that leans further than this, in degrees, is already on its way down.</summary>
     private const float Upright = 50;
 
-    /// <summary>Times the root of the push, the speed of the throw: 9 for a pistol round, 16 for a kick.</summary>
-    private const float ThrowFactor = 0.025f;
-
     private const float FastestThrow = 20;
 
     /// <summary>The most upward speed: enough for the feet to clear the ground.</summary>
@@ -21,14 +18,20 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
 
     private readonly CopyAnim pelvis = limbs.First(limb => limb.Part.Parent is null).Drive;
     private readonly CopyAnim chest = limbs.Last(limb => limb.Part.Role == PartRole.Trunk).Drive;
-    private (float Push, bool Trips) lastBlow;
+    private (float Speed, bool Trips) lastBlow;
     private bool wasLimp;
 
     /// <summary>From 0, with the joints' range in life, to 1, laid out.</summary>
     private float stretch;
 
-    /// <summary>Notes a push along x. One that takes the legs away drops the body on its face.</summary>
-    public void Feel(float push, bool trips) => lastBlow = (push, trips);
+    /// <summary>
+    /// Notes a push along x, and the weight of the limb it struck. One that takes the legs away drops the body on its face.
+    /// </summary>
+    /// <remarks>
+    /// The body falls as fast as the blow sends the struck limb, no faster: a round that gave its push to the whole body would
+    /// throw a man across the street, and one fired from the muzzle's end pushes no harder than one from across it.
+    /// </remarks>
+    public void Feel(float push, float mass, bool trips) => lastBlow = (push * Clock.StepTime / mass, trips);
 
     protected override void OnStep()
     {
@@ -63,8 +66,8 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
 
     private void Throw()
     {
-        float away = lastBlow.Push != 0 ? MathF.Sign(lastBlow.Push) : ragdoll.facingRight ? -1 : 1;
-        float speed = MathF.Min(MathF.Sqrt(MathF.Abs(lastBlow.Push)) * ThrowFactor, FastestThrow);
+        float away = lastBlow.Speed != 0 ? MathF.Sign(lastBlow.Speed) : ragdoll.facingRight ? -1 : 1;
+        float speed = MathF.Min(MathF.Abs(lastBlow.Speed), FastestThrow);
         float spin = World.Dice.Between(170f, 220f) * (lastBlow.Trips ? away : -away);
         var flight = new Vector2(away * (lastBlow.Trips ? speed / 2 : speed), MathF.Min(speed, Lift));
         foreach ((CopyAnim limb, _, _) in limbs)

@@ -59,8 +59,9 @@ public sealed class InfectedTests : RaidTest
     [Theory]
     [InlineData("head", 40, 1)]
     [InlineData("head", -8, -1)]
+    [InlineData("head", 4, 1)]
     [InlineData("near-thigh", 40, -1)]
-    public void AFelledBodyIsThrownByTheShotOrTripsOverItsLostLeg(string part, float distance, int headSide)
+    public void AFelledBodyFallsAwayFromTheShotWhereItStoodOrTripsOverItsLostLeg(string part, float distance, int headSide)
     {
         Operator.Node.Position += new Vector2(30, 0);
         NoSelfCol enemy = Spawn("civilian", distance);
@@ -69,7 +70,7 @@ public sealed class InfectedTests : RaidTest
         World.RunSeconds(2);
         AssertSprawled(enemy);
         Assert.Equal(headSide, MathF.Sign(Part(enemy, "head").Node.Position.X - enemy.Physics_Parent.Position.X));
-        Assert.InRange((enemy.Physics_Parent.Position.X - stoodAt) * MathF.Sign(distance), enemy.dead ? 3 : 0, 12);
+        Assert.InRange((enemy.Physics_Parent.Position.X - stoodAt) * MathF.Sign(distance), enemy.dead ? 0.3f : 0, 3);
     }
 
     [Fact]
@@ -209,13 +210,40 @@ public sealed class InfectedTests : RaidTest
         }
         else
         {
-            // In front of the raised rifle: its barrel passes behind the body.
-            Assert.True(IsDrawnOver(chest, rifle.Node.FindInTree<SpriteView>()!) && IsDrawnOver(hand, torso));
+            // In front of the raised rifle: the rifle is drawn back so that the muzzle stays in the body, and there the
+            // barrel passes behind it.
+            World.RunSeconds(0.3f);
+            Box body = Part(enemy, "chest").Node.Get<Collider>().Bounds;
+            float muzzle = rifle.weaponTip.Position.X;
+            Assert.InRange(muzzle, body.Min.X - 1, body.Max.X);
+            Assert.True(muzzle < body.Min.X || IsDrawnOver(chest, rifle.Node.FindInTree<SpriteView>()!));
+            Assert.True(IsDrawnOver(hand, torso));
         }
 
         Part(enemy, "head").Damage(500, 100_000);
         World.RunSeconds(4);
         Assert.Equal(DrawLayer.Enemies, chest.Layer);
+    }
+
+    [Fact]
+    public void BloodFromAPointBlankShotFliesOnPastTheBodyNotBackOverTheOperator()
+    {
+        PlayerShoot rifle = Armoury.Issue("HK416", Slot.Primary, spares: 1);
+        Operator.equip_Primary();
+        World.Input.MovePointer(new Vector2(1800, 560));
+        World.Input.Press(Key.MouseRight);
+        NoSelfCol enemy = Spawn("worker", 9);
+        RunUntil(() => enemy.grabbed, 10);
+        World.RunSeconds(0.3f);
+        Operator.TryChamberRound();
+        rifle.Shoot();
+        World.RunFrames(2);
+
+        float ahead = MathF.Sign(enemy.Physics_Parent!.Position.X - Operator.Node.Position.X);
+        List<Node> sprays = [.. World.Roots.SelectMany(root => root.Tree()).Where(node => node is { Name: "Blood Spray", IsOn: true })];
+        Assert.NotEmpty(sprays);
+        Assert.All(sprays, spray => Assert.True(Maths.Direction(spray.Child("Picture").Rotation).X * ahead > 0));
+        Assert.True(Maths.Direction(Operator.MuzzleFlash[1].Node.Rotation).X * ahead > 0);
     }
 
     [Fact]

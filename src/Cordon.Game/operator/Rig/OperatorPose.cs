@@ -20,6 +20,18 @@ public sealed class OperatorPose : Component, IAnimatable
 
     private const float OnTargetDegrees = 1;
 
+    /// <summary>How far the weapon can be drawn back along the line of fire before the stock leaves the shoulder.</summary>
+    private const float DeepestTuck = 1;
+
+    /// <summary>Units a second: quick as a flinch, yet seen as a move.</summary>
+    private const float TuckSpeed = 12;
+
+    /// <summary>
+    /// Units a second by which the nearest obstacle seen is let go. The line of fire slips between the limbs of one who
+    /// holds on, so a weapon that followed every reading would shake.
+    /// </summary>
+    private const float ObstacleForgotten = 4;
+
     public required OPERATOR_Manager Operator;
     public required PlayerMovement Movement;
     public required Node Spine, Neck;
@@ -37,6 +49,9 @@ public sealed class OperatorPose : Component, IAnimatable
 
     // From 0 to 1: how far a clip has taken the arms off the aim.
     private float slack;
+
+    // How far the weapon is drawn back from what it is pressed against, and how near that was lately.
+    private float tucked, obstacle = float.MaxValue;
 
     public bool IsRaised => raisedLeft > 0;
 
@@ -67,6 +82,7 @@ public sealed class OperatorPose : Component, IAnimatable
         Arms.Rotation = pitch * Movement.Facing;
         Arms.LocalRotation *= 1 - slack;
         Movement.rotateObject.Position = Arms.Position;
+        TuckAgainstObstacle();
 
         // A weapon just drawn has to come up, and its pose to blend in, before it is true.
         raisedFor = Hold.Seat() ? -SecondsToRaise : raisedFor;
@@ -86,6 +102,21 @@ public sealed class OperatorPose : Component, IAnimatable
         || Clips.GetBool("Chamber_Control")
         || (Game_Settings.SharedInstance.control_scheme == ControlScheme.FireButton
             && Operator is { currentWeapon.isMelee: false, isSprinting: false });
+
+    // The muzzle stops at a body or a wall in front of it, the weapon coming back toward the chest as far as it can.
+    private void TuckAgainstObstacle()
+    {
+        float wanted = 0;
+        obstacle = MathF.Min(Operator.distancefromsomething, obstacle + Clock.FrameTime * ObstacleForgotten);
+        if (Operator.currentWeapon.OrNull() is { isMelee: false } weapon)
+        {
+            float reach = Arms.ToLocal(weapon.weaponTip.Position).X;
+            wanted = Math.Clamp(reach - obstacle, 0, DeepestTuck);
+        }
+
+        tucked = Maths.Approach(tucked, wanted, Clock.FrameTime * TuckSpeed);
+        Hold.Node.Parent!.LocalPosition -= new Vector2(tucked, 0);
+    }
 
     private void FollowAim()
     {

@@ -89,7 +89,9 @@ public sealed partial class PlayerShoot
                 PlayImpact(Hitpoint);
             }
 
-            ShowHit(struck, origin, destination, wounds: rayDamage > 0);
+            // From the ray's own start: at point-blank range the muzzle is already past the body, and blood would fly back
+            // from it over the operator.
+            ShowHit(struck, start, destination, wounds: rayDamage > 0);
         }
 
         Tutorial_Handler.Report(TutorialStep.Shoot);
