@@ -10,6 +10,12 @@ internal static class ExtractionPanel
 
     private const float ButtonWidth = 300;
 
+    /// <summary>
+    /// Seconds after the card is in that its buttons take no press. The card comes up where the operator was aimed, often
+    /// while the fire button is still being hammered, and a shot must not continue or quit unread.
+    /// </summary>
+    public const float Settling = 0.8f;
+
     public static void Build(Shell shell)
     {
         OPERATOR_Manager manager = shell.Manager;
@@ -28,9 +34,17 @@ internal static class ExtractionPanel
         shell.OnClip(PanelClips.ExtractionPanelShow, _ =>
             (account.Text, stripe.Colour) = (manager.isdead ? Lost : Home, headline.Colour));
 
+        Image guard = card.AddPlate("Settling", Colour.Clear, radius: 0).Stretch(0, 0, 0, 0);
+        guard.TakesPointer = true;
+        float? shownAt = null;
+        shell.OnClip(PanelClips.ExtractionPanelShow, _ => shownAt ??= World.Current.Clock.Time);
+        shell.Root.Add(new EachFrame(() =>
+            guard.Node.IsOn = shownAt is { } at && World.Current.Clock.Time < at + Theme.ClipSeconds + Settling));
+
         void Continue()
         {
             // At once, not when its clip's turn comes: a second press must not get through.
+            shownAt = null;
             reveal.Hide();
             veil.IsPassThrough = true;
             manager.Continue();

@@ -26,6 +26,9 @@ internal sealed class FloorKeeper : Component
         });
     }
 
+    /// <summary>A weapon lies within reach, and its prompt offers it.</summary>
+    public bool Offers => offered is not null;
+
     protected override void OnStart() => Every(SweepSeconds, Sweep);
 
     protected override void OnFrame()

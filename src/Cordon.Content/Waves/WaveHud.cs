@@ -67,10 +67,15 @@ internal sealed class WaveHud
         plate.AddText("Title", "", TextStyle.Title).At(20, 10, 420, 42)
             .Shows(() => World.Current.Store.StoredWave() + 1, wave => $"Wave {wave} is through the gate");
         Label note = plate.AddText("Note", "", TextStyle.Body).At(20, 52, 420, 30);
-        note.Shows(() => mode.IsArmed, armed =>
+        note.Shows(() => (mode.IsArmed, mode.Floor.Offers), state =>
         {
-            note.Colour = armed ? Theme.Muted : Theme.Warning;
-            return armed ? "Walk right when you are ready" : "Get a weapon first: press Tab";
+            note.Colour = state.IsArmed ? Theme.Muted : Theme.Warning;
+            return state switch
+            {
+                (true, _) => "Walk right when you are ready",
+                (_, true) => "Take the weapon at your feet: press E",
+                _ => "Get a weapon first: press Tab",
+            };
         });
         plate.AddPicture("Arrow", mode.Art["ui/waves/onward"], Theme.Accent).Pin(Anchor.Right, 20, 0, 52, 52);
     }

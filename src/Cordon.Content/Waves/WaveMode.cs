@@ -29,7 +29,7 @@ internal sealed class WaveMode
         WaveOutfit.Build(this);
         WaveScreens.Build(this);
         WaveCovers.Build(this);
-        Logic.Add(new FloorKeeper(this));
+        Floor = Logic.Add(new FloorKeeper(this));
         Root.SurviveSceneChanges();
         Supplies.Run(Supplies.Check_Outfit());
         Supplies.After(1.1f, Supplies.Reset_Health);
@@ -37,6 +37,8 @@ internal sealed class WaveMode
 
     public Survivors Game { get; }
     public Node Root { get; } = new("Wave Mode");
+
+    internal FloorKeeper Floor { get; }
 
     /// <summary>Holds the rules, which go on running after the interface has been switched off.</summary>
     public Node Logic { get; }

@@ -14,15 +14,8 @@ public sealed class Base_Manager : Component
 
     protected override void OnDestroy() => World.Scenes.LoadStarted -= TakeHome;
 
-    // Nothing that was let fall here is left behind. The inventory has room for anything, so all of it goes there.
-    private static void TakeHome(string scene)
-    {
-        if (Published.Find<OPERATOR_Manager>() is { } manager && manager.LyingAtHome.ToList() is [_, ..] lying)
-        {
-            lying.ForEach(item => item.MergeOrMoveInto(CarriedPlace.Inventory));
-            manager.RefreshBelongings();
-        }
-    }
+    // Nothing that was let fall here is left behind.
+    private static void TakeHome(string scene) => Published.Find<OPERATOR_Manager>()?.TakeHomeWhatLies();
 
     private static void ResetMag()
     {

@@ -68,6 +68,19 @@ public sealed partial class OPERATOR_Manager
             .Where(item => item is { IsLoose: true, Not_Pickable: false })
         : [];
 
+    /// <summary>
+    /// Puts what lies loose on the floor of the base into the inventory, which has room for anything. The base does it when
+    /// it is left and when one of its screens closes, which is where the details panel promises it.
+    /// </summary>
+    public void TakeHomeWhatLies()
+    {
+        if (LyingAtHome.ToList() is [_, ..] lying)
+        {
+            lying.ForEach(item => item.MergeOrMoveInto(CarriedPlace.Inventory));
+            RefreshBelongings();
+        }
+    }
+
     /// <summary>What a reload can reach: the rig, then the pockets.</summary>
     public IEnumerable<_Item> ItemsAtHand => (_chestrig?._Items ?? []).Concat(Pockets_Items);
 

@@ -87,6 +87,11 @@ public sealed class Tabs : Component
             Current = null;
             Mark(previous, open: false);
             previous.Closed?.Invoke();
+            if (next is null)
+            {
+                // What was let fall while the screen was open is picked up as it closes.
+                shell.Manager.TakeHomeWhatLies();
+            }
         }
 
         Current = next;
