@@ -16,7 +16,7 @@ public sealed class ContentCheckTests
         { G17, " travel:-8,0", "", "data-points: no point 'travel'" },
         { G17, " class=\"action\"", "", "class: no shape is of class \"action\"" },
         { "clips/controllers/weapons.yaml", "Animations/G17/Player_G17:", "G17:", "G17: expected a path Animations/FOLDER/NAME" },
-        { "zones/Street.yaml", "enemySpawns: [150,", "enemySpawns: [70,", "Street.enemySpawns[0]: 70 is out of place" },
+        { "zones/Street.yaml", "enemySpawns: [250,", "enemySpawns: [70,", "Street.enemySpawns[0]: 70 is out of place" },
         { "traders/trisec.yaml", "items: [Dog Tags]", "items: [Dog Tag]", "Second Squad.items: there is no item 'Dog Tag'" },
         { "library.yaml", "  - Duct Tape\n", "  - Duct Tap\n", "library.items: there is no item 'Duct Tap'" },
     };
