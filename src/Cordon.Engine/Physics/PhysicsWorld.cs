@@ -65,6 +65,11 @@ public sealed class PhysicsWorld : WorldSystem
     /// The solver keeps its work space from step to step, and with it the bodies, contacts and joints that it last solved. Long
     /// after they are gone, those would keep a whole old game in memory.
     /// </summary>
+    /// <summary>Clearing the whole work space costs about a millisecond, and what it holds on to matters only for long.</summary>
+    private const int StepsBetweenForgetting = Clock.StepsPerSecond;
+
+    private int stepsSinceForgetting;
+
     private void ForgetSolvedIslands()
     {
         Array.Clear(Solver.Island.Bodies);
@@ -121,7 +126,11 @@ public sealed class PhysicsWorld : WorldSystem
         long start = Stopwatch.GetTimestamp();
         Solver.Step(Clock.StepTime, ref iterations);
         solverTicks += Stopwatch.GetTimestamp() - start;
-        ForgetSolvedIslands();
+        if (++stepsSinceForgetting >= StepsBetweenForgetting)
+        {
+            stepsSinceForgetting = 0;
+            ForgetSolvedIslands();
+        }
 
         foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
         {

@@ -178,11 +178,11 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
-    public void TheSolverKeepsNothingThatIsGone()
+    public void TheSolverKeepsNothingThatIsGoneForLongerThanASecond()
     {
         Floor();
         WeakReference gone = HingedCrateThatIsDestroyed();
-        World.RunFrames(3);
+        World.RunFrames(Clock.FramesPerSecond + 3);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
