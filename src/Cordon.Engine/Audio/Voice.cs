@@ -25,6 +25,7 @@ internal sealed class Voice
     private const float FarHz = 700f;
 
     private SoundClip? clip;
+    private SoundStream? stream;
     private double position;
     private float dullLeft, dullerLeft;
     private float dullRight, dullerRight;
@@ -40,12 +41,16 @@ internal sealed class Voice
 
     public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
 
+    /// <summary>What a streamed clip is read from while it plays.</summary>
+    public SoundStream? Stream => Controls is null ? null : stream;
+
     /// <param name="riseSeconds">Time to come up from silence to full volume; 0 starts at once.</param>
     public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
     {
         Controls = controls;
         IsOneShot = oneShot;
         this.clip = clip;
+        stream = clip.IsStreamed ? new SoundStream(clip) : null;
         position = 0;
         this.scale = scale;
         gain = riseSeconds > 0f ? 0f : controls.Volume * scale;
@@ -70,7 +75,9 @@ internal sealed class Voice
         if (Controls is not { } controls)
             return;
         bool halting = released || controls.Paused;
-        if (clip!.Samples is not { } samples || (halting && gain == 0f))
+        // A stream waits for its frames as a whole clip does for its samples.
+        short[]? samples = stream?.Ring ?? clip!.Samples;
+        if (samples is null || (halting && gain == 0f))
         {
             if (released)
                 Controls = null;
@@ -79,7 +86,7 @@ internal sealed class Voice
 
         float target = halting ? 0f : controls.Volume * scale;
         float pitch = controls.Pitch;
-        bool loop = controls.Loop && !IsOneShot;
+        bool loop = controls.Loop && !IsOneShot && stream is null;
         bool reverb = controls.Reverb;
         float distance = Math.Clamp(controls.Distance, 0f, 1f);
         float dry = float.Lerp(1f, FarDry, distance);
@@ -87,8 +94,10 @@ internal sealed class Voice
 
         // Two one-pole low-passes, which open fully for a sound close by.
         float dull = distance <= 0f ? 1f : 1f - MathF.Exp(-MathF.Tau * float.Lerp(Mixer.SampleRate / 2f, FarHz, MathF.Sqrt(distance)) / Mixer.SampleRate);
-        int frames = clip.Frames;
+        int frames = clip!.Frames;
         int channels = clip.Channels;
+        int ringFrames = stream is null ? frames : SoundStream.RingFrames;
+        long made = stream?.Made ?? frames;
         for (int i = 0; i < send.Length; i++, position += pitch)
         {
             if (position >= frames)
@@ -102,8 +111,10 @@ internal sealed class Voice
             }
 
             int frame = (int)position;
-            int here = frame * channels;
-            int next = frame + 1 < frames ? here + channels : loop ? 0 : here;
+            if (frame + 1 >= made && made < frames)
+                break;
+            int here = frame % ringFrames * channels;
+            int next = frame + 1 < frames ? (frame + 1) % ringFrames * channels : loop ? 0 : here;
             float between = (float)(position - frame);
             gain += Math.Clamp(target - gain, -slew, slew);
             if (gain == target && !halting)
@@ -120,5 +131,6 @@ internal sealed class Voice
             if (reverb)
                 send[i] += (dullerLeft + dullerRight) / 2f * room;
         }
+        stream?.Reach((long)position);
     }
 }
