@@ -81,7 +81,7 @@ public static class AudioBuilder
         var node = new Node("Ambience");
         node.Add(new Ambience
         {
-            Bed = node.Add(new SoundSource { Clip = sounds.Clip(loop), Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
+            Bed = node.Add(new SoundSource { Clip = sounds.Bed(loop), AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
             Over = node.Add(new SoundSource()),
             Occasions = sounds.Sometimes(loop),
         });

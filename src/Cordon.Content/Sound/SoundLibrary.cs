@@ -58,6 +58,13 @@ public sealed class SoundLibrary
     /// <summary>The place of a weapon's kind of action in every handling bank, named or given as a number; -1 for none.</summary>
     public int HandlingPlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Handlings, nameOrNumber);
 
+    /// <summary>A loop as a place plays it: made anew every time round, so that no turn is a copy of another.</summary>
+    public SoundClip Bed(string loop)
+    {
+        _ = Variations(loop);
+        return SoundClip.Streamed(loop, int.MaxValue, channels: 1, () => new Bed(recipes, Clip(loop)));
+    }
+
     /// <summary>What comes now and then over a loop.</summary>
     public IReadOnlyList<Occasion> Sometimes(string loop)
     {
