@@ -55,6 +55,24 @@ public sealed class SoundContentTests : IDisposable
         }
     }
 
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void The_title_goes_on_arranged_anew_and_never_comes_round_to_a_copy_of_its_start()
+    {
+        SoundClip title = new GameContent(ContentFolder.Default).Music.Title;
+        var heard = new short[2 * 200 * Mixer.SampleRate];
+        Assert.Equal(heard.Length / 2, title.Open().Read(heard));
+
+        // Two seconds of its opening, looked for at every frame of what follows, which holds at least one more time round.
+        short[] opening = heard[(2 * 4 * Mixer.SampleRate)..(2 * 6 * Mixer.SampleRate)];
+        Assert.True(opening.Max() > 1000);
+        int found = -1;
+        for (int at = 2 * 10 * Mixer.SampleRate; at + opening.Length < heard.Length && found < 0; at += 2)
+            found = heard.AsSpan(at, opening.Length).SequenceEqual(opening) ? at / 2 : -1;
+        Assert.Equal(-1, found);
+        Assert.True(heard[^(2 * 60 * Mixer.SampleRate)..].Max() > 1000, "The last minute is silent.");
+    }
+
     [Theory]
     [InlineData(0.2f, 440)]
     [InlineData(1.4f, 440)]
