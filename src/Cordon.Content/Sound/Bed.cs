@@ -12,14 +12,15 @@ internal sealed class Bed(Table<SoundRecipe> recipes, SoundClip first) : ISoundF
     private const float BlendShape = 1.5f;
 
     private readonly int blend = Samples.In(BlendSeconds);
-    // The first turn is the clip that is made ahead with the other sounds, so that a place is heard as soon as it opens.
-    private float[] playing = [.. first.Prepare().ToArray().Select(sample => sample / (float)short.MaxValue)];
+    private float[]? playing;
     private float[]? leaving;
     private int take;
     private int at;
 
     public int Read(Span<short> mono)
     {
+        // The first turn is the clip that is made ahead with the other sounds, so that a place is heard as soon as it opens.
+        playing ??= [.. first.Prepare().ToArray().Select(sample => sample / (float)short.MaxValue)];
         for (int i = 0; i < mono.Length; i++, at++)
         {
             if (at == playing.Length)

@@ -5,10 +5,11 @@ public sealed class SoundDevice : IDisposable
 {
     private const int BufferFrames = 256;
 
-    // 35 ms ahead at first. Each time the queue runs dry it grows, up to 93 ms.
-    private const int FewestBuffers = 6;
-    private const int MostBuffers = 16;
-    private const int BuffersAddedPerGap = 2;
+    // 139 ms ahead at first. On a machine that is busy with other work this thread is left waiting for up to 100 ms at a
+    // time, and a collection stops it as long; each time the queue runs dry all the same it grows, up to 372 ms.
+    private const int FewestBuffers = 24;
+    private const int MostBuffers = 64;
+    private const int BuffersAddedPerGap = 8;
     private const int PollMilliseconds = 2;
 
     private readonly Mixer mixer;

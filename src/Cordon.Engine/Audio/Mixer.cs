@@ -93,9 +93,12 @@ public sealed class Mixer : WorldSystem, IDisposable
         if (MakesAtOnce && !clip.IsStreamed)
             clip.Prepare();
         clip.Request();
+
+        // Made outside the lock, for which the mixing thread waits.
+        SoundStream? stream = clip.IsStreamed ? new SoundStream(clip) : null;
         lock (mixing)
         {
-            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot, riseSeconds);
+            FreeOrNearestItsEnd().Start(controls, clip, stream, scale, oneShot, riseSeconds);
         }
     }
 

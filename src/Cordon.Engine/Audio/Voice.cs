@@ -45,12 +45,13 @@ internal sealed class Voice
     public SoundStream? Stream => Controls is null ? null : stream;
 
     /// <param name="riseSeconds">Time to come up from silence to full volume; 0 starts at once.</param>
-    public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
+    /// <param name="stream">What a streamed clip is read from this time.</param>
+    public void Start(VoiceControls controls, SoundClip clip, SoundStream? stream, float scale, bool oneShot, float riseSeconds = 0f)
     {
         Controls = controls;
         IsOneShot = oneShot;
         this.clip = clip;
-        stream = clip.IsStreamed ? new SoundStream(clip) : null;
+        this.stream = stream;
         position = 0;
         this.scale = scale;
         gain = riseSeconds > 0f ? 0f : controls.Volume * scale;
