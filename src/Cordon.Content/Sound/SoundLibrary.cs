@@ -24,7 +24,8 @@ public sealed class SoundLibrary
                 throw room.Fault("", "decay and size must be above 0, echo not below, and the levels from 0 to 1");
         }
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
-        All = Clips([.. banked.Union(recipes.Keys)]);
+        var loops = recipes.Where(recipe => recipe.Value.Loop > 0f).Select(recipe => recipe.Key);
+        All = Clips([.. loops.Union(banked).Union(recipes.Keys)]);
     }
 
     public SoundBanks Banks { get; }
@@ -32,7 +33,7 @@ public sealed class SoundLibrary
     /// <summary>How each kind of place answers the sounds made in it.</summary>
     public Table<RoomDefinition> Rooms { get; }
 
-    /// <summary>Every clip, those that a player hears soonest first.</summary>
+    /// <summary>Every clip, those that a player hears soonest first: the loops, which a place plays as it opens, and the banks.</summary>
     public IReadOnlyList<SoundClip> All { get; }
 
     public bool Has(string name) => clips.ContainsKey(name);

@@ -5,9 +5,10 @@ public sealed class SoundDevice : IDisposable
 {
     private const int BufferFrames = 256;
 
-    // 139 ms ahead at first. On a machine that is busy with other work this thread is left waiting for up to 100 ms at a
-    // time, and a collection stops it as long; each time the queue runs dry all the same it grows, up to 372 ms.
-    private const int FewestBuffers = 24;
+    // 186 ms ahead at first. On a machine that is busy with other work this thread is left waiting for up to 100 ms at a
+    // time, and a collection at a change of scene stops it for up to 160 ms; each time the queue runs dry all the same it
+    // grows, up to 372 ms.
+    private const int FewestBuffers = 32;
     private const int MostBuffers = 64;
     private const int BuffersAddedPerGap = 8;
     private const int PollMilliseconds = 2;
