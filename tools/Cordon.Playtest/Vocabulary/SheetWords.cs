@@ -56,15 +56,9 @@ internal sealed class SheetWords : IVocabulary
             ScriptRunner.RunLine(play, "setup own-nothing");
             ScriptRunner.RunLine(play, $"setup give Inventory \"{name}\"");
             play.Seconds(0.5f);
-            Box area = new Target($"INVENTORY/Tile {name}").Node(play.World).Widget!.ScreenArea.Grow(1);
+            Widget tile = new Target($"INVENTORY/Tile {name}").Node(play.World).Widget!;
             using SKBitmap screen = play.Picture();
-            float scale = screen.Height / VirtualScreen.Height;
-            var cut = SKRectI.Round(SKRect.Create(area.Min.X * scale, (VirtualScreen.Height - area.Max.Y) * scale,
-                area.Width * scale, area.Height * scale));
-            var tile = new SKBitmap(cut.Width, cut.Height);
-            screen.ExtractSubset(tile, cut);
-            sheet.Add("", tile.Copy());
-            tile.Dispose();
+            sheet.Add("", screen, tile.ScreenArea.Grow(ItemTile.Spacing / 2));
         }
     }
 
