@@ -131,6 +131,19 @@ public sealed class Mixer : WorldSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// Has whatever is still dying away, such as the loop of a place that has gone and was kept sounding while the next
+    /// one was built, be gone within the given seconds.
+    /// </summary>
+    public void HurryLeaving(float fadeSeconds)
+    {
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+                voice.Hurry(fadeSeconds);
+        }
+    }
+
     private Voice FreeOrNearestItsEnd()
     {
         Voice nearest = voices[0];

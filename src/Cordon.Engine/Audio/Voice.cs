@@ -42,7 +42,7 @@ internal sealed class Voice
     public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
 
     /// <summary>What a streamed clip is read from while it plays.</summary>
-    public SoundStream? Stream => Controls is null ? null : stream;
+    public SoundStream? Stream => stream;
 
     /// <param name="riseSeconds">Time to come up from silence to full volume; 0 starts at once.</param>
     /// <param name="stream">What a streamed clip is read from this time.</param>
@@ -68,6 +68,16 @@ internal sealed class Voice
         released = true;
     }
 
+    /// <summary>A voice that is dying away does so at least this quickly.</summary>
+    public void Hurry(float fadeSeconds)
+    {
+        if (released)
+            slew = MathF.Max(slew, Slew(fadeSeconds));
+    }
+
+    // A stream holds seconds of samples and the notes that are sounding, which need not wait for the voice's next use.
+    private void Free() => (Controls, stream) = (null, null);
+
     private static float Slew(float seconds) => seconds > 0f ? MathF.Min(GainSlew, 1f / (seconds * Mixer.SampleRate)) : GainSlew;
 
     /// <summary>Adds the next frames to the stereo mix and to the mono reverb send.</summary>
@@ -81,7 +91,7 @@ internal sealed class Voice
         if (samples is null || (halting && gain == 0f))
         {
             if (released)
-                Controls = null;
+                Free();
             return;
         }
 
@@ -105,7 +115,7 @@ internal sealed class Voice
             {
                 if (!loop || frames == 0)
                 {
-                    Controls = null;
+                    Free();
                     return;
                 }
                 position %= frames;

@@ -54,6 +54,21 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
+    public void A_source_may_linger_after_its_scene_until_whatever_leaves_is_hurried_away()
+    {
+        SoundSource source = Source(heard: true);
+        (source.FadeOutSeconds, source.Loop) = (10, true);
+        source.Play(Steady(0.5f));
+        Hear(0.1f);
+        source.Node.IsOn = false;
+        Assert.InRange(Hear(2)[^1], 0.35f, 0.45f);
+
+        World.Mixer.HurryLeaving(0.5f);
+        Assert.InRange(Hear(0.1f)[^1], 0.1f, 0.4f);
+        Assert.Equal(0f, Hear(0.5f)[^1], 1e-6f);
+    }
+
+    [Fact]
     public void A_source_can_come_up_from_silence()
     {
         SoundSource source = Source(heard: true);
