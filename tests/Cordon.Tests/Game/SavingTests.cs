@@ -115,25 +115,34 @@ public sealed class SavingTests : EconomyTest
         Assert.Single(Operator.Primary!.Current_Magazine!.bullets);
     }
 
+    public enum Ending { Continues, Quits, IsKilled }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Death_costs_what_was_worn_whether_the_player_continues_or_quits(bool continues)
+    [InlineData(Ending.Continues)]
+    [InlineData(Ending.Quits)]
+    [InlineData(Ending.IsKilled)]
+    public void Death_costs_what_was_worn_however_the_card_is_left(Ending ending)
     {
         Start();
         Furnish();
+        Save_Load.SaveNow();
         List<string> kept = [.. Names(Operator.Pockets_Items.Concat(Operator.Inventory_Objects))];
         Operator.Die();
-        if (continues)
+        switch (ending)
         {
-            Operator.Continue();
-            Assert.Equal((null, null, 10, false), (Operator.currentWeapon, Operator.Primary, Operator.Health, Operator.isdead));
-            Assert.Equal(Operator.pocket_Current_weight, Operator.current_carry_weight);
-            Start();
-        }
-        else
-        {
-            Restart();
+            case Ending.Continues:
+                Operator.Continue();
+                Assert.Equal((null, null, 10, false), (Operator.currentWeapon, Operator.Primary, Operator.Health, Operator.isdead));
+                Assert.Equal(Operator.pocket_Current_weight, Operator.current_carry_weight);
+                Start();
+                break;
+            case Ending.Quits:
+                Restart();
+                break;
+            default:
+                // Killed: nothing more runs, not even the quit.
+                Start();
+                break;
         }
 
         Assert.Empty(Operator.WornItems);
