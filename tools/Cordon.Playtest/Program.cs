@@ -13,7 +13,7 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
-            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(), RaidVerb(),
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), SaveBenchVerb(), AuditVerb(), RaidVerb(),
         };
         try
         {
@@ -116,6 +116,25 @@ internal static class Program
                 WindowSize = given.GetValue(size),
             },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
+        return verb;
+    }
+
+    private static Command SaveBenchVerb()
+    {
+        var items = new Option<int[]>("--items")
+        {
+            Description = "The sizes of the saved games, in items carried",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => [1_000, 2_001, 5_000, 10_000, 20_000, 25_000],
+        };
+        var verb = new Command("bench-save", "Times the way to the base with large saved games. The last line is JSON.") { items };
+        verb.SetAction(given => Playthrough.Run(new PlayOptions(), play =>
+        {
+            foreach (string line in new SaveBench(play).Run(given.GetValue(items)!))
+            {
+                Console.WriteLine(line);
+            }
+        }));
         return verb;
     }
 
