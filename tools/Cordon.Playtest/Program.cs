@@ -125,12 +125,16 @@ internal static class Program
         {
             Description = "The sizes of the saved games, in items carried",
             AllowMultipleArgumentsPerToken = true,
-            DefaultValueFactory = _ => [1_000, 2_001, 5_000, 10_000, 20_000, 25_000],
+            DefaultValueFactory = _ => [1_000, 2_001, 5_000, 10_000, SaveLimits.MostItems, SaveLimits.MostItems + 5_000],
         };
-        var verb = new Command("bench-save", "Times the way to the base with large saved games. The last line is JSON.") { items };
+        var rounds = new Option<int>("--rounds") { Description = "Rounds in each magazine", DefaultValueFactory = _ => 5 };
+        var verb = new Command("bench-save", "Times the way to the base with large saved games. The last line is JSON.")
+        {
+            items, rounds,
+        };
         verb.SetAction(given => Playthrough.Run(new PlayOptions(), play =>
         {
-            foreach (string line in new SaveBench(play).Run(given.GetValue(items)!))
+            foreach (string line in new SaveBench(play, given.GetValue(rounds)).Run(given.GetValue(items)!))
             {
                 Console.WriteLine(line);
             }

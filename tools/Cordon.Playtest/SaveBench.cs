@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Diagnostics;
 using System.Text.Json;
 
@@ -8,10 +7,9 @@ namespace Cordon.Playtest;
 /// Times the way from PLAY to the base with saved games of growing size, each of a worn rig and bag and an inventory of
 /// loaded magazines, and tells what of each came back.
 /// </summary>
-internal sealed class SaveBench(Playthrough play)
+internal sealed class SaveBench(Playthrough play, int roundsEach)
 {
     private const string Magazine = "9x19 G17 Mag", Round = "9x19", Rig = "Canvas Rig", Bag = "Daypack", Pistol = "G17";
-    private const int RoundsEach = 5;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
@@ -26,7 +24,7 @@ internal sealed class SaveBench(Playthrough play)
         {
             SaveData record = Record(items);
             string text = SaveText.Write(record);
-            int entries = typeof(SaveData).GetProperties().Sum(list => ((ICollection)list.GetValue(record)!).Count);
+            int entries = SaveLimits.Entries(record);
             Save_Load.sharedinstance.IsSuspended = true;
             play.World.Store.SetString(Keys.SaveData, text);
             play.Restart();
@@ -61,8 +59,11 @@ internal sealed class SaveBench(Playthrough play)
             + (toasts.Length > 0 ? $" [{toasts}]" : "");
     }
 
-    /// <summary>A rig of three full magazines, a bag of one more and a pistol, and the rest loaded magazines in the inventory.</summary>
-    private static SaveData Record(int items)
+    /// <summary>
+    /// A rig of three full magazines, a bag of one more and a pistol, and the rest loaded magazines in the inventory. The
+    /// items are counted as the limits count them, an entry for each slot among them.
+    /// </summary>
+    private SaveData Record(int items)
     {
         Save_Load saves = Save_Load.sharedinstance;
         (int magazine, int round) = (saves.Get_Item_Index(Magazine), saves.Get_Item_Index(Round));
@@ -97,9 +98,9 @@ internal sealed class SaveBench(Playthrough play)
 
         Carry(record.Backpack_Rig_Item_Indexes, record.Backpack_Rig_ItemStacks_Indexes, "Backpack", magazine, 17);
         Carry(record.Backpack_Rig_Item_Indexes, record.Backpack_Rig_ItemStacks_Indexes, "Backpack", saves.Get_Item_Index(Pistol), 0);
-        for (int i = 0; i < items - 5; i++)
+        for (int i = SaveLimits.Items(record); i < items; i++)
         {
-            Carry(record.Inventory_Items_Indexes, record.Inventory_ItemStacks_Indexes, "Inventory", magazine, RoundsEach);
+            Carry(record.Inventory_Items_Indexes, record.Inventory_ItemStacks_Indexes, "Inventory", magazine, roundsEach);
         }
 
         return record;

@@ -210,6 +210,64 @@ public sealed class SavingTests : EconomyTest
     }
 
     [Fact]
+    public void A_large_inventory_that_the_game_saved_comes_back_whole()
+    {
+        Start();
+        for (int i = 0; i < 2_001; i++)
+        {
+            Fill(Give("9x19 G17 Mag").Node.Get<Magazine>(), "9x19", "9x19");
+        }
+
+        Save_Load.SaveNow();
+        string saved = SavedText;
+        Start();
+
+        Assert.Equal(2_001, Operator.Inventory_Objects.Count);
+        Assert.All(Operator.Inventory_Objects, magazine => Assert.Equal(2, magazine.Node.Get<Magazine>().bullets.Count));
+        Assert.Empty(Toasts);
+        Save_Load.SaveNow();
+        Assert.Equal(saved, SavedText);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Past_the_limits_the_player_is_told_and_the_worn_and_the_first_of_each_list_are_kept()
+    {
+        using var temporary = new TemporaryFolder();
+        using var folder = new DataFolder(temporary.Root);
+        Store = SettingsStore.Open(folder);
+        Start();
+        Furnish();
+        List<string> furnished = Belongings();
+        for (int i = 0; i < SaveLimits.MostItems; i++)
+        {
+            Give("Bandage");
+        }
+
+        Save_Load.SaveNow();
+        Save_Load.SaveNow();
+        Assert.Single(Toasts, "SAVED GAME FULL");
+        Assert.True(SaveLimits.Hold(SaveText.Read(SavedText, out _)));
+
+        // A record past the limits, as an older game or another hand may have left it.
+        SaveData record = SaveText.Read(SavedText, out _);
+        record.Inventory_Items_Indexes.AddRange(Enumerable.Repeat(Template("Gold Bar").Item_Library_Index, 500));
+        record.Inventory_ItemStacks_Indexes.AddRange(Enumerable.Repeat(0, 500));
+        string text = SaveText.Write(record);
+        Store.SetString(Keys.SaveData, text);
+        Start();
+
+        Assert.Equal(furnished, Belongings().Take(furnished.Count));
+        Assert.Equal(SaveLimits.MostItems, SaveLimits.Items(Saves.Record));
+        Assert.DoesNotContain(Operator.Inventory_Objects, item => item._name == "Gold Bar");
+        Assert.Single(Toasts, "SAVED GAME DAMAGED");
+        Assert.Contains(Operator.Notifications_Holder.AllInTree<Notification>(), toast =>
+            toast.description.Text == $"Too large: loaded what was worn and {SaveLimits.Carried(Saves.Record):N0} of "
+            + $"{SaveLimits.Carried(record):N0} items");
+        Assert.Contains(Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText), kept => kept == text);
+    }
+
+    [Fact]
     public void Quitting_as_the_base_comes_in_leaves_the_saved_game_alone()
     {
         Start();
