@@ -76,7 +76,12 @@ internal static class FieldInventory
             else
             {
                 // The panels stay until the tile in hand has been put down.
-                hub.isInventory_Shown(shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null);
+                bool holdsTile = shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null;
+                hub.isInventory_Shown(holdsTile);
+                if (!holdsTile && shell.Tabs.Current is null && screen.Layout == InventoryLayout.Field)
+                {
+                    screen.Show(InventoryLayout.Hidden, byPlayer: true);
+                }
             }
         }
     }
@@ -125,7 +130,7 @@ internal static class FieldInventory
         Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
             .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
-        reveal.HoldsTiles = true;
+        (reveal.HoldsTiles, reveal.GuardsItsPlace) = (true, true);
         float emptySeconds = 0;
         panel.With(new EachFrame(() =>
         {
