@@ -55,6 +55,23 @@ public sealed class LooseItemSensor : Component
         LineUp(1);
     }
 
+    /// <summary>The shown tile of a loose item nearest a point of the screen, if one is within so many pixels of it.</summary>
+    public static Widget? TileNear(Vector2 point, float pixels)
+    {
+        (Widget? nearest, float least) = (null, pixels);
+        foreach (_Item item in Operator.current_Items_UIs)
+        {
+            if (item is { IsLoose: true, UI.Widget: { IsShown: true } tile })
+            {
+                Box area = tile.ScreenArea;
+                float distance = Vector2.Max(Vector2.Max(area.Min - point, point - area.Max), Vector2.Zero).Length();
+                (nearest, least) = distance <= least ? (tile, distance) : (nearest, least);
+            }
+        }
+
+        return nearest;
+    }
+
     private static float Ahead(_Item item) => item.Node.Position.X - Operator.Node.Position.X + Underfoot;
 
     /// <summary>Puts the tiles on one side over their items, pushed outward where they would cover him or each other.</summary>

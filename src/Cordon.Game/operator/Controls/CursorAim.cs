@@ -17,6 +17,9 @@ public sealed class CursorAim : Control
     /// <summary>How long a press where a panel closed by itself is taken as meant for that panel.</summary>
     private const float ClosedPanelSeconds = 0.5f;
 
+    /// <summary>How far a press may miss the tile of a loose item and still be meant for it.</summary>
+    private const float NearMissPixels = 24;
+
     private readonly List<(Box Area, float Until)> closedPanels = [];
 
     public required OperatorPose Pose;
@@ -47,6 +50,15 @@ public sealed class CursorAim : Control
         closedPanels.RemoveAll(closed => closed.Until <= World.Clock.Time);
         if (phase == PointerPhase.Down && closedPanels.Exists(closed => closed.Area.Contains(finger.PressPosition)))
         {
+            return;
+        }
+
+        // Just beside a tile on the floor, a press was meant for it: it goes to the tile, at the nearest point of its edge.
+        if (phase == PointerPhase.Down && finger.IsMouse
+            && LooseItemSensor.TileNear(finger.PressPosition, NearMissPixels) is { } tile)
+        {
+            Box area = tile.ScreenArea;
+            finger.Press(tile, Vector2.Clamp(finger.PressPosition, area.Min + Vector2.One, area.Max - Vector2.One));
             return;
         }
 
