@@ -93,11 +93,18 @@ internal static class FieldInventory
         tiles.With(new EachFrame(() =>
         {
             // In a fight they would hide whatever is upon the operator, and take the clicks that were meant to fire. They let
-            // clicks through only once they have faded out: one on a tile that can still be seen is meant for the tile.
+            // clicks through only once they have faded out: one on a tile that can still be seen is meant for the tile, and
+            // so, for a moment, is one where a tile was just seen.
             bool fighting = tiles.Node.Children.Count > 0 && IsFighting(shell);
             tiles.Opacity = shell.Tabs.Current is not null || shell.Manager.isdead ? 0
                 : Maths.Approach(tiles.Opacity, fighting ? 0 : 1, Clock.FrameTime / Theme.ClipSeconds);
-            tiles.IsPassThrough = fighting && tiles.Opacity <= 0;
+            bool letsThrough = fighting && tiles.Opacity <= 0;
+            if (letsThrough && !tiles.IsPassThrough && Published.Find<CursorAim>() is { } aim)
+            {
+                tiles.Node.Children.Select(tile => tile.Widget!.ScreenArea).ToList().ForEach(aim.IgnorePressesWhereClosed);
+            }
+
+            tiles.IsPassThrough = letsThrough;
         }));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
