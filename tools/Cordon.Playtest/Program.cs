@@ -128,13 +128,19 @@ internal static class Program
             DefaultValueFactory = _ => [1_000, 2_001, 5_000, 10_000, SaveLimits.MostItems, SaveLimits.MostItems + 5_000],
         };
         var rounds = new Option<int>("--rounds") { Description = "Rounds in each magazine", DefaultValueFactory = _ => 5 };
+        var carried = new Option<string>("--item")
+        {
+            Description = "What fills the inventory",
+            DefaultValueFactory = _ => SaveBench.Magazine,
+        };
         var verb = new Command("bench-save", "Times the way to the base with large saved games. The last line is JSON.")
         {
-            items, rounds,
+            items, rounds, carried,
         };
         verb.SetAction(given => Playthrough.Run(new PlayOptions(), play =>
         {
-            foreach (string line in new SaveBench(play, given.GetValue(rounds)).Run(given.GetValue(items)!))
+            SaveBench bench = new(play, given.GetValue(rounds), given.GetRequiredValue(carried));
+            foreach (string line in bench.Run(given.GetValue(items)!))
             {
                 Console.WriteLine(line);
             }

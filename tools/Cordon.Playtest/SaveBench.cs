@@ -5,11 +5,12 @@ namespace Cordon.Playtest;
 
 /// <summary>
 /// Times the way from PLAY to the base with saved games of growing size, each of a worn rig and bag and an inventory of
-/// loaded magazines, and tells what of each came back.
+/// loaded magazines or another item, and tells what of each came back.
 /// </summary>
-internal sealed class SaveBench(Playthrough play, int roundsEach)
+internal sealed class SaveBench(Playthrough play, int roundsEach, string carried = SaveBench.Magazine)
 {
-    private const string Magazine = "9x19 G17 Mag", Round = "9x19", Rig = "Canvas Rig", Bag = "Daypack", Pistol = "G17";
+    public const string Magazine = "9x19 G17 Mag";
+    private const string Round = "9x19", Rig = "Canvas Rig", Bag = "Daypack", Pistol = "G17";
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
@@ -60,7 +61,8 @@ internal sealed class SaveBench(Playthrough play, int roundsEach)
     }
 
     /// <summary>
-    /// A rig of three full magazines, a bag of one more and a pistol, and the rest loaded magazines in the inventory. The
+    /// A rig of three full magazines, a bag of one more and a pistol, and the rest in the inventory: loaded magazines, or
+    /// another item. The
     /// items are counted as the limits count them, an entry for each slot among them.
     /// </summary>
     private SaveData Record(int items)
@@ -100,7 +102,8 @@ internal sealed class SaveBench(Playthrough play, int roundsEach)
         Carry(record.Backpack_Rig_Item_Indexes, record.Backpack_Rig_ItemStacks_Indexes, "Backpack", saves.Get_Item_Index(Pistol), 0);
         for (int i = SaveLimits.Items(record); i < items; i++)
         {
-            Carry(record.Inventory_Items_Indexes, record.Inventory_ItemStacks_Indexes, "Inventory", magazine, roundsEach);
+            Carry(record.Inventory_Items_Indexes, record.Inventory_ItemStacks_Indexes, "Inventory", saves.Get_Item_Index(carried),
+                roundsEach);
         }
 
         return record;
