@@ -45,6 +45,7 @@ internal sealed class SaveBench(Playthrough play, int roundsEach, string carried
         ScriptRunner.RunLine(play, "tap Play");
         ScriptRunner.RunLine(play, "until loaded within 600");
         ScriptRunner.RunLine(play, "until reachable Tabs/Operator within 600");
+        ScriptRunner.RunLine(play, "until visible Loading/Cover = false within 600");
     }
 
     private static string CameBack()
