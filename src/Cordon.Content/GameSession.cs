@@ -13,11 +13,17 @@ public sealed class GameSession : IDisposable
         log = new LogFile(folder);
         try
         {
+            // Before the title, so that a mistake is shown at once and not as a crash on the way into play.
+            if (ContentCheck.RunBeforePlay(options.Content) is { Count: > 0 } faults)
+            {
+                throw new ContentException(string.Join('\n', faults));
+            }
+
             World = CordonGame.Start(options with { Store = SettingsStore.Open(folder) });
         }
         catch (Exception fault)
         {
-            Log.Error($"The game cannot start: {fault}");
+            Log.Error($"The game cannot start: {(fault is ContentException ? fault.Message : fault)}");
             Release();
             throw;
         }

@@ -24,7 +24,18 @@ public sealed class ContentCheck
         return check.faults;
     }
 
-    private void CheckAll()
+    /// <summary>
+    /// What the game finds before its title: every file loads, and the rules that read only content and cost no more than a
+    /// moment hold. The rest is left to the full check, which builds every scene.
+    /// </summary>
+    public static IReadOnlyList<string> RunBeforePlay(GameContent content)
+    {
+        var check = new ContentCheck(content);
+        check.Attempt("start", () => check.CheckFiles(beforePlay: true));
+        return check.faults;
+    }
+
+    private void CheckFiles(bool beforePlay)
     {
         foreach (PropertyInfo library in typeof(GameContent).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -33,9 +44,13 @@ public sealed class ContentCheck
 
         if (faults.Count == 0)
         {
-            ApplyRules(needWorld: false);
+            ApplyRules(rule => !rule.NeedsWorld && (rule.RunsBeforePlay || !beforePlay));
         }
+    }
 
+    private void CheckAll()
+    {
+        CheckFiles(beforePlay: false);
         if (faults.Count > 0)
         {
             return;
@@ -49,17 +64,17 @@ public sealed class ContentCheck
 
         if (faults.Count == 0)
         {
-            ApplyRules(needWorld: true);
+            ApplyRules(rule => rule.NeedsWorld);
         }
     }
 
-    private void ApplyRules(bool needWorld)
+    private void ApplyRules(Func<IContentRule, bool> applies)
     {
         IEnumerable<Type> types = typeof(IContentRule).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule)));
         foreach (IContentRule rule in types.Select(type => (IContentRule)Activator.CreateInstance(type)!))
         {
-            if (rule.NeedsWorld == needWorld)
+            if (applies(rule))
             {
                 Attempt(rule.GetType().Name, () => faults.AddRange(rule.Check(content).Where(seen.Add)));
             }
