@@ -37,15 +37,25 @@ internal sealed record MapValue(SourceLine Source, OrderedDictionary<string, Con
         return new MapValue(Source, merged);
     }
 
-    /// <summary>The line of the deepest key of a dotted path that is written.</summary>
+    /// <summary>The line of the deepest key or list item of a path such as <c>placed[2].x</c> that is written.</summary>
     public SourceLine Locate(string path)
     {
         ContentValue found = this;
-        foreach (var key in path.Split('.', '['))
+        foreach (var step in path.Split('.'))
         {
-            if (found is not MapValue map || !map.Entries.TryGetValue(key, out var inner))
-                break;
-            found = inner;
+            var parts = step.Split('[');
+            if (parts[0].Length > 0)
+            {
+                if (found is not MapValue map || !map.Entries.TryGetValue(parts[0], out var inner))
+                    break;
+                found = inner;
+            }
+            foreach (var index in parts.Skip(1).Select(part => int.TryParse(part.TrimEnd(']'), out var i) ? i : -1))
+            {
+                if (found is not ListValue list || index < 0 || index >= list.Items.Count)
+                    return found.Source;
+                found = list.Items[index];
+            }
         }
         return found.Source;
     }

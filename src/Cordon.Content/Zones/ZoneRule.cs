@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Cordon.Content;
 
-/// <summary>The infected appear out of sight of wherever the operator arrives, and before the way out.</summary>
+/// <summary>
+/// Every marker stands between the end walls; the infected appear out of sight of wherever the operator arrives, and before
+/// the way out; and the way out lies ahead of every arrival.
+/// </summary>
 internal sealed class ZoneRule : IContentRule
 {
     public bool NeedsWorld => false;
@@ -11,21 +14,73 @@ internal sealed class ZoneRule : IContentRule
     public const float LeastSpawnDistance = 70;
 
     public IEnumerable<string> Check(GameContent content) =>
-        content.Zones.All.SelectMany(Faults);
+        content.Zones.All.SelectMany(Faults).Select(fault => fault.Message);
 
-    private static IEnumerable<string> Faults(ZoneDefinition zone)
+    // The spawns are judged against the arrivals and the way out, so they wait until those are sound.
+    private static IEnumerable<ContentException> Faults(ZoneDefinition zone) =>
+        OutsideTheWalls(zone).Concat(WayOut(zone)).ToList() is { Count: > 0 } placing ? placing : Spawns(zone);
+
+    private static IEnumerable<ContentException> OutsideTheWalls(ZoneDefinition zone) =>
+        from marker in Markers(zone)
+        where marker.X is < 0 || marker.X > zone.Length
+        select zone.Fault(marker.Key, Say($"{marker.X} lies outside the zone; its walls stand at 0 and {zone.Length} (length)"));
+
+    private static IEnumerable<ContentException> WayOut(ZoneDefinition zone)
+    {
+        if (zone.Extraction is not { X: var x })
+            yield break;
+
+        // Between the walls the operator reaches it, since its area is wider than he is.
+        float begins = x - ExtractionArea.Size.X / 2;
+        float lastArrival = zone.OperatorSpawns.DefaultIfEmpty(float.NegativeInfinity).Max();
+        if (begins <= lastArrival)
+            yield return zone.Fault("extraction.x",
+                Say($"{x} is not past every arrival: its area begins at {begins}, and operatorSpawns reach {lastArrival}"));
+    }
+
+    private static IEnumerable<ContentException> Spawns(ZoneDefinition zone)
     {
         float least = zone.OperatorSpawns.Select(arrival => arrival + LeastSpawnDistance).DefaultIfEmpty(0).Max();
         float most = zone.Extraction?.X ?? zone.Length;
         string end = zone.Extraction is null ? "the far wall" : "the extraction";
         for (var i = 0; i < zone.EnemySpawns.Length; i++)
         {
-            if (zone.EnemySpawns[i] is var x && (x < least || x > most))
+            if (zone.EnemySpawns[i] is var x && (x < least || x > most) && x >= 0 && x <= zone.Length)
             {
-                string expected = string.Create(CultureInfo.InvariantCulture, $"{x} is out of place; expected from {least} " +
-                    $"({LeastSpawnDistance} past every operatorSpawns) to {most} ({end})");
-                yield return zone.Fault($"enemySpawns[{i}]", expected).Message;
+                string expected = Say($"from {least} ({LeastSpawnDistance} past every operatorSpawns) to {most} ({end})");
+                yield return zone.Fault($"enemySpawns[{i}]", Say($"{x} is out of place; expected {expected}"));
             }
         }
     }
+
+    /// <summary>Each place on the floor that the zone names, with the key that names it.</summary>
+    private static IEnumerable<(string Key, float X)> Markers(ZoneDefinition zone)
+    {
+        (string Key, float[] Xs)[] lists =
+        [
+            ("operatorSpawns", zone.OperatorSpawns), ("enemySpawns", zone.EnemySpawns), ("looseLoot", zone.LooseLoot),
+            ("placed", [.. zone.Placed.Select(enemy => enemy.X)]), ("containers", [.. zone.Containers.Select(spot => spot.X)]),
+            ("objectives", [.. zone.Objectives.Select(spot => spot.X)]),
+            ("hangingProps", [.. zone.HangingProps.Select(prop => prop.At.X)]),
+        ];
+        foreach ((string key, float[] xs) in lists)
+        {
+            string field = key switch { "placed" or "containers" or "objectives" => ".x", "hangingProps" => ".at", _ => "" };
+            for (var i = 0; i < xs.Length; i++)
+                yield return ($"{key}[{i}]{field}", xs[i]);
+        }
+
+        (string Key, float? X)[] single =
+        [
+            ("extraction.x", zone.Extraction?.X), ("ammoStation.x", zone.AmmoStation?.X),
+            ("sampleStation.x", zone.SampleStation?.X), ("guard", zone.Guard), ("gate", zone.Gate),
+        ];
+        foreach ((string key, float? x) in single)
+        {
+            if (x is { } at)
+                yield return (key, at);
+        }
+    }
+
+    private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
