@@ -53,6 +53,8 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("weight: NaN", "3: gun.weight: bad value")]
     [InlineData("weight:", "3: gun.weight: expected a single value")]
     [InlineData("rounds: 99999999999", "3: gun.rounds: bad value")]
+    [InlineData("rounds: 0", "3: gun.rounds: 0 is out of range; expected 1 to 100")]
+    [InlineData("weight: 2000", "3: gun.weight: 2000 is out of range; expected 0 to 50")]
     [InlineData("modes: [semi, 7]", "3: gun.modes[1]: bad value")]
     [InlineData("modes: semi", "3: gun.modes: expected a list")]
     [InlineData("feed: drum", "3: gun.feed: bad value 'drum': expected a number or one of Box, Belt")]
@@ -95,8 +97,12 @@ public sealed class ContentFolderTests : IDisposable
         public int? Trigger { get; init; }
 
         public required int Price { get; init; }
+        [Within(0, 50)]
         public float Weight { get; init; } = 2.5f;
+
+        [Within(1, 100)]
         public int? Rounds { get; init; }
+
         public string? Note { get; init; }
         public Kick Kick { get; init; } = new();
         public List<Mode> Modes { get; init; } = [];
