@@ -76,7 +76,13 @@ public sealed class ContentCheck
         {
             if (applies(rule))
             {
-                Attempt(rule.GetType().Name, () => faults.AddRange(rule.Check(content).Where(seen.Add)));
+                Attempt(rule.GetType().Name, () =>
+                {
+                    foreach (string line in rule.Check(content))
+                    {
+                        Report(line);
+                    }
+                });
             }
         }
     }
@@ -93,6 +99,12 @@ public sealed class ContentCheck
         world.System<GraphicsSystem>().Compose(new Frame());
     }
 
+    /// <summary>
+    /// The file, line and key that a fault names. Two rules can each come upon the same mistake, and it is one fault.
+    /// </summary>
+    private static string PlaceOf(string line) =>
+        line.Split(": ", 3) is [var file, var key, _] && file.Contains(':') ? $"{file}: {key}" : line;
+
     private void Attempt(string what, Action action)
     {
         try
@@ -105,10 +117,22 @@ public sealed class ContentCheck
 
             // Every scene builds the same templates, so one fault can come up in each of them.
             string line = fault is ContentException ? fault.Message : $"{fault.GetType().Name}: {fault.Message}";
-            if (seen.Add(line))
+            if (fault is ContentException)
             {
-                faults.Add(fault is ContentException ? line : $"{what}: {line}");
+                Report(line);
             }
+            else if (seen.Add(line))
+            {
+                faults.Add($"{what}: {line}");
+            }
+        }
+    }
+
+    private void Report(string line)
+    {
+        if (seen.Add(PlaceOf(line)))
+        {
+            faults.Add(line);
         }
     }
 }

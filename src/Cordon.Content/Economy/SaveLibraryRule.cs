@@ -11,6 +11,18 @@ internal sealed class SaveLibraryRule : IContentRule
     public IEnumerable<string> Check(GameContent content)
     {
         SaveLibraryDefinition library = content.Economy.SaveLibrary;
+
+        // A name written twice moves every entry after it, so what else looks wrong follows from it.
+        Dictionary<string, int> firsts = [];
+        for (int i = 0; i < library.Items.Count; i++)
+        {
+            if (!firsts.TryAdd(library.Items[i], i))
+            {
+                string twice = $"'{library.Items[i]}' is listed twice; it is entry {firsts[library.Items[i]]}";
+                return [library.Fault($"items[{i}]", twice).Message];
+            }
+        }
+
         List<ItemDefinition> entries = [.. library.Items.Select(name => content.Items.Find(name, library, "items"))];
         string fingerprint = FingerprintOf(library.Items.Take(library.Released));
         (bool Holds, string Key, string Breach)[] demands =
@@ -19,7 +31,6 @@ internal sealed class SaveLibraryRule : IContentRule
                 && !Slot.Categories.Contains(placeholder.Category), "items", "the first entry must be a worthless placeholder"),
             (entries.ElementAtOrDefault(Save_Load.CashIndex) is { Currency: true, MaxStack: > 1 },
                 "items", $"entry {Save_Load.CashIndex} must be stackable cash"),
-            (library.Items.Distinct().Count() == entries.Count, "items", "an item is listed twice"),
             (Save_Load.sharedinstance.Item_Library.TrueForAll(item => item.stack_count == 1),
                 "items", "every template must count 1"),
             (fingerprint == library.Fingerprint,
