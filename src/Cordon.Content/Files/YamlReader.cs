@@ -27,7 +27,8 @@ internal sealed class YamlReader(string file, string text)
             var source = e is YamlException yaml ? new SourceLine(file, (int)yaml.Start.Line) : LastRead();
             if (e.Message.Contains("tab", StringComparison.Ordinal) && IndentedByTab(source.Line) is { } tabbed)
                 throw new SourceLine(file, tabbed).Fault(KeyOn(tabbed), "a tab indents this line; indent with spaces", e);
-            throw source.Fault(KeyOn(source.Line), $"bad syntax: {e.Message}", e);
+            var why = e is YamlException ? e.Message : "a bracket or a quote opened here is not closed";
+            throw source.Fault(KeyOn(source.Line), $"bad syntax: {why}", e);
         }
     }
 

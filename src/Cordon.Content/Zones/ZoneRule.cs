@@ -14,11 +14,31 @@ internal sealed class ZoneRule : IContentRule
     public const float LeastSpawnDistance = 70;
 
     public IEnumerable<string> Check(GameContent content) =>
-        content.Zones.All.SelectMany(Faults).Select(fault => fault.Message);
+        content.Zones.All.SelectMany(zone => Faults(content, zone)).Select(fault => fault.Message);
 
     // The spawns are judged against the arrivals and the way out, so they wait until those are sound.
-    private static IEnumerable<ContentException> Faults(ZoneDefinition zone) =>
-        OutsideTheWalls(zone).Concat(WayOut(zone)).ToList() is { Count: > 0 } placing ? placing : Spawns(zone);
+    private static IEnumerable<ContentException> Faults(GameContent content, ZoneDefinition zone) =>
+        OutsideTheWalls(zone).Concat(WayOut(zone)).Concat(Names(content, zone)).ToList() is { Count: > 0 } placing
+            ? placing
+            : Spawns(zone);
+
+    /// <summary>What the zone names exists, since a raid that finds it missing could not be entered.</summary>
+    private static IEnumerable<ContentException> Names(GameContent content, ZoneDefinition zone)
+    {
+        Table<EnemyDefinition> kinds = content.Enemies.Kinds;
+        IEnumerable<(string Key, string Name, bool Known)> named =
+        [
+            .. zone.Infected.Select((kind, i) => ($"infected[{i}]", kind, kinds.ContainsKey(kind))),
+            .. zone.Placed.Select((enemy, i) => ($"placed[{i}].kind", enemy.Kind, kinds.ContainsKey(enemy.Kind))),
+        ];
+        foreach ((string key, string name, _) in named.Where(entry => !entry.Known))
+            yield return zone.Fault(key, $"there is no kind of infected '{name}' in enemies/kinds.yaml");
+        for (var i = 0; i < zone.Containers.Length; i++)
+        {
+            if (!content.Loot.ContainsKey(zone.Containers[i].Category))
+                yield return zone.Fault($"containers[{i}].category", $"there is no loot list '{zone.Containers[i].Category}' in loot.yaml");
+        }
+    }
 
     private static IEnumerable<ContentException> OutsideTheWalls(ZoneDefinition zone) =>
         from marker in Markers(zone)
