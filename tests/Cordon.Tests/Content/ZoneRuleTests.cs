@@ -14,6 +14,9 @@ public sealed class ZoneRuleTests : IDisposable
     [InlineData("placed:\n  - { kind: runner, x: -3 }", "6: Lane.placed[0].x: -3 lies outside")]
     [InlineData("looseLoot: [30, 101]", "5: Lane.looseLoot[1]: 101 lies outside")]
     [InlineData("enemySpawns: [60, 80]", "5: Lane.enemySpawns[0]: 60 is out of place; expected from 80")]
+    [InlineData("infected: [walker, runer]", "5: Lane.infected[1]: there is no kind of infected 'runer'")]
+    [InlineData("placed:\n  - { kind: runner, x: 30 }\n  - { kind: walkr, x: 40 }", "7: Lane.placed[1].kind: there is no kind")]
+    [InlineData("containers:\n  - { sprite: x, category: fod, x: 20, maxLoot: 2 }", "6: Lane.containers[0].category: there is no loot list 'fod'")]
     public void A_marker_out_of_place_is_named_at_its_line(string markers, string fault)
     {
         string line = Assert.Single(Check(markers));
@@ -33,6 +36,9 @@ public sealed class ZoneRuleTests : IDisposable
     private IReadOnlyList<string> Check(string markers)
     {
         folder.Write("lights.yaml", "");
+        folder.Write("loot.yaml", "food: { finds: {} }");
+        folder.Write("enemies/body.yaml", "");
+        folder.Write("enemies/kinds.yaml", "walker: { look: a }\nrunner: { look: a }");
         folder.Write("zones/Lane.yaml", $"title: Lane\nblurb: A test.\nlength: 100\nambient: \"#ffffff\"\n{markers}\noperatorSpawns: [10]\n");
         return [.. new ZoneRule().Check(new GameContent(new ContentFolder(folder.Root)))];
     }
