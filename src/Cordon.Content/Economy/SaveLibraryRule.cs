@@ -11,18 +11,6 @@ internal sealed class SaveLibraryRule : IContentRule
     public IEnumerable<string> Check(GameContent content)
     {
         SaveLibraryDefinition library = content.Economy.SaveLibrary;
-
-        // A name written twice moves every entry after it, so what else looks wrong follows from it.
-        Dictionary<string, int> firsts = [];
-        for (int i = 0; i < library.Items.Count; i++)
-        {
-            if (!firsts.TryAdd(library.Items[i], i))
-            {
-                string twice = $"'{library.Items[i]}' is listed twice; it is entry {firsts[library.Items[i]]}";
-                return [library.Fault($"items[{i}]", twice).Message];
-            }
-        }
-
         List<ItemDefinition> entries = [.. library.Items.Select(name => content.Items.Find(name, library, "items"))];
         string fingerprint = FingerprintOf(library.Items.Take(library.Released));
         (bool Holds, string Key, string Breach)[] demands =

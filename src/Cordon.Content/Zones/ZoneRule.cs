@@ -14,7 +14,19 @@ internal sealed class ZoneRule : IContentRule
     public const float LeastSpawnDistance = 70;
 
     public IEnumerable<string> Check(GameContent content) =>
-        content.Zones.All.SelectMany(zone => Faults(content, zone)).Select(fault => fault.Message);
+        RenamedLists(content).Concat(content.Zones.All.SelectMany(zone => Faults(content, zone))).Select(fault => fault.Message);
+
+    /// <summary>
+    /// A loot list that no container names, while containers name one that is not there, is most likely that list with its
+    /// name mistyped: it is the one line to mend, rather than every container that names the list.
+    /// </summary>
+    private static IEnumerable<ContentException> RenamedLists(GameContent content)
+    {
+        string[] named = [.. content.Zones.All.SelectMany(zone => zone.Containers).Select(spot => spot.Category).Distinct()];
+        string[] missing = [.. named.Where(name => !content.Loot.ContainsKey(name))];
+        return missing.Length == 0 ? [] : content.Loot.Values.Where(list => !named.Contains(list.Name)).Select(list =>
+            list.Fault("", $"no container names this list, and containers name {string.Join(", ", missing)}, which is not here"));
+    }
 
     // The spawns are judged against the arrivals and the way out, so they wait until those are sound.
     private static IEnumerable<ContentException> Faults(GameContent content, ZoneDefinition zone) =>
@@ -33,7 +45,8 @@ internal sealed class ZoneRule : IContentRule
         ];
         foreach ((string key, string name, _) in named.Where(entry => !entry.Known))
             yield return zone.Fault(key, $"there is no kind of infected '{name}' in enemies/kinds.yaml");
-        for (var i = 0; i < zone.Containers.Length; i++)
+        bool renamed = RenamedLists(content).Any();
+        for (var i = 0; i < zone.Containers.Length && !renamed; i++)
         {
             if (!content.Loot.ContainsKey(zone.Containers[i].Category))
                 yield return zone.Fault($"containers[{i}].category", $"there is no loot list '{zone.Containers[i].Category}' in loot.yaml");

@@ -16,13 +16,20 @@ public sealed class ZoneRuleTests : IDisposable
     [InlineData("enemySpawns: [60, 80]", "5: Lane.enemySpawns[0]: 60 is out of place; expected from 80")]
     [InlineData("infected: [walker, runer]", "5: Lane.infected[1]: there is no kind of infected 'runer'")]
     [InlineData("placed:\n  - { kind: runner, x: 30 }\n  - { kind: walkr, x: 40 }", "7: Lane.placed[1].kind: there is no kind")]
-    [InlineData("containers:\n  - { sprite: x, category: fod, x: 20, maxLoot: 2 }", "6: Lane.containers[0].category: there is no loot list 'fod'")]
+    [InlineData("containers:\n  - { sprite: x, category: food, x: 20, maxLoot: 2 }\n  - { sprite: x, category: fod, x: 30, maxLoot: 2 }",
+        "7: Lane.containers[1].category: there is no loot list 'fod'")]
     public void A_marker_out_of_place_is_named_at_its_line(string markers, string fault)
     {
         string line = Assert.Single(Check(markers));
         Assert.StartsWith("zones/Lane.yaml:", line);
         Assert.Contains(fault, line);
     }
+
+    // The list that no container names is the one to mend, not each container that names what is not there.
+    [Fact]
+    public void A_renamed_loot_list_is_named_once_at_its_own_line() =>
+        Assert.Equal("loot.yaml:1: food: no container names this list, and containers name fod, which is not here",
+            Assert.Single(Check("containers:\n  - { sprite: x, category: fod, x: 20, maxLoot: 2 }")));
 
     [Fact]
     public void Markers_in_place_pass() =>
