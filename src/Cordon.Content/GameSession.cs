@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cordon.Content;
 
 /// <summary>One run of the game on a data folder, from taking the folder's lock to the last save.</summary>
@@ -14,13 +16,13 @@ public sealed class GameSession : IDisposable
         try
         {
             // Before the title, so that a mistake is shown at once and not as a crash on the way into play.
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            long start = Stopwatch.GetTimestamp();
             if (ContentCheck.RunBeforePlay(options.Content) is { Count: > 0 } faults)
             {
                 throw new ContentException(string.Join('\n', faults));
             }
 
-            Log.Info($"Checked the content in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s.");
+            Log.Info($"Checked the content in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s.");
 
             World = CordonGame.Start(options with { Store = SettingsStore.Open(folder) });
         }
