@@ -13,7 +13,7 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
-            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(), RaidVerb(),
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(), RaidVerb(), VoicesVerb(),
         };
         try
         {
@@ -100,6 +100,57 @@ internal static class Program
         };
         verb.SetAction(given => Console.WriteLine(RaidRuns.Run(given.GetRequiredValue(zone), given.GetValue(player),
             given.GetValue(runs), given.GetValue(seed), Console.Out, given.GetValue(pictures), given.GetValue(window))));
+        return verb;
+    }
+
+    private static Command VoicesVerb()
+    {
+        var output = new Option<string>("--out") { Description = "Where the log, the recording and the pictures go", DefaultValueFactory = _ => "out/voices" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window; the sound driver records to --wave" };
+        var wave = new Option<string?>("--wave") { Description = "The sound driver's recording, with --window or --again" };
+        var again = new Option<bool>("--again") { Description = "Judge the recording already in --out instead of making one" };
+        var shots = new Option<int>("--shots") { Description = "Shots of each gun", DefaultValueFactory = _ => 5 };
+        var plant = new Option<string[]>("--plant") { Description = "GUN=RECIPE: that gun plays that shot instead of its own" };
+        var ambience = new Option<bool>("--ambience") { Description = "Leave the Street's own sound on under the shots" };
+        var show = new Option<string>("--show") { Description = "The gun whose shots are drawn", DefaultValueFactory = _ => "G17" };
+        var verb = new Command("voices", "Fires every gun in the Street, and tells how well its class is known by ear.")
+        {
+            output, window, wave, again, shots, plant, ambience, show,
+        };
+        verb.SetAction(given =>
+        {
+            string folder = given.GetRequiredValue(output);
+            bool inWindow = given.GetValue(window);
+            string? driverFile = given.GetValue(wave);
+            if ((inWindow || given.GetValue(again)) && driverFile is null && !File.Exists(Path.Combine(folder, "shots.wav")))
+            {
+                throw new PlaytestException("say with --wave where the sound driver records");
+            }
+
+            if (!given.GetValue(again))
+            {
+                var planted = (given.GetValue(plant) ?? []).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[^1]);
+                Playthrough.Run(new PlayOptions { InWindow = inWindow }, play =>
+                    ShotRecording.Make(play, EarTest.Classes.Keys, given.GetValue(shots), !inWindow, planted, given.GetValue(ambience))
+                        .Save(folder));
+            }
+
+            (float[] heard, int rate) = WaveFile.ReadMono(driverFile ?? Path.Combine(folder, "shots.wav"));
+            Take[] takes = EarTest.Cut(heard, rate, ShotRecording.LoadShots(folder), logIsExact: driverFile is null);
+            Console.WriteLine(EarTest.Table(EarTest.Place(takes)));
+            string gun = given.GetRequiredValue(show);
+            float[][] shown = [.. takes.Where(take => take.Gun == gun).Select(take => take.Samples)];
+            Spectrogram.Save(shown, Path.Combine(folder, $"{gun}.png"));
+            Console.WriteLine($"{gun}, each shot beside the one before: " +
+                string.Join(", ", shown.Zip(shown.Skip(1), (a, b) => $"{Spectrogram.Likeness(a, b):F3}")));
+            foreach (IGrouping<string, Take> kind in takes.Where(take => take.Class != "none").GroupBy(take => take.Class))
+            {
+                var firsts = kind.GroupBy(take => take.Gun).Select(takesOfGun => takesOfGun.First()).ToArray();
+                var pairs = firsts.SelectMany((a, i) => firsts.Skip(i + 1).Select(b => (a, b, Alike: Spectrogram.Likeness(a.Samples, b.Samples))));
+                Console.WriteLine($"Most alike of two {kind.Key}s: " + string.Join(", ", pairs.OrderByDescending(pair => pair.Alike).Take(2)
+                    .Select(pair => $"{pair.a.Gun} and {pair.b.Gun} {pair.Alike:F3}")));
+            }
+        });
         return verb;
     }
 

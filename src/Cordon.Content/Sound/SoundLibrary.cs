@@ -40,20 +40,9 @@ public sealed class SoundLibrary
     /// <summary>A recipe's clip; the first, if it has variations.</summary>
     public SoundClip Clip(string name) => Variations(name)[0];
 
-    /// <summary>The first place of a recipe in the gunfire bank, named or given as a number; -1 when it has none.</summary>
-    public int GunfirePlace(string nameOrNumber)
-    {
-        if (Number(nameOrNumber) is { } number)
-            return number;
-        int place = 0;
-        foreach (string recipe in Banks.Gunfire)
-        {
-            if (recipe == nameOrNumber)
-                return place;
-            place += Variations(recipe).Length;
-        }
-        return -1;
-    }
+    /// <summary>The place of a shot in the gunfire bank, named or given as a number; -1 when it has none. Each place holds
+    /// every variation of its recipe, as takes.</summary>
+    public int GunfirePlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Gunfire, nameOrNumber);
 
     /// <summary>The place of a weapon's kind of action in every handling bank, named or given as a number; -1 for none.</summary>
     public int HandlingPlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Handlings, nameOrNumber);
