@@ -55,16 +55,6 @@ public sealed class SoundLibrary
             new Occasion(Variations(sound.Sound), sound.Every[0], sound.Every[1], sound.Loudest * sound.Softest, sound.Loudest))];
     }
 
-    /// <summary>
-    /// Takes of a recipe that stray from one another as its variations do, however many it has: to hear how far a sound
-    /// can stray and still be itself. The first are its own variations.
-    /// </summary>
-    public SoundClip[] Takes(string name, int count)
-    {
-        _ = Variations(name);
-        return [.. Enumerable.Range(0, count).Select(take => MakeClip(recipes, name, take))];
-    }
-
     /// <summary>All variations of the named recipes, in order.</summary>
     public SoundClip[] Clips(params string[] names) => [.. names.SelectMany(Variations)];
 
