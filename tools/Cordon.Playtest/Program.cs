@@ -120,9 +120,8 @@ internal static class Program
         verb.SetAction(given =>
         {
             string folder = given.GetRequiredValue(output);
-            bool inWindow = given.GetValue(window);
             string? driverFile = given.GetValue(wave);
-            if ((inWindow || given.GetValue(again)) && driverFile is null && !File.Exists(Path.Combine(folder, "shots.wav")))
+            if (given.GetValue(window) && driverFile is null)
             {
                 throw new PlaytestException("say with --wave where the sound driver records");
             }
@@ -130,26 +129,11 @@ internal static class Program
             if (!given.GetValue(again))
             {
                 var planted = (given.GetValue(plant) ?? []).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[^1]);
-                Playthrough.Run(new PlayOptions { InWindow = inWindow }, play =>
-                    ShotRecording.Make(play, EarTest.Classes.Keys, given.GetValue(shots), !inWindow, planted, given.GetValue(ambience))
-                        .Save(folder));
+                Playthrough.Run(new PlayOptions { InWindow = given.GetValue(window) }, play => ShotRecording.Make(play, EarTest.Classes.Keys,
+                    given.GetValue(shots), pullsMixer: !given.GetValue(window), planted, given.GetValue(ambience)).Save(folder));
             }
 
-            (float[] heard, int rate) = WaveFile.ReadMono(driverFile ?? Path.Combine(folder, "shots.wav"));
-            Take[] takes = EarTest.Cut(heard, rate, ShotRecording.LoadShots(folder), logIsExact: driverFile is null);
-            Console.WriteLine(EarTest.Table(EarTest.Place(takes)));
-            string gun = given.GetRequiredValue(show);
-            float[][] shown = [.. takes.Where(take => take.Gun == gun).Select(take => take.Samples)];
-            Spectrogram.Save(shown, Path.Combine(folder, $"{gun}.png"));
-            Console.WriteLine($"{gun}, each shot beside the one before: " +
-                string.Join(", ", shown.Zip(shown.Skip(1), (a, b) => $"{Spectrogram.Likeness(a, b):F3}")));
-            foreach (IGrouping<string, Take> kind in takes.Where(take => take.Class != "none").GroupBy(take => take.Class))
-            {
-                var firsts = kind.GroupBy(take => take.Gun).Select(takesOfGun => takesOfGun.First()).ToArray();
-                var pairs = firsts.SelectMany((a, i) => firsts.Skip(i + 1).Select(b => (a, b, Alike: Spectrogram.Likeness(a.Samples, b.Samples))));
-                Console.WriteLine($"Most alike of two {kind.Key}s: " + string.Join(", ", pairs.OrderByDescending(pair => pair.Alike).Take(2)
-                    .Select(pair => $"{pair.a.Gun} and {pair.b.Gun} {pair.Alike:F3}")));
-            }
+            Console.WriteLine(EarTest.Report(folder, driverFile, given.GetRequiredValue(show)));
         });
         return verb;
     }

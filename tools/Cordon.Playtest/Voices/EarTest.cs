@@ -124,6 +124,31 @@ public static class EarTest
         return text.ToString();
     }
 
+    /// <summary>
+    /// Judges a recording kept by <see cref="ShotRecording.Save"/>, or the sound driver's recording of the same play: the
+    /// table, and how alike the shots of one gun are to one another and to those of the others of its class. The shots of
+    /// that gun are drawn side by side as GUN.png.
+    /// </summary>
+    public static string Report(string folder, string? driverFile, string shownGun)
+    {
+        (float[] heard, int rate) = WaveFile.ReadMono(driverFile ?? Path.Combine(folder, "shots.wav"));
+        Take[] takes = Cut(heard, rate, ShotRecording.LoadShots(folder), logIsExact: driverFile is null);
+        var text = new StringBuilder(Table(Place(takes)));
+        float[][] shown = [.. takes.Where(take => take.Gun == shownGun).Select(take => take.Samples)];
+        Spectrogram.Save(shown, Path.Combine(folder, $"{shownGun}.png"));
+        text.Append($"\n{shownGun}, each shot beside the one before: ");
+        text.AppendJoin(", ", shown.Zip(shown.Skip(1), (a, b) => $"{Spectrogram.Likeness(a, b):F3}"));
+        foreach (IGrouping<string, Take> kind in takes.Where(take => take.Class != "none").GroupBy(take => take.Class))
+        {
+            Take[] firsts = [.. kind.GroupBy(take => take.Gun).Select(gun => gun.First())];
+            var pairs = firsts.SelectMany((a, i) => firsts.Skip(i + 1).Select(b => (A: a.Gun, B: b.Gun, Alike: Spectrogram.Likeness(a.Samples, b.Samples))));
+            text.Append($"\nMost alike among the {kind.Key} class: ");
+            text.AppendJoin(", ", pairs.OrderByDescending(pair => pair.Alike).Take(2).Select(pair => $"{pair.A} and {pair.B} {pair.Alike:F3}"));
+        }
+
+        return text.ToString();
+    }
+
     /// <summary>The share of a class's takes that were put with it.</summary>
     public static float Right(IReadOnlyList<Placing> placings, string name)
     {
