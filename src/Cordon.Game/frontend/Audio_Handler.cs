@@ -22,9 +22,6 @@ public sealed class Audio_Handler : Component
     private int walk_index_;
     private int run_index_;
 
-    // Sound draws from a source of its own, so that the game's draws are the same whatever is heard.
-    private readonly Random takes = new(1);
-
     public static Audio_Handler? sharedInstance => Published.Find<Audio_Handler>();
 
     /// <summary>The clips of a category; none for a number that is no category, nor for the shots, which come in takes.</summary>
@@ -48,7 +45,7 @@ public sealed class Audio_Handler : Component
     /// <summary>An index outside the bank plays nothing.</summary>
     public void PlayAudio(int category, int index, Vector2 position)
     {
-        SoundClip? clip = category == SoundBank.Gunfire ? At(GunFires, index)?.Next(takes) : At(Bank(category), index);
+        SoundClip? clip = category == SoundBank.Gunfire ? At(GunFires, index)?.Next() : At(Bank(category), index);
         if (category == SoundBank.Interface)
             AudioSource_Pool_Manager.sharedinstance?.PlaySound_UI(clip);
         else

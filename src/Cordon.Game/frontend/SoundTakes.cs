@@ -4,12 +4,14 @@ namespace Cordon.Game;
 /// the one played last.</summary>
 public sealed class SoundTakes(IReadOnlyList<SoundClip> clips)
 {
+    // Its own source, so that the game's draws are the same whatever is heard.
+    private readonly Random random = new(1);
     private int last = -1;
 
     public IReadOnlyList<SoundClip> Clips => clips;
 
     /// <summary>The take to play now; null when there are none.</summary>
-    public SoundClip? Next(Random random)
+    public SoundClip? Next()
     {
         if (clips.Count <= 1)
         {
