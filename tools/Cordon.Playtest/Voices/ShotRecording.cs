@@ -15,6 +15,7 @@ public sealed class ShotRecording
     public const int SamplesPerFrame = Mixer.SampleRate / Clock.FramesPerSecond;
 
     private const float SecondsBetweenShots = 2.4f;
+    private const int ShotsToAGun = 5;
 
     private readonly Playthrough play;
     private readonly bool keepAmbience;
@@ -104,15 +105,14 @@ public sealed class ShotRecording
 
     private void Fire(string gun, int count, string? plantedRecipe)
     {
-        Run($"setup arm 1 \"{gun}\" 0", "key 1", $"until weapon = \"{gun}\" within 3");
-        if (plantedRecipe is not null)
-        {
-            OPERATOR_Manager.sharedinstance.currentWeapon!.Gunfire_Index = GameContent.Default.Sounds.GunfirePlace(plantedRecipe);
-        }
-
-        Run("key C", "until chambered != none within 3", "wait 1.5", "point screen:1700,1000", "wait 0.5");
         for (int i = 0; i < count; i++)
         {
+            // The smallest magazine holds five and a round in the chamber; a fresh gun is quicker than a reload.
+            if (i % ShotsToAGun == 0)
+            {
+                Arm(gun, plantedRecipe);
+            }
+
             int before = shots.Count;
             Run("key MouseLeft", $"wait {SecondsBetweenShots}");
             if (shots.Count != before + 1)
@@ -120,6 +120,17 @@ public sealed class ShotRecording
                 throw new PlaytestException($"a pull of the trigger of the {gun} fired {shots.Count - before} shots");
             }
         }
+    }
+
+    private void Arm(string gun, string? plantedRecipe)
+    {
+        Run($"setup arm 1 \"{gun}\" 0", "key 1", $"until weapon = \"{gun}\" within 3");
+        if (plantedRecipe is not null)
+        {
+            OPERATOR_Manager.sharedinstance.currentWeapon!.Gunfire_Index = GameContent.Default.Sounds.GunfirePlace(plantedRecipe);
+        }
+
+        Run("key C", "until chambered != none within 3", "wait 1.5", "point screen:1700,1000", "wait 0.5");
     }
 
     private void Run(params string[] lines)
