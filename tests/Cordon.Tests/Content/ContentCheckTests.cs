@@ -37,7 +37,7 @@ public sealed class ContentCheckTests
         { "loot.yaml", "Canned Stew: 14", "Canned Stu: 14", "loot.yaml:8: food.finds.Canned Stu: 'Canned Stu' is no item" },
         { "library.yaml", "  - Duct Tape\n", "  - Duct Tape\n  - Duct Tape\n", "library.yaml:9: library.items[2]: 'Duct Tape' is listed twice" },
         { Firearms, "M9_Berretta:", "Scrap:", "firearms.yaml:139: Scrap: duplicate key, first written at items/loot.yaml:8" },
-        { Firearms, "sound: shot_9mm", "sound: shot_9mn", "^pistol.firearm.sound:" },
+        { Firearms, "sound: shot_9mm\n", "sound: shot_9mn\n", "^pistol.firearm.sound:" },
         { "weapons/magazines.yaml", "capacity: 17", "capacity: seventeen", "capacity: bad value 'seventeen': expected a whole number" },
     };
 
