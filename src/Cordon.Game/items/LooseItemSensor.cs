@@ -24,6 +24,9 @@ public sealed class LooseItemSensor : Component
     /// <summary>The parent of the floating tiles.</summary>
     public required Node Tiles { get; init; }
 
+    /// <summary>From left to right, the part of the screen that is free for the tiles: panels may cover the rest.</summary>
+    public Func<(float Left, float Right)> Room { get; init; } = () => (0, VirtualScreen.Width);
+
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
     protected override void OnSensorEnter(Collider other) => OnSensorStay(other);
@@ -70,14 +73,26 @@ public sealed class LooseItemSensor : Component
         }
 
         floating.Sort(NearestFirst);
-        float distance = 0;
-        for (int i = 0; i < floating.Count; i++)
+        (float left, float right) = Room();
+        bool IsInRoom(float x) => x - Side / 2 >= left && x + Side / 2 <= right;
+        float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
+        (float distance, int row, int inRow) = (0, 0, 0);
+        foreach (_Item item in floating)
         {
-            float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
-            Vector2 point = Camera.Main.WorldToScreen(floating[i].Node.Position);
-            distance = MathF.Max(side * (point.X - middle), i % TilesInARow == 0 ? Clearance : distance + Step);
-            var place = new Vector2(middle + side * distance, point.Y + Lift + i / TilesInARow * Step);
-            Node tile = floating[i].UI!;
+            Vector2 point = Camera.Main.WorldToScreen(item.Node.Position);
+            float wanted = side * (point.X - middle);
+            float next = MathF.Max(wanted, inRow == 0 ? Clearance : distance + Step);
+
+            // A row that would reach under a panel goes on above.
+            if (inRow == TilesInARow || (inRow > 0 && !IsInRoom(middle + side * next)))
+            {
+                (row, inRow, next) = (row + 1, 0, MathF.Max(wanted, Clearance));
+            }
+
+            (distance, inRow) = (next, inRow + 1);
+            float x = Math.Clamp(middle + side * distance, left + Side / 2, MathF.Max(left, right - Side) + Side / 2);
+            var place = new Vector2(x, point.Y + Lift + row * Step);
+            Node tile = item.UI!;
             tile.Position = Maths.Approach(tile.Position, place, GlideSpeed * Clock.FrameTime);
         }
     }

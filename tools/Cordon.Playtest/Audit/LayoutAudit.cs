@@ -18,7 +18,7 @@ public static class LayoutAudit
         try
         {
             Playthrough.Run(
-                new PlayOptions { Seed = seed, OutputFolder = pictures }, play => ScriptRunner.Run(play, Walk));
+                new PlayOptions { Seed = seed, OutputFolder = pictures, WindowSize = (width, height) }, play => ScriptRunner.Run(play, Walk));
             return gathered;
         }
         finally

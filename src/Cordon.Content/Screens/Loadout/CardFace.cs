@@ -22,7 +22,7 @@ public sealed class CardFace : Image
         card.glow = card.Add("Glow", new Image { Sprite = Shapes.Glow, Colour = Gold.WithAlpha(0.25f) });
         card.picture = card.AddPicture("Picture", content.Art[item.Picture ?? item.Sprite]);
         card.title = card.AddText("Title", item.Name, TextStyle.Strong with { Size = 20 }, Anchor.TopLeft);
-        card.title.ShrinksTo = 14;
+        card.title.ShrinksTo = Theme.SmallestText;
         card.kind = card.AddText("Kind", kind.ToUpperInvariant(), TextStyle.Small.In(Gold));
         card.price = card.AddText("Price", $"{price}", TextStyle.Strong, Anchor.Right).AcrossBottom(8, 28, margin: 12);
         return card;
