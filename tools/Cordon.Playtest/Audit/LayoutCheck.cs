@@ -1,3 +1,4 @@
+using Cordon.Desktop;
 using SkiaSharp;
 
 namespace Cordon.Playtest;
@@ -11,7 +12,7 @@ namespace Cordon.Playtest;
 public sealed class LayoutCheck(float pixelsPerUnit, LayoutExceptions exceptions)
 {
     /// <summary>The least height, in pixels of the window, of capital letters.</summary>
-    public const float SmallestCapitals = 8;
+    public const float SmallestCapitals = GameWindow.SmallestCapitals;
 
     /// <summary>The least contrast of body text against what lies behind it, and of large text.</summary>
     public const float BodyContrast = 4.5f, LargeContrast = 3;
