@@ -72,8 +72,10 @@ internal sealed class TasksScreen
             outlook.Text = Standing.Outlook(trader);
             face.MarkChosen(trader == chosen);
 
-            // Muted words are too faint on the lit face of the chosen trader.
-            trade.Colour = outlook.Colour = trader == chosen ? Theme.Text : Theme.Muted;
+            // Muted and accented words are too faint on the lit face of the chosen trader.
+            bool isLit = trader == chosen;
+            trade.Colour = outlook.Colour = isLit ? Theme.Text : Theme.Muted;
+            trader.Rep_Text.Colour = isLit ? Theme.Text : Theme.Accent;
         }));
         manager.Traders.Add(trader);
         return trader;
