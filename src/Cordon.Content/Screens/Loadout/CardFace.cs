@@ -41,8 +41,12 @@ public sealed class CardFace : Image
         }
         else
         {
-            picture.Stretch(16, 32, 16, isFull ? 32 : 8);
-            title.AcrossTop(6, 26, margin: isFull ? 12 : 8);
+            // In a slot a long name takes two lines above a smaller picture, rather than shrink past reading.
+            float room = Width - 2 * (isFull ? 12 : 8);
+            bool isLong = !isFull && Fonts.Shared.Measure(title.Text, title.FontSize, title.Weight) > room;
+            title.Wraps = isLong;
+            picture.Stretch(16, isLong ? 50 : 32, 16, isFull ? 32 : 8);
+            title.AcrossTop(isLong ? 4 : 6, isLong ? 46 : 26, margin: isFull ? 12 : 8);
             kind.AcrossBottom(8, 28, margin: 12);
         }
 
