@@ -20,6 +20,7 @@ public sealed class LooseItemSensor : Component
     private static readonly Comparison<_Item> NearestFirst = (a, b) => MathF.Abs(Ahead(a)).CompareTo(MathF.Abs(Ahead(b)));
 
     private readonly List<_Item> floating = [];
+    private readonly Vector2[] places = new Vector2[TilesInARow];
 
     /// <summary>The parent of the floating tiles.</summary>
     public required Node Tiles { get; init; }
@@ -60,7 +61,10 @@ public sealed class LooseItemSensor : Component
 
     private static float Ahead(_Item item) => item.Node.Position.X - Operator.Node.Position.X + Underfoot;
 
-    /// <summary>Puts the tiles on one side over their items, pushed outward where they would cover him or each other.</summary>
+    /// <summary>
+    /// Puts the tiles on one side over their items, pushed outward where they would cover him or each other, and in from
+    /// under the panels.
+    /// </summary>
     private void LineUp(float side)
     {
         floating.Clear();
@@ -74,26 +78,27 @@ public sealed class LooseItemSensor : Component
 
         floating.Sort(NearestFirst);
         (float left, float right) = Room();
-        bool IsInRoom(float x) => x - Side / 2 >= left && x + Side / 2 <= right;
         float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
-        (float distance, int row, int inRow) = (0, 0, 0);
-        foreach (_Item item in floating)
+        for (int first = 0; first < floating.Count; first += TilesInARow)
         {
-            Vector2 point = Camera.Main.WorldToScreen(item.Node.Position);
-            float wanted = side * (point.X - middle);
-            float next = MathF.Max(wanted, inRow == 0 ? Clearance : distance + Step);
-
-            // A row that would reach under a panel goes on above.
-            if (inRow == TilesInARow || (inRow > 0 && !IsInRoom(middle + side * next)))
+            int count = Math.Min(TilesInARow, floating.Count - first);
+            float distance = 0;
+            for (int i = 0; i < count; i++)
             {
-                (row, inRow, next) = (row + 1, 0, MathF.Max(wanted, Clearance));
+                Vector2 point = Camera.Main.WorldToScreen(floating[first + i].Node.Position);
+                distance = MathF.Max(side * (point.X - middle), i == 0 ? Clearance : distance + Step);
+                places[i] = new Vector2(middle + side * distance, point.Y + Lift + first / TilesInARow * Step);
             }
 
-            (distance, inRow) = (next, inRow + 1);
-            float x = Math.Clamp(middle + side * distance, left + Side / 2, MathF.Max(left, right - Side) + Side / 2);
-            var place = new Vector2(x, point.Y + Lift + row * Step);
-            Node tile = item.UI!;
-            tile.Position = Maths.Approach(tile.Position, place, GlideSpeed * Clock.FrameTime);
+            // A row that would reach under a panel moves into the room, over the operator if it must.
+            (float near, float far) = (places[0].X - side * Side / 2, places[count - 1].X + side * Side / 2);
+            (float from, float to) = (MathF.Min(near, far), MathF.Max(near, far));
+            float shift = from < left ? left - from : to > right ? right - to : 0;
+            for (int i = 0; i < count; i++)
+            {
+                Node tile = floating[first + i].UI!;
+                tile.Position = Maths.Approach(tile.Position, places[i] + new Vector2(shift, 0), GlideSpeed * Clock.FrameTime);
+            }
         }
     }
 }
