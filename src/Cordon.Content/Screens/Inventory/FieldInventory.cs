@@ -22,7 +22,7 @@ internal static class FieldInventory
     {
         Shell shell = survivors.Shell;
         BuildToggle(shell, screen);
-        BuildFloatingTiles(shell);
+        BuildFloatingTiles(shell, screen);
         BuildVicinity(shell, screen);
         BuildPrompt(shell);
     }
@@ -86,7 +86,7 @@ internal static class FieldInventory
         }
     }
 
-    private static void BuildFloatingTiles(Shell shell)
+    private static void BuildFloatingTiles(Shell shell, InventoryScreen screen)
     {
         Widget tiles = shell.Hud.AddGroup("Nearby");
 
@@ -109,7 +109,15 @@ internal static class FieldInventory
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
         reach.Add(new BoxShape { IsSensor = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
-        reach.Add(new LooseItemSensor { Tiles = tiles.Node });
+        reach.Add(new LooseItemSensor
+        {
+            Tiles = tiles.Node,
+
+            // With his panels open, only the middle column shows the world.
+            Room = () => screen.Layout == InventoryLayout.Field
+                ? (Theme.Margin + InventoryScreen.MiddleColumn, Theme.Margin + InventoryScreen.RightColumn - Theme.Gap)
+                : (0, VirtualScreen.Width),
+        });
     }
 
     // With his panels open the player means to loot, come what may.
