@@ -14,12 +14,16 @@ internal sealed class Bench(Playthrough play, int enemies)
     private const int TimedFrames = 20 * Clock.FramesPerSecond;
     private const int SavedRounds = 500;
     private const string SavedMagazine = "5.56x45 Mag";
+    private const int FloorFrames = 3 * Clock.FramesPerSecond;
+    private const int FloorSprites = 2000;
+    private const float FloorSpritePixels = 32;
 
     private readonly Template round = new ItemTemplates(GameContent.Default)[GameContent.Default.Items[Weapon].Firearm!.Round];
     private readonly Carnage carnage = new();
     private readonly List<NoSelfCol> crowd = [];
     private double simulation;
     private long bytes;
+    private long drawCalls;
     private int shots;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
@@ -31,27 +35,87 @@ internal sealed class Bench(Playthrough play, int enemies)
         double[] frames = new double[TimedFrames];
         Play(frames.AsSpan(0, WarmUpFrames));
 
+        // The floor is timed on both sides of the fight, so that a change in the machine's load falls on both alike.
+        Frame? floor = play.WindowSize is { } size ? Floor(size.Height) : null;
+        double[] floorFrames = new double[floor is null ? 0 : FloorFrames];
+        ShowFloor(floor, floorFrames.AsSpan(0, floorFrames.Length / 2));
         PhysicsWorld physics = play.World.System<PhysicsWorld>();
         (long firstStep, TimeSpan solverBefore) = (play.World.Clock.Step, physics.SolverTime);
         Play(frames);
         long steps = play.World.Clock.Step - firstStep;
+        ShowFloor(floor, floorFrames.AsSpan(floorFrames.Length / 2));
         int living = crowd.Count(enemy => enemy is { Exists: true, Node.IsActive: true, dead: false });
         string fight = $"{shots} rounds fired at {living} living enemies.";
         Console.WriteLine(shots > 0 && living == enemies ? fight : throw new PlaytestException($"no firefight: {fight}"));
 
         double save = TimeSave();
         Array.Sort(frames);
+        Array.Sort(floorFrames);
+        double? floorRatio = floor is null ? null : frames[TimedFrames / 2] / floorFrames[FloorFrames / 2];
         return JsonSerializer.Serialize(new
         {
             limbs = Operator.CAs.Count(limb => limb.Exists),
             frame_ms_p50 = Math.Round(frames[TimedFrames / 2], 3),
             frame_ms_p99 = Math.Round(frames[TimedFrames * 99 / 100], 3),
+            floor_ms_p50 = floor is null ? (double?)null : Math.Round(floorFrames[FloorFrames / 2], 3),
+            floor_ratio = floorRatio is { } ratio ? Math.Round(ratio, 2) : (double?)null,
+            draw_calls = floor is null ? (double?)null : Math.Round((double)drawCalls / TimedFrames, 1),
             sim_ms_per_step = Math.Round(simulation / steps, 3),
             solver_ms_per_step = Math.Round((physics.SolverTime - solverBefore).TotalMilliseconds / steps, 3),
             bytes_per_frame = bytes / TimedFrames,
             peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
             save_ms = Math.Round(save, 3),
         });
+    }
+
+    /// <summary>
+    /// The least a frame can cost in this window: a clear, one picture over the whole screen and small blended sprites in
+    /// one batch, of <see cref="FloorSpritePixels"/> pixels square.
+    /// </summary>
+    private static Frame Floor(int windowHeight)
+    {
+        var frame = new Frame { Background = new Colour(0.1f, 0.1f, 0.12f) };
+        var picture = new Sprite("floor", VirtualScreen.Bounds)
+        {
+            Density = 2,
+            Markup = $"""
+                <svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {VirtualScreen.Width} {VirtualScreen.Height}'>
+                  <linearGradient id='sky' x2='0' y2='1'><stop offset='0' stop-color='#47566b'/><stop offset='1' stop-color='#a99d86'/></linearGradient>
+                  <rect width='100%' height='100%' fill='url(#sky)'/>
+                </svg>
+                """,
+        };
+        frame.Unlit.Sprite(picture, VirtualScreen.Bounds, Colour.White);
+        var random = new Random(1);
+        Vector2 size = new(FloorSpritePixels * VirtualScreen.Height / windowHeight);
+        for (int i = 0; i < FloorSprites; i++)
+        {
+            Vector2 at = new Vector2(random.NextSingle(), random.NextSingle()) * VirtualScreen.Size;
+            frame.Unlit.Sprite(Shapes.Glow, Box.FromCentre(at, size), new Colour(1, 0.8f, 0.5f, 0.6f));
+        }
+
+        return frame;
+    }
+
+    private void ShowFloor(Frame? floor, Span<double> frames)
+    {
+        if (floor is null)
+        {
+            return;
+        }
+
+        // Its pictures are drawn in the first frames.
+        for (int i = 0; i < 3; i++)
+        {
+            play.Show(floor);
+        }
+
+        foreach (ref double frame in frames)
+        {
+            long start = Stopwatch.GetTimestamp();
+            play.Show(floor);
+            frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
 
     /// <summary>A save point with <see cref="SavedRounds"/> rounds carried in magazines: the median of five.</summary>
@@ -127,7 +191,7 @@ internal sealed class Bench(Playthrough play, int enemies)
     /// <summary>Notes the milliseconds of each frame. Feeding the fight between frames is not counted.</summary>
     private void Play(Span<double> frames)
     {
-        (simulation, bytes, shots) = (0, 0, 0);
+        (simulation, bytes, drawCalls, shots) = (0, 0, 0, 0);
         Magazine belt = Operator.currentWeapon!.Current_Magazine!;
         foreach (ref double frame in frames)
         {
@@ -145,6 +209,7 @@ internal sealed class Bench(Playthrough play, int enemies)
             play.Draw();
             frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            drawCalls += play.DrawCalls ?? 0;
         }
     }
 }

@@ -45,6 +45,9 @@ internal sealed class FrameRenderer : IDisposable
         light = new Region(lightMap, Vector2.UnitY, new Vector2(1, -1), OwnsTexture: true);
     }
 
+    /// <summary>How many times the last frame called on the device to draw.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Render(Frame frame, Rectangle picture, bool isNewScene)
     {
         float scale = picture.Height / VirtualScreen.Height;
@@ -87,6 +90,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         lists.Draw(frame.Unlit, unlitPieces, scale, plain);
+        DrawCalls = batch.TakeDrawCalls();
     }
 
     public void Dispose()
