@@ -7,12 +7,16 @@ namespace Cordon.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
-    private const int KeptAtlasPixels = 2048 * 2048;
-    private const int MostAtlasPixels = 3 * KeptAtlasPixels;
+
+    // Pages of each atlas kept at a change of scene, and the most that it may have in play, before it starts again.
+    private const int KeptSmallPages = 1, MostSmallPages = 2;
+    private const int KeptLargePages = 4, MostLargePages = 12;
 
     private readonly GraphicsDevice device;
 
     // Limbs, icons and glyphs alternate by the hundred and every change of texture is slow, so scenery keeps off their page.
+    // In a full-HD window they fill two thirds of it; spilled onto a second page, a crowd's limbs would alternate between the
+    // two, and every limb would be a batch of its own.
     private readonly TextureAtlas smallArt;
     private readonly TextureAtlas largeArt;
     private readonly SpriteTextures sprites;
@@ -31,8 +35,8 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        smallArt = new TextureAtlas(device, pageSize: 2048);
-        largeArt = new TextureAtlas(device, pageSize: 1024);
+        smallArt = new TextureAtlas(device, pageWidth: 4096, pageHeight: 3072);
+        largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
         glyphs = new GlyphTextures(smallArt);
         batch = new QuadBatch(device);
@@ -115,7 +119,8 @@ internal sealed class FrameRenderer : IDisposable
     private void PrepareTextures(Frame frame, float scale, bool isNewScene)
     {
         // Starting again with only what is still drawn takes a moment, which a change of scene hides.
-        if (Math.Max(smallArt.Pixels, largeArt.Pixels) > (isNewScene ? KeptAtlasPixels : MostAtlasPixels))
+        if (smallArt.Pages > (isNewScene ? KeptSmallPages : MostSmallPages)
+            || largeArt.Pages > (isNewScene ? KeptLargePages : MostLargePages))
         {
             sprites.Clear();
             glyphs.Clear();
