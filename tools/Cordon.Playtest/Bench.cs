@@ -14,7 +14,9 @@ internal sealed class Bench(Playthrough play, int enemies)
     private const int TimedFrames = 20 * Clock.FramesPerSecond;
     private const int SavedRounds = 500;
     private const string SavedMagazine = "5.56x45 Mag";
-    private const int FloorFrames = 3 * Clock.FramesPerSecond;
+    private const int FloorRuns = 20;
+    private const int FloorRunFrames = 10;
+    private const int FloorFrames = FloorRuns * FloorRunFrames;
     private const int FloorSprites = 2000;
     private const float FloorSpritePixels = 32;
 
@@ -35,15 +37,13 @@ internal sealed class Bench(Playthrough play, int enemies)
         double[] frames = new double[TimedFrames];
         Play(frames.AsSpan(0, WarmUpFrames));
 
-        // The floor is timed on both sides of the fight, so that a change in the machine's load falls on both alike.
         Frame? floor = play.WindowSize is { } size ? Floor(size.Height) : null;
         double[] floorFrames = new double[floor is null ? 0 : FloorFrames];
-        ShowFloor(floor, floorFrames.AsSpan(0, floorFrames.Length / 2));
+        ShowFloor(floor, []);
         PhysicsWorld physics = play.World.System<PhysicsWorld>();
         (long firstStep, TimeSpan solverBefore) = (play.World.Clock.Step, physics.SolverTime);
-        Play(frames);
+        Play(frames, floor, floorFrames);
         long steps = play.World.Clock.Step - firstStep;
-        ShowFloor(floor, floorFrames.AsSpan(floorFrames.Length / 2));
         int living = crowd.Count(enemy => enemy is { Exists: true, Node.IsActive: true, dead: false });
         string fight = $"{shots} rounds fired at {living} living enemies.";
         Console.WriteLine(shots > 0 && living == enemies ? fight : throw new PlaytestException($"no firefight: {fight}"));
@@ -104,11 +104,8 @@ internal sealed class Bench(Playthrough play, int enemies)
             return;
         }
 
-        // Its pictures are drawn in the first frames.
-        for (int i = 0; i < 3; i++)
-        {
-            play.Show(floor);
-        }
+        // The first frame draws its pictures, and after the game's frames it finds the caches full of theirs.
+        play.Show(floor);
 
         foreach (ref double frame in frames)
         {
@@ -188,13 +185,25 @@ internal sealed class Bench(Playthrough play, int enemies)
         play.SetKey(Key.MouseLeft, down: true);
     }
 
-    /// <summary>Notes the milliseconds of each frame. Feeding the fight between frames is not counted.</summary>
-    private void Play(Span<double> frames)
+    /// <summary>
+    /// Notes the milliseconds of each frame. Feeding the fight between frames is not counted. Runs of the floor's frames
+    /// are timed among them, so that the machine's load, which changes from one second to the next, falls on both alike.
+    /// </summary>
+    private void Play(Span<double> frames, Frame? floor = null, Span<double> floorFrames = default)
     {
         (simulation, bytes, drawCalls, shots) = (0, 0, 0, 0);
         Magazine belt = Operator.currentWeapon!.Current_Magazine!;
-        foreach (ref double frame in frames)
+        int floorEvery = frames.Length / FloorRuns;
+        for (int i = 0; i < frames.Length; i++)
         {
+            if (floor is not null && i % floorEvery == floorEvery / 2)
+            {
+                // Painting the world once more, untimed, brings its pictures back into the caches.
+                ShowFloor(floor, floorFrames.Slice(i / floorEvery * FloorRunFrames, FloorRunFrames));
+                play.Draw();
+            }
+
+            ref double frame = ref frames[i];
             Operator.Health = Operator.MaxHealth;
             carnage.Advance();
             for (; !belt.IsFull; shots++)
