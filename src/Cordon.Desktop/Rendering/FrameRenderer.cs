@@ -29,6 +29,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<Piece> lightPieces = [];
     private readonly SpriteEffect plain;
     private readonly AlphaTestEffect cutOut;
+
+    // Most of a sprite's rectangle is clear around its ink. Without a graphics card, blending a pixel costs more than
+    // testing it, and a pixel with no alpha leaves the picture as it was (but for an additive one, which has none).
+    private readonly AlphaTestEffect inked;
     private readonly RenderTarget2D lightMap;
     private readonly Region light;
 
@@ -44,6 +48,7 @@ internal sealed class FrameRenderer : IDisposable
         overdraw = new Overdraw(sprites);
         plain = new SpriteEffect(device);
         cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
+        inked = new AlphaTestEffect(device) { AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 0, VertexColorEnabled = true };
         Vector2 lightSize = VirtualScreen.Size * LightMapScale;
         lightMap = new RenderTarget2D(device, (int)lightSize.X, (int)lightSize.Y);
         light = new Region(lightMap, Vector2.UnitY, new Vector2(1, -1), OwnsTexture: true);
@@ -76,13 +81,13 @@ internal sealed class FrameRenderer : IDisposable
             device.Clear(ClearOptions.Target, ToColor(frame.Background), 0, 0);
         }
 
-        cutOut.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
+        cutOut.Projection = inked.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
         DrawAlone(frame.Masks, scale, cutOut, asMask: true);
         overdraw.Begin();
         overdraw.Cut(frame.Unlit, scale, unlitPieces);
         overdraw.Uncovered(lightPieces);
         overdraw.Cut(frame.Lit, scale, pieces);
-        lists.Draw(frame.Lit, pieces, scale, plain);
+        lists.Draw(frame.Lit, pieces, scale, inked, additive: plain);
         if (frame.HasLightMap)
         {
             batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
@@ -93,7 +98,7 @@ internal sealed class FrameRenderer : IDisposable
             }
         }
 
-        lists.Draw(frame.Unlit, unlitPieces, scale, plain);
+        lists.Draw(frame.Unlit, unlitPieces, scale, inked, additive: plain);
         DrawCalls = batch.TakeDrawCalls();
     }
 
@@ -104,6 +109,7 @@ internal sealed class FrameRenderer : IDisposable
         largeArt.Dispose();
         plain.Dispose();
         cutOut.Dispose();
+        inked.Dispose();
         lightMap.Dispose();
     }
 
