@@ -12,11 +12,16 @@ internal sealed class FrameRenderer : IDisposable
     private const int KeptSmallPages = 1, MostSmallPages = 2;
     private const int KeptLargePages = 4, MostLargePages = 12;
 
+    // The rows of the small art's page, which is always this wide, for a picture as high as the virtual screen: the art
+    // fills about 2,100 of them, as limbs are drawn a level finer once a picture is higher than 900 pixels. Other sizes
+    // take rows in proportion to the picture's area.
+    private const int SmallPageWidth = 4096, FullHdSmallPageRows = 3072, LeastSmallPageRows = 1024, PageRowStep = 512;
+
     private readonly GraphicsDevice device;
 
     // Limbs, icons and glyphs alternate by the hundred and every change of texture is slow, so scenery keeps off their page.
-    // In a full-HD window they fill two thirds of it; spilled onto a second page, a crowd's limbs would alternate between the
-    // two, and every limb would be a batch of its own.
+    // Spilled onto a second page, a crowd's limbs would alternate between the two, and every limb would be a batch of its
+    // own; a page of the most pixels that any window needs would hold memory that a small one never uses.
     private readonly TextureAtlas smallArt;
     private readonly TextureAtlas largeArt;
     private readonly SpriteTextures sprites;
@@ -39,7 +44,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        smallArt = new TextureAtlas(device, pageWidth: 4096, pageHeight: 3072);
+        smallArt = new TextureAtlas(device, SmallPageWidth, SmallPageRows(device.PresentationParameters.BackBufferHeight));
         largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
         glyphs = new GlyphTextures(smallArt);
@@ -111,6 +116,13 @@ internal sealed class FrameRenderer : IDisposable
         cutOut.Dispose();
         inked.Dispose();
         lightMap.Dispose();
+    }
+
+    private static int SmallPageRows(int pictureHeight)
+    {
+        float area = MathF.Pow(pictureHeight / VirtualScreen.Height, 2);
+        int rows = (int)MathF.Ceiling(FullHdSmallPageRows * area / PageRowStep) * PageRowStep;
+        return Math.Clamp(rows, LeastSmallPageRows, SmallPageWidth);
     }
 
     private static Color ToColor(Colour colour) => new(colour.R, colour.G, colour.B);
