@@ -12,10 +12,9 @@ internal sealed class FrameRenderer : IDisposable
     private const int KeptSmallPages = 1, MostSmallPages = 2;
     private const int KeptLargePages = 4, MostLargePages = 12;
 
-    // The rows of the small art's page, which is always this wide, for a picture as high as the virtual screen: the art
-    // fills about 2,100 of them, as limbs are drawn a level finer once a picture is higher than 900 pixels. Other sizes
-    // take rows in proportion to the picture's area.
-    private const int SmallPageWidth = 4096, FullHdSmallPageRows = 3072, LeastSmallPageRows = 1024, PageRowStep = 512;
+    // Limbs are drawn a level finer once the picture is higher than this, which doubles the small art: below it, the art
+    // fits one page of 2048 by 2048; in a full-HD window it fills some 2,100 rows of 4096.
+    private const int FinerArtHeight = 900;
 
     private readonly GraphicsDevice device;
 
@@ -44,7 +43,8 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        smallArt = new TextureAtlas(device, SmallPageWidth, SmallPageRows(device.PresentationParameters.BackBufferHeight));
+        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 3072) : (2048, 2048);
+        smallArt = new TextureAtlas(device, width, height);
         largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
         glyphs = new GlyphTextures(smallArt);
@@ -116,13 +116,6 @@ internal sealed class FrameRenderer : IDisposable
         cutOut.Dispose();
         inked.Dispose();
         lightMap.Dispose();
-    }
-
-    private static int SmallPageRows(int pictureHeight)
-    {
-        float area = MathF.Pow(pictureHeight / VirtualScreen.Height, 2);
-        int rows = (int)MathF.Ceiling(FullHdSmallPageRows * area / PageRowStep) * PageRowStep;
-        return Math.Clamp(rows, LeastSmallPageRows, SmallPageWidth);
     }
 
     private static Color ToColor(Colour colour) => new(colour.R, colour.G, colour.B);
