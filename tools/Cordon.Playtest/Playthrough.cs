@@ -113,6 +113,15 @@ public sealed partial class Playthrough : IDisposable
         }
     }
 
+    /// <summary>How many times the last frame shown in the window called on the device to draw; none headless.</summary>
+    public int? DrawCalls => window?.DrawCalls;
+
+    /// <summary>The window's size in pixels; none headless.</summary>
+    public (int Width, int Height)? WindowSize => window is null ? null : options.WindowSize ?? GameWindow.StartSize;
+
+    /// <summary>Paints and shows a frame composed by the caller, as the window shows the world's.</summary>
+    public void Show(Frame composed) => window!.Show(composed);
+
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * Clock.FramesPerSecond));
 
     /// <summary>Plays on until something holds; false if it still does not after this many game seconds.</summary>

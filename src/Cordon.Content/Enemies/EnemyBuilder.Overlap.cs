@@ -45,15 +45,18 @@ internal sealed partial class EnemyBuilder
                 shown = wanted;
                 // Two of them in the same place still keep their limbs apart.
                 (float at, float own) = (manager.Node.Depth, root.LocalDepth * OwnDepthKept);
-                Lay([ragdoll.Node], null);
+                Lay(ragdoll.Node, null);
                 if (wanted == Overlap.OverWeapon)
                 {
-                    Lay([ragdoll.Node], at + OperatorSkeleton.OverHeldDepth + own);
+                    Lay(ragdoll.Node, at + OperatorSkeleton.OverHeldDepth + own);
                 }
                 else if (wanted == Overlap.ArmOnOperator)
                 {
-                    Lay([ragdoll.Node], at + OperatorSkeleton.PressedDepth + own);
-                    Lay(nearArm, at + OperatorSkeleton.GrippedDepth + own / 5);
+                    Lay(ragdoll.Node, at + OperatorSkeleton.PressedDepth + own);
+                    foreach (Node part in nearArm)
+                    {
+                        Lay(part, at + OperatorSkeleton.GrippedDepth + own / 5);
+                    }
                 }
             }
         }));
@@ -73,13 +76,37 @@ internal sealed partial class EnemyBuilder
             && MathF.Abs(muzzle.Y - body.Y) < BodyHalfHeight;
     }
 
-    /// <summary>Draws every picture below these nodes among the operator's at that depth, or among the infected's with none.</summary>
-    private static void Lay(Node[] parts, float? depth)
+    /// <summary>
+    /// Draws every picture below the node among the operator's at that depth, or among the infected's with none. The
+    /// crowd presses on and falls back all through a fight, so this walks the tree without making anything.
+    /// </summary>
+    private static void Lay(Node part, float? depth)
     {
-        foreach (Node look in parts.SelectMany(part => part.Tree()).Where(node => node.Name == LookName))
+        if (part.Name == LookName)
         {
-            look.LocalDepth = depth is { } among ? among - look.Parent!.Depth : 0;
-            look.AllInTree<SpriteView>().ForEach(view => view.Layer = depth is null ? DrawLayer.Enemies : DrawLayer.Operator);
+            part.LocalDepth = depth is { } among ? among - part.Parent!.Depth : 0;
+            SetLayer(part, depth is null ? DrawLayer.Enemies : DrawLayer.Operator);
+        }
+
+        for (int i = 0; i < part.Children.Count; i++)
+        {
+            Lay(part.Children[i], depth);
+        }
+    }
+
+    private static void SetLayer(Node node, DrawLayer layer)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is SpriteView view)
+            {
+                view.Layer = layer;
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            SetLayer(node.Children[i], layer);
         }
     }
 }

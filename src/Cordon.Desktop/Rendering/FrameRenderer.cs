@@ -7,12 +7,20 @@ namespace Cordon.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
-    private const int KeptAtlasPixels = 2048 * 2048;
-    private const int MostAtlasPixels = 3 * KeptAtlasPixels;
+
+    // Pages of each atlas kept at a change of scene, and the most that it may have in play, before it starts again.
+    private const int KeptSmallPages = 1, MostSmallPages = 2;
+    private const int KeptLargePages = 4, MostLargePages = 12;
+
+    // Limbs are drawn a level finer once the picture is higher than this, which doubles the small art: below it, the art
+    // fits one page of 2048 by 2048; in a full-HD window it fills some 2,100 rows of 4096.
+    private const int FinerArtHeight = 900;
 
     private readonly GraphicsDevice device;
 
     // Limbs, icons and glyphs alternate by the hundred and every change of texture is slow, so scenery keeps off their page.
+    // Spilled onto a second page, a crowd's limbs would alternate between the two, and every limb would be a batch of its
+    // own; a page of the most pixels that any window needs would hold memory that a small one never uses.
     private readonly TextureAtlas smallArt;
     private readonly TextureAtlas largeArt;
     private readonly SpriteTextures sprites;
@@ -25,14 +33,19 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<Piece> lightPieces = [];
     private readonly SpriteEffect plain;
     private readonly AlphaTestEffect cutOut;
+
+    // Most of a sprite's rectangle is clear around its ink. Without a graphics card, blending a pixel costs more than
+    // testing it, and a pixel with no alpha leaves the picture as it was (but for an additive one, which has none).
+    private readonly AlphaTestEffect inked;
     private readonly RenderTarget2D lightMap;
     private readonly Region light;
 
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        smallArt = new TextureAtlas(device, pageSize: 2048);
-        largeArt = new TextureAtlas(device, pageSize: 1024);
+        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 3072) : (2048, 2048);
+        smallArt = new TextureAtlas(device, width, height);
+        largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
         glyphs = new GlyphTextures(smallArt);
         batch = new QuadBatch(device);
@@ -40,10 +53,14 @@ internal sealed class FrameRenderer : IDisposable
         overdraw = new Overdraw(sprites);
         plain = new SpriteEffect(device);
         cutOut = new AlphaTestEffect(device) { ReferenceAlpha = 127 };
+        inked = new AlphaTestEffect(device) { AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 0, VertexColorEnabled = true };
         Vector2 lightSize = VirtualScreen.Size * LightMapScale;
         lightMap = new RenderTarget2D(device, (int)lightSize.X, (int)lightSize.Y);
         light = new Region(lightMap, Vector2.UnitY, new Vector2(1, -1), OwnsTexture: true);
     }
+
+    /// <summary>How many times the last frame called on the device to draw.</summary>
+    public int DrawCalls { get; private set; }
 
     public void Render(Frame frame, Rectangle picture, bool isNewScene)
     {
@@ -69,13 +86,13 @@ internal sealed class FrameRenderer : IDisposable
             device.Clear(ClearOptions.Target, ToColor(frame.Background), 0, 0);
         }
 
-        cutOut.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
+        cutOut.Projection = inked.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
         DrawAlone(frame.Masks, scale, cutOut, asMask: true);
         overdraw.Begin();
         overdraw.Cut(frame.Unlit, scale, unlitPieces);
         overdraw.Uncovered(lightPieces);
         overdraw.Cut(frame.Lit, scale, pieces);
-        lists.Draw(frame.Lit, pieces, scale, plain);
+        lists.Draw(frame.Lit, pieces, scale, inked, additive: plain);
         if (frame.HasLightMap)
         {
             batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
@@ -86,7 +103,8 @@ internal sealed class FrameRenderer : IDisposable
             }
         }
 
-        lists.Draw(frame.Unlit, unlitPieces, scale, plain);
+        lists.Draw(frame.Unlit, unlitPieces, scale, inked, additive: plain);
+        DrawCalls = batch.TakeDrawCalls();
     }
 
     public void Dispose()
@@ -96,6 +114,7 @@ internal sealed class FrameRenderer : IDisposable
         largeArt.Dispose();
         plain.Dispose();
         cutOut.Dispose();
+        inked.Dispose();
         lightMap.Dispose();
     }
 
@@ -111,7 +130,8 @@ internal sealed class FrameRenderer : IDisposable
     private void PrepareTextures(Frame frame, float scale, bool isNewScene)
     {
         // Starting again with only what is still drawn takes a moment, which a change of scene hides.
-        if (Math.Max(smallArt.Pixels, largeArt.Pixels) > (isNewScene ? KeptAtlasPixels : MostAtlasPixels))
+        if (smallArt.Pages > (isNewScene ? KeptSmallPages : MostSmallPages)
+            || largeArt.Pages > (isNewScene ? KeptLargePages : MostLargePages))
         {
             sprites.Clear();
             glyphs.Clear();

@@ -27,7 +27,9 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
         }
     }
 
-    public void Draw(DrawList list, List<Piece> frontToBack, float pixelScale, Effect effect, bool asMask = false)
+    /// <param name="additive">For additive commands, whose alpha is nothing; the others may use one that skips clear pixels.</param>
+    public void Draw(
+        DrawList list, List<Piece> frontToBack, float pixelScale, Effect effect, bool asMask = false, Effect? additive = null)
     {
         scale = new Vector2(device.Viewport.Width, device.Viewport.Height) / VirtualScreen.Size;
         Region white = sprites.RegionOf(Shapes.Square, 1);
@@ -44,7 +46,8 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
             BlendState blend = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
             batch.Use(asMask
                 ? new QuadBatch.State(effect, RenderStates.NoColour, RenderStates.WriteMask, Scissor(command.Clip))
-                : new QuadBatch.State(effect, blend, stencil, Scissor(command.Clip)));
+                : new QuadBatch.State(
+                    command.Blend == Blend.Additive ? additive ?? effect : effect, blend, stencil, Scissor(command.Clip)));
             Color left = Premultiplied(command.Left, command.Blend);
             Color right = Premultiplied(command.Right, command.Blend);
             Quad corners = ToPixels(piece.Area ?? command.Corners);

@@ -16,6 +16,16 @@ internal sealed class QuadBatch(GraphicsDevice device)
     private Texture2D? texture;
     private State state;
 
+    /// <summary>Draw calls since the count was last taken.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int TakeDrawCalls()
+    {
+        int calls = DrawCalls;
+        DrawCalls = 0;
+        return calls;
+    }
+
     public void Use(in State next)
     {
         if (state != next)
@@ -52,6 +62,7 @@ internal sealed class QuadBatch(GraphicsDevice device)
         state.Effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count, Indices, 0, count / 2);
+        DrawCalls++;
         count = 0;
     }
 

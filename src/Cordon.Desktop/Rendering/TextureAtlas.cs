@@ -14,7 +14,7 @@ internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent,
 }
 
 /// <summary>Packs small pictures onto shelves of shared pages; a large one gets a texture of its own.</summary>
-internal sealed class TextureAtlas(GraphicsDevice device, int pageSize) : IDisposable
+internal sealed class TextureAtlas(GraphicsDevice device, int pageWidth, int pageHeight) : IDisposable
 {
     private const int LargestShared = 320;
     private const int ShelfStep = 16;
@@ -25,7 +25,7 @@ internal sealed class TextureAtlas(GraphicsDevice device, int pageSize) : IDispo
     private int freeTop;
 
     /// <summary>Pages only ever fill up, until the atlas is cleared.</summary>
-    public int Pixels => pages.Count * pageSize * pageSize;
+    public int Pages => pages.Count;
 
     /// <summary>Uploads a picture that has a border of one pixel, which the region leaves out.</summary>
     /// <param name="replaced">A region of the same size to overwrite.</param>
@@ -66,11 +66,11 @@ internal sealed class TextureAtlas(GraphicsDevice device, int pageSize) : IDispo
     private (Texture2D Page, Point At) Reserve(SKBitmap picture)
     {
         int height = (picture.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(height, out (Texture2D Page, Point Next) shelf) || shelf.Next.X + picture.Width > pageSize)
+        if (!shelves.TryGetValue(height, out (Texture2D Page, Point Next) shelf) || shelf.Next.X + picture.Width > pageWidth)
         {
-            if (pages.Count == 0 || freeTop + height > pageSize)
+            if (pages.Count == 0 || freeTop + height > pageHeight)
             {
-                pages.Add(new Texture2D(device, pageSize, pageSize));
+                pages.Add(new Texture2D(device, pageWidth, pageHeight));
                 freeTop = 0;
             }
 

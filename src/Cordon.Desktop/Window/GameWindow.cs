@@ -94,10 +94,21 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         Run();
     }
 
+    /// <summary>How many times the last frame painted called on the device to draw.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
     public void Show(World world)
     {
         IsMouseVisible = world.Application.ShowsSystemCursor;
         Paint(world);
+        GraphicsDevice.Present();
+        Sdl.PumpEvents();
+    }
+
+    /// <summary>Paints and shows a frame that was composed elsewhere, by the same renderer as the world's.</summary>
+    public void Show(Frame composed)
+    {
+        renderer.Render(composed, Picture, isNewScene: false);
         GraphicsDevice.Present();
         Sdl.PumpEvents();
     }
