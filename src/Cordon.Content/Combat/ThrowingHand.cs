@@ -8,11 +8,23 @@ internal sealed class ThrowingHand : Component
 {
     private const string GestureLayer = "gesture", Throwing = "throw";
 
+    /// <summary>World units. A pointer this near above or below him leaves him facing as he is.</summary>
+    private const float TurnsBeyond = 0.5f;
+
     public required OperatorRig Rig;
 
     private int owed;
 
-    public void Ready() => owed++;
+    /// <summary>A grenade is counted off: he turns to where it will go, rather than tossing it over his shoulder.</summary>
+    public void Ready()
+    {
+        owed++;
+        float ahead = Target().X - OPERATOR_Manager.sharedinstance.Node.Position.X;
+        if (MathF.Abs(ahead) > TurnsBeyond)
+        {
+            Rig.Movement.Face(right: ahead > 0);
+        }
+    }
 
     public void Release()
     {

@@ -75,7 +75,8 @@ public sealed partial class PlayerMovement : Component
 
     protected override void OnDestroy() => World.Application.ShowsSystemCursor = true;
 
-    private void Face(bool right)
+    /// <summary>Turns the operator to that side, if he faces the other.</summary>
+    public void Face(bool right)
     {
         if (direction != right)
         {
