@@ -160,10 +160,16 @@ public sealed class PersonTests
         float fastestPointer = 0;
         (double Time, float Error, NoSelfCol? Mark)? last = null;
         Vector2? pointer = null;
+        string fastest = "";
         void Watch(Person person)
         {
-            Vector2 now = person.Hands.At;
-            fastestPointer = MathF.Max(fastestPointer, pointer is { } before ? Vector2.Distance(before, now) / Clock.FrameTime : 0);
+            Vector2 now = World.Current.Input.MousePosition;
+            float speed = pointer is { } before ? Vector2.Distance(before, now) / Clock.FrameTime : 0;
+            if (speed > fastestPointer)
+            {
+                (fastestPointer, fastest) = (speed, $"{speed:0} px/s from {pointer} to {now} at {World.Current.Clock.Time:0.00} s");
+            }
+
             pointer = now;
 
             // Between two holds on one mark the error shrank by the game time that passed.
@@ -188,7 +194,7 @@ public sealed class PersonTests
         float documented = Documented("the error halves every");
         Assert.True(halvings.Count >= 10, $"{halvings.Count} stretches of a held aim");
         float median = halvings.Order().ElementAt(halvings.Count / 2);
-        Assert.InRange(median, documented * 0.8f, documented * 1.2f);
-        Assert.InRange(fastestPointer, 1, Hands.FastestPointer);
+        Assert.True(median >= documented * 0.8f && median <= documented * 1.2f, $"the aim halves every {median:0.000} s, not {documented} s");
+        Assert.True(fastestPointer < Hands.FastestPointer, fastest);
     }
 }

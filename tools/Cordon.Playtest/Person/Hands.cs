@@ -3,7 +3,8 @@ namespace Cordon.Playtest;
 /// <summary>
 /// A hand on the mouse. The pointer travels to where he looks in a smooth stroke that takes the longer the farther and the
 /// smaller the target is (a tenth of a second and 0.15 s for each doubling of the distance over the target's width), and
-/// then follows a moving target no faster than an eye can track it. Keys and buttons go down and up as the game's input.
+/// then follows a moving target no faster than an eye can track it. Keys and buttons go down and up between frames, as
+/// the pointer moves, so that no frame passes without the hand.
 /// </summary>
 public sealed class Hands(Playthrough play)
 {
@@ -14,15 +15,15 @@ public sealed class Hands(Playthrough play)
     public const float TrackingSpeed = 1500;
 
     /// <summary>
-    /// The fastest a stroke across the whole screen to the smallest target reaches, with some room: the hand never moves the
-    /// pointer faster than this.
+    /// Pixels a second: a little above the fastest that a stroke across the whole screen to the smallest target reaches,
+    /// which is the most a check allows him.
     /// </summary>
     public const float FastestPointer = 4000;
 
     /// <summary>No target is pointed at as though it were smaller than this.</summary>
     private const float SmallestTarget = 12;
 
-    private Vector2 at = VirtualScreen.Centre, from, goal = VirtualScreen.Centre;
+    private Vector2 at = play.World.Input.MousePosition, goal = play.World.Input.MousePosition;
     private float width = SmallestTarget, strokeSeconds;
     private double strokeStart = double.NegativeInfinity, now;
     private bool stroking;
@@ -46,11 +47,17 @@ public sealed class Hands(Playthrough play)
         // A goal that jumps by more than the target's width (another target, or a throw of the aim) asks for a new stroke.
         if (Vector2.Distance(screen, goal) > targetWidth)
         {
-            (from, strokeStart, stroking) = (at, now, true);
+            (strokeStart, stroking) = (now, true);
             strokeSeconds = StrokeSeconds(Vector2.Distance(at, screen), targetWidth);
         }
 
         (goal, width) = (screen, targetWidth);
+    }
+
+    private static float Smooth(float done)
+    {
+        done = Maths.Clamp01(done);
+        return done * done * done * (10 + done * (-15 + done * 6));
     }
 
     /// <summary>Moves the pointer by one frame's worth; called before every frame.</summary>
@@ -60,11 +67,11 @@ public sealed class Hands(Playthrough play)
         Vector2 before = at;
         if (stroking)
         {
+            // The smooth stroke of a reaching hand, slow to start, fastest halfway and slow to stop: each frame it covers
+            // its share of what is left, so that a target that moves on the way bends the stroke instead of breaking it.
+            float before01 = Smooth((float)((now - Clock.FrameTime - strokeStart) / strokeSeconds));
             float done = Maths.Clamp01((float)((now - strokeStart) / strokeSeconds));
-
-            // The smooth stroke of a reaching hand: slow to start, fastest halfway, slow to stop.
-            float share = done * done * done * (10 + done * (-15 + done * 6));
-            at = Vector2.Lerp(from, goal, share);
+            at += (goal - at) * ((Smooth(done) - before01) / MathF.Max(1 - before01, 1e-4f));
             stroking = done < 1;
         }
         else
@@ -73,16 +80,26 @@ public sealed class Hands(Playthrough play)
             float most = TrackingSpeed * Clock.FrameTime;
             at = way.Length() <= most ? goal : at + Vector2.Normalize(way) * most;
         }
-
         if (at != before)
         {
             play.World.Input.MovePointer(at);
         }
     }
 
-    public void Press(Key key) => play.SetKey(key, true);
+    /// <summary>Puts a key or button down; the game takes it in at the next frame, with the pointer's move.</summary>
+    public void Press(Key key) => play.World.Input.Press(key);
 
-    public void Release(Key key) => play.SetKey(key, false);
+    public void Release(Key key) => play.World.Input.Release(key);
 
-    public void Set(Key key, bool down) => play.SetKey(key, down);
+    public void Set(Key key, bool down)
+    {
+        if (down)
+        {
+            Press(key);
+        }
+        else
+        {
+            Release(key);
+        }
+    }
 }
