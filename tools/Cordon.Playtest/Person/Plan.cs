@@ -12,7 +12,7 @@ public sealed partial class Person
     /// <summary>World units: a search interrupted this far behind him is not worth going back for.</summary>
     private const float WorthGoingBackFor = 40;
 
-    /// <summary>Game seconds he walks toward one container before he gives it up as out of reach.</summary>
+    /// <summary>Game seconds he spends walking toward one container before he gives it up as out of reach.</summary>
     private const float LongestWalkToAContainer = 25;
 
     /// <summary>Times he begins one container's search before he leaves it for good.</summary>
@@ -44,7 +44,7 @@ public sealed partial class Person
     private readonly Dictionary<Interactable, int> containers = [];
     private readonly HashSet<Interactable> done = [], reached = [];
     private Interactable? heading;
-    private double headingSince;
+    private float walkedToHeading;
 
     private NoSelfCol? mark;
     private float tooClose;
@@ -318,7 +318,7 @@ public sealed partial class Person
         bool IsLeft(Interactable point) => point.Exists && !done.Contains(point)
             && (point.Node.Position.X - X) * wayOut > -WorthGoingBackFor;
 
-        if (heading is not null && IsLeft(heading) && World.Clock.Time - headingSince > LongestWalkToAContainer)
+        if (heading is not null && IsLeft(heading) && walkedToHeading > LongestWalkToAContainer)
         {
             done.Add(heading);
         }
@@ -326,7 +326,7 @@ public sealed partial class Person
         if (heading is null || !IsLeft(heading))
         {
             heading = containers.Keys.Where(IsLeft).MinBy(point => MathF.Abs(point.Node.Position.X - X));
-            headingSince = World.Clock.Time;
+            walkedToHeading = 0;
         }
 
         return heading;
@@ -340,6 +340,7 @@ public sealed partial class Person
             hands.Release(Key.MouseRight);
             Walk(way, stopWithin: CloseEnough * 0.6f, slowly: MathF.Abs(way) < 3);
             Frame();
+            walkedToHeading += Clock.FrameTime;
             return;
         }
 
@@ -357,7 +358,7 @@ public sealed partial class Person
         }
 
         // A search broken off is taken up again once it is safe: he heads for it afresh.
-        headingSince = World.Clock.Time;
+        walkedToHeading = 0;
     }
 
     /// <summary>
