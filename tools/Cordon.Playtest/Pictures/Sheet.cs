@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Cordon.Playtest;
 
 /// <summary>Captioned pictures in a grid.</summary>
-internal sealed class Sheet : IDisposable
+public sealed class Sheet : IDisposable
 {
     /// <summary>World units that take in a standing figure with room to move.</summary>
     public const float FigureHeight = 14;
@@ -40,6 +40,22 @@ internal sealed class Sheet : IDisposable
         Add(caption, picture);
     }
 
+    /// <summary>Adds the part of a screen's picture that shows this box of the virtual screen, at the picture's scale.</summary>
+    public void Add(string caption, SKBitmap screen, Box area)
+    {
+        float scale = screen.Height / VirtualScreen.Height;
+        var cut = SKRectI.Round(SKRect.Create(
+            area.Min.X * scale, (VirtualScreen.Height - area.Max.Y) * scale, area.Width * scale, area.Height * scale));
+        var part = new SKBitmap(cut.Width, cut.Height);
+        using (var canvas = new SKCanvas(part))
+        using (var image = SKImage.FromBitmap(screen))
+        {
+            canvas.DrawImage(image, cut, SKRect.Create(cut.Width, cut.Height), SKSamplingOptions.Default);
+        }
+
+        Add(caption, part);
+    }
+
     /// <summary>Adds a close-up of the running world, without the interface: a square this many units high.</summary>
     public void Add(string caption, Vector2 centre, float height = FigureHeight)
     {
@@ -51,6 +67,7 @@ internal sealed class Sheet : IDisposable
         Add(caption, square);
     }
 
+    /// <summary>Rows of pictures, each as wide as it is; captions, if any, below them.</summary>
     public void Save(string path)
     {
         if (cells.Count == 0)
@@ -58,20 +75,32 @@ internal sealed class Sheet : IDisposable
             throw new PlaytestException("there is nothing to draw");
         }
 
-        int width = cells.Max(cell => cell.Picture.Width) + Gap;
-        int height = cells.Max(cell => cell.Picture.Height) + CaptionHeight;
-        int columns = Math.Clamp(WidestSheet / width, 1, cells.Count);
-        using var sheet = new SKBitmap(columns * width, (cells.Count + columns - 1) / columns * height);
+        int captionHeight = cells.Exists(cell => cell.Caption.Length > 0) ? CaptionHeight : Gap;
+        int height = cells.Max(cell => cell.Picture.Height) + captionHeight;
+        var places = new List<SKPointI>();
+        var next = new SKPointI(0, 0);
+        foreach ((_, SKBitmap picture) in cells)
+        {
+            if (next.X > 0 && next.X + picture.Width > WidestSheet)
+            {
+                next = new SKPointI(0, next.Y + height);
+            }
+
+            places.Add(next);
+            next.X += picture.Width + Gap;
+        }
+
+        int width = cells.Zip(places, (cell, place) => place.X + cell.Picture.Width + Gap).Max();
+        using var sheet = new SKBitmap(width, next.Y + height);
         using var canvas = new SKCanvas(sheet);
         using SKFont font = Fonts.Shared.Font(FontWeight.Medium, 14);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.Clear(SKColors.Black);
-        foreach ((int index, (string caption, SKBitmap picture)) in cells.Index())
+        foreach (((string caption, SKBitmap picture), SKPointI place) in cells.Zip(places))
         {
-            (int x, int y) = (index % columns * width, index / columns * height);
             using var image = SKImage.FromBitmap(picture);
-            canvas.DrawImage(image, x, y, SKSamplingOptions.Default);
-            canvas.DrawText(caption, x + Gap, y + height - 7, SKTextAlign.Left, font, ink);
+            canvas.DrawImage(image, place.X, place.Y, SKSamplingOptions.Default);
+            canvas.DrawText(caption, place.X + Gap, place.Y + height - 7, SKTextAlign.Left, font, ink);
         }
 
         Png.Save(sheet, path);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cordon.Playtest;
 
 /// <summary>Sheets of the content.</summary>
@@ -26,8 +28,38 @@ internal sealed class SheetWords : IVocabulary
                 sheet.Add(item.Name, Content.Art[item.Picture ?? item.Sprite]);
             }
         });
+        words.Sheets.Add("tiles ITEM...", (sheet, given) =>
+        {
+            List<string> names = given.Rest();
+            string? unknown = names.Find(name => !Content.Items.ContainsKey(name));
+            if (names is [] || unknown is not null)
+            {
+                throw new PlaytestException(unknown is null ? "name the items" : $"there is no item '{unknown}'");
+            }
+
+            Playthrough.Run(new PlayOptions(), play => AddTiles(sheet, play, names));
+        });
         words.Sheets.Add("clip NAME [RIG [SCRIPT]]", (sheet, given) =>
             Playthrough.Run(new PlayOptions(), play => AddClip(sheet, play, given)));
+    }
+
+    // Each tile alone at the head of the base's inventory, cut from the screen as a window 720 high shows it.
+    private static void AddTiles(Sheet sheet, Playthrough play, List<string> names)
+    {
+        foreach (string line in (string[])["setup setting FirstTime True", "tap Play", "until loaded within 30", "tap Tabs/Traders"])
+        {
+            ScriptRunner.RunLine(play, line);
+        }
+
+        foreach (string name in names)
+        {
+            ScriptRunner.RunLine(play, "setup own-nothing");
+            ScriptRunner.RunLine(play, $"setup give Inventory \"{name}\"");
+            play.Seconds(0.5f);
+            Widget tile = new Target($"INVENTORY/Tile {name}").Node(play.World).Widget!;
+            using SKBitmap screen = play.Picture();
+            sheet.Add("", screen, tile.ScreenArea.Grow(ItemTile.Spacing / 2));
+        }
     }
 
     // The rig is one that stands in the base, or one that the script has brought about.
