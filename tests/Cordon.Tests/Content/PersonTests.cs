@@ -147,7 +147,8 @@ public sealed class PersonTests
     /// <summary>A number that docs/playtests.md gives for the first-raid player, found by the words just before it.</summary>
     private static float Documented(string before)
     {
-        string page = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "docs", "playtests.md"));
+        Assert.True(ContentFolder.Default.IsSourceTree, "the tests run from a build inside the source tree");
+        string page = File.ReadAllText(Path.Combine(ContentFolder.Default.Root, "..", "docs", "playtests.md"));
         Match found = Regex.Match(page, Regex.Escape(before) + @"\s+([0-9.]+)");
         Assert.True(found.Success, $"the page says \"{before}\"");
         return float.Parse(found.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
