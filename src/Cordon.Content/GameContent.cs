@@ -16,8 +16,7 @@ public sealed class GameContent(ContentFolder folder)
     public ArtLibrary Art => field ??= new ArtLibrary(Folder.FullPath("art"));
 
     /// <summary>Every item, weapons included.</summary>
-    public Table<ItemDefinition> Items => field ??= new Table<ItemDefinition>(
-        new(Folder.ReadTable<ItemDefinition>("items").Concat(Folder.ReadTable<ItemDefinition>("weapons"))));
+    public Table<ItemDefinition> Items => field ??= Folder.ReadTable<ItemDefinition>("items", "weapons");
 
     public Table<LootList> Loot => field ??= Folder.ReadTable<LootList>("loot.yaml");
 

@@ -18,19 +18,35 @@ internal static class Launcher
         try
         {
             using var window = GameWindow.Open();
-            using GameSession session = starting.GetAwaiter().GetResult();
-            try
+            if (Started(starting, out ContentException? mistake) is not { } session)
             {
-                music.GetAwaiter().GetResult();
-                using var sound = new SoundDevice(session.World.Mixer, AudioBuilder.AllClips(options.Content));
-                Play(window, session.World);
-                return 0;
+                // Shown in the window, since a player who started the game from a desktop never sees the console.
+                Console.Error.WriteLine(mistake!.Message);
+                using World fault = FaultScreen.Start(mistake.Message.Split('\n'), LogPath(dataFolder));
+                Play(window, fault);
+                return 1;
             }
-            catch (Exception fault) when (IsPlain(fault))
+
+            using (session)
             {
-                // Written while the session's log is still open.
-                Log.Error($"The game has stopped: {fault.Message}");
-                throw;
+                // Written while the session's log is still open: the last-chance handler comes after it has closed.
+                try
+                {
+                    music.GetAwaiter().GetResult();
+                    using var sound = new SoundDevice(session.World.Mixer, AudioBuilder.AllClips(options.Content));
+                    Play(window, session.World);
+                    return 0;
+                }
+                catch (Exception fault) when (IsPlain(fault))
+                {
+                    Log.Error($"The game has stopped: {fault.Message}");
+                    throw;
+                }
+                catch (Exception fault)
+                {
+                    Log.Error($"The game has crashed: {fault}");
+                    throw;
+                }
             }
         }
         catch (WindowException fault)
@@ -52,6 +68,23 @@ internal static class Launcher
     }
 
     private static bool IsPlain(Exception fault) => fault is WindowException or ContentException or DataFolderInUseException;
+
+    private static string LogPath(string? dataFolder) => Path.Combine(Path.GetFullPath(dataFolder ?? DataFolder.DefaultRoot), "cordon.log");
+
+    /// <summary>The session, or null with the mistake in its content that kept it from starting.</summary>
+    private static GameSession? Started(Task<GameSession> starting, out ContentException? mistake)
+    {
+        try
+        {
+            mistake = null;
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (ContentException fault)
+        {
+            mistake = fault;
+            return null;
+        }
+    }
 
     /// <summary>The session, unless it could not be had; then it has said why itself.</summary>
     private static GameSession? Started(Task<GameSession> starting)

@@ -4,7 +4,7 @@ public sealed record PlayOptions
 {
     public bool InWindow { get; init; }
 
-    /// <summary>The window's size in pixels; null for the game's own.</summary>
+    /// <summary>The window's size in pixels, which pictures without a window are painted at too; null for the game's own.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public int Seed { get; init; }
 

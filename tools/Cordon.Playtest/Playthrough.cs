@@ -139,7 +139,8 @@ public sealed partial class Playthrough : IDisposable
         }
     }
 
-    public SKBitmap Picture() => window?.Capture(World) ?? SoftwarePainter.Paint(World);
+    public SKBitmap Picture() =>
+        window?.Capture(World) ?? SoftwarePainter.Paint(World, options.WindowSize?.Height ?? GameWindow.StartSize.Height);
 
     public string OutputPath(string name) => Path.Combine(Directory.CreateDirectory(options.OutputFolder!).FullName, name);
 

@@ -13,7 +13,7 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Plays, checks and draws the real game.")
         {
-            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), AuditVerb(), RaidVerb(),
+            RunVerb(), CheckVerb(), SheetVerb(), SoakVerb(), BenchVerb(), SaveBenchVerb(), AuditVerb(), RaidVerb(), VoicesVerb(),
         };
         try
         {
@@ -103,6 +103,41 @@ internal static class Program
         return verb;
     }
 
+    private static Command VoicesVerb()
+    {
+        var output = new Option<string>("--out") { Description = "Where the log, the recording and the pictures go", DefaultValueFactory = _ => "out/voices" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window; the sound driver records to --wave" };
+        var wave = new Option<string?>("--wave") { Description = "The sound driver's recording, with --window or --again" };
+        var again = new Option<bool>("--again") { Description = "Judge the recording already in --out instead of making one" };
+        var shots = new Option<int>("--shots") { Description = "Shots of each gun", DefaultValueFactory = _ => 5 };
+        var plant = new Option<string[]>("--plant") { Description = "GUN=RECIPE: that gun plays that shot instead of its own" };
+        var ambience = new Option<bool>("--ambience") { Description = "Leave the Street's own sound on under the shots" };
+        var show = new Option<string>("--show") { Description = "The gun whose shots are drawn", DefaultValueFactory = _ => "G17" };
+        var verb = new Command("voices", "Fires every gun in the Street, and tells how well its class is known by ear.")
+        {
+            output, window, wave, again, shots, plant, ambience, show,
+        };
+        verb.SetAction(given =>
+        {
+            string folder = given.GetRequiredValue(output);
+            string? driverFile = given.GetValue(wave);
+            if (given.GetValue(window) && driverFile is null)
+            {
+                throw new PlaytestException("say with --wave where the sound driver records");
+            }
+
+            if (!given.GetValue(again))
+            {
+                var planted = (given.GetValue(plant) ?? []).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[^1]);
+                Playthrough.Run(new PlayOptions { InWindow = given.GetValue(window) }, play => ShotRecording.Make(play, EarTest.Classes.Keys,
+                    given.GetValue(shots), pullsMixer: !given.GetValue(window), planted, given.GetValue(ambience)).Save(folder));
+            }
+
+            Console.WriteLine(EarTest.Report(folder, driverFile, given.GetRequiredValue(show)));
+        });
+        return verb;
+    }
+
     private static Command BenchVerb()
     {
         var enemies = new Option<int>("--enemies") { Description = "How many living infected", DefaultValueFactory = _ => 50 };
@@ -116,6 +151,35 @@ internal static class Program
                 WindowSize = given.GetValue(size),
             },
             play => Console.WriteLine(new Bench(play, given.GetValue(enemies)).Run())));
+        return verb;
+    }
+
+    private static Command SaveBenchVerb()
+    {
+        var items = new Option<int[]>("--items")
+        {
+            Description = "The sizes of the saved games, in items carried",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => [1_000, 2_001, 5_000, 10_000, SaveLimits.MostItems, SaveLimits.MostItems + 5_000],
+        };
+        var rounds = new Option<int>("--rounds") { Description = "Rounds in each magazine", DefaultValueFactory = _ => 5 };
+        var carried = new Option<string>("--item")
+        {
+            Description = "What fills the inventory",
+            DefaultValueFactory = _ => SaveBench.Magazine,
+        };
+        var verb = new Command("bench-save", "Times the way to the base with large saved games. The last line is JSON.")
+        {
+            items, rounds, carried,
+        };
+        verb.SetAction(given => Playthrough.Run(new PlayOptions(), play =>
+        {
+            SaveBench bench = new(play, given.GetValue(rounds), given.GetRequiredValue(carried));
+            foreach (string line in bench.Run(given.GetValue(items)!))
+            {
+                Console.WriteLine(line);
+            }
+        }));
         return verb;
     }
 

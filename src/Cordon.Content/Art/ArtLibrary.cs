@@ -29,6 +29,20 @@ public sealed class ArtLibrary
 
     public bool Has(string name) => paths.ContainsKey(name);
 
+    /// <summary>Reads and measures a file as opening it would, without keeping it or having it drawn.</summary>
+    public ContentException? Inspect(string name)
+    {
+        try
+        {
+            _ = sprites.ContainsKey(name) ? null : SvgSprite.Read(name, paths[name]);
+            return null;
+        }
+        catch (ContentException fault)
+        {
+            return fault;
+        }
+    }
+
     /// <summary>Follows a reference that a definition makes under a key, or blames that line.</summary>
     public Sprite Find(string name, Definition from, string key) =>
         Has(name) ? this[name] : throw from.Fault(key, $"there is no drawing art/{name}.svg");

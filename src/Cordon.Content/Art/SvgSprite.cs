@@ -22,18 +22,36 @@ internal sealed class SvgSprite(string name, Box artBounds, string path) : Sprit
             var file = $"art/{name}.svg";
             int pointsLine = root.MoveToAttribute("data-points") ? ((IXmlLineInfo)root).LineNumber : 1;
             root.MoveToElement();
-            return new SvgSprite(name, Attribute(name, root, "viewBox", "", ViewBox), path)
+            var sprite = new SvgSprite(name, Attribute(name, root, "viewBox", "", ViewBox), path)
             {
                 PointsSource = new SourceLine(file, pointsLine),
                 ArtPoints = Attribute(name, root, "data-points", "", Points),
                 Density = Attribute(name, root, "data-density", density, text => Positive(Number(text))),
                 Slice = Attribute(name, root, "data-slice", "0", Number),
             };
+
+            // To the end, so that a tag closed wrongly far down is found here and not when the picture is first drawn.
+            while (root.Read())
+            {
+            }
+
+            return sprite;
         }
-        catch (Exception fault) when (fault is XmlException or IOException or UnauthorizedAccessException)
+        catch (XmlException fault)
+        {
+            throw new ContentException($"art/{name}.svg:{fault.LineNumber}: not well-formed XML: {WithoutPlace(fault)}", fault);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"art/{name}.svg: {fault.Message}", fault);
         }
+    }
+
+    // The reader ends its message with the line and position, which the fault's line already gives.
+    private static string WithoutPlace(XmlException fault)
+    {
+        int place = fault.Message.LastIndexOf(" Line ", StringComparison.Ordinal);
+        return place > 0 ? fault.Message[..place].TrimEnd('.') : fault.Message;
     }
 
     /// <summary>Whether any shape is of the class.</summary>

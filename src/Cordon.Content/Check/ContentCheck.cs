@@ -24,7 +24,18 @@ public sealed class ContentCheck
         return check.faults;
     }
 
-    private void CheckAll()
+    /// <summary>
+    /// What the game finds before its title: every file loads, and the rules that read only content and cost no more than a
+    /// moment hold. The rest is left to the full check, which builds every scene.
+    /// </summary>
+    public static IReadOnlyList<string> RunBeforePlay(GameContent content)
+    {
+        var check = new ContentCheck(content);
+        check.Attempt("start", () => check.CheckFiles(beforePlay: true));
+        return check.faults;
+    }
+
+    private void CheckFiles(bool beforePlay)
     {
         foreach (PropertyInfo library in typeof(GameContent).GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -33,9 +44,13 @@ public sealed class ContentCheck
 
         if (faults.Count == 0)
         {
-            ApplyRules(needWorld: false);
+            ApplyRules(rule => !rule.NeedsWorld && (rule.RunsBeforePlay || !beforePlay));
         }
+    }
 
+    private void CheckAll()
+    {
+        CheckFiles(beforePlay: false);
         if (faults.Count > 0)
         {
             return;
@@ -49,19 +64,25 @@ public sealed class ContentCheck
 
         if (faults.Count == 0)
         {
-            ApplyRules(needWorld: true);
+            ApplyRules(rule => rule.NeedsWorld);
         }
     }
 
-    private void ApplyRules(bool needWorld)
+    private void ApplyRules(Func<IContentRule, bool> applies)
     {
         IEnumerable<Type> types = typeof(IContentRule).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentRule)));
         foreach (IContentRule rule in types.Select(type => (IContentRule)Activator.CreateInstance(type)!))
         {
-            if (rule.NeedsWorld == needWorld)
+            if (applies(rule))
             {
-                Attempt(rule.GetType().Name, () => faults.AddRange(rule.Check(content).Where(seen.Add)));
+                Attempt(rule.GetType().Name, () =>
+                {
+                    foreach (string line in rule.Check(content))
+                    {
+                        Report(line);
+                    }
+                });
             }
         }
     }
@@ -78,6 +99,12 @@ public sealed class ContentCheck
         world.System<GraphicsSystem>().Compose(new Frame());
     }
 
+    /// <summary>
+    /// The file, line and key that a fault names. Two rules can each come upon the same mistake, and it is one fault.
+    /// </summary>
+    private static string PlaceOf(string line) =>
+        line.Split(": ", 3) is [var file, var key, _] && file.Contains(':') ? $"{file}: {key}" : line;
+
     private void Attempt(string what, Action action)
     {
         try
@@ -90,10 +117,22 @@ public sealed class ContentCheck
 
             // Every scene builds the same templates, so one fault can come up in each of them.
             string line = fault is ContentException ? fault.Message : $"{fault.GetType().Name}: {fault.Message}";
-            if (seen.Add(line))
+            if (fault is ContentException)
             {
-                faults.Add(fault is ContentException ? line : $"{what}: {line}");
+                Report(line);
             }
+            else if (seen.Add(line))
+            {
+                faults.Add($"{what}: {line}");
+            }
+        }
+    }
+
+    private void Report(string line)
+    {
+        if (seen.Add(PlaceOf(line)))
+        {
+            faults.Add(line);
         }
     }
 }

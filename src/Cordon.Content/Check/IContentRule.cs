@@ -9,6 +9,12 @@ public interface IContentRule
     /// </summary>
     bool NeedsWorld => true;
 
+    /// <summary>
+    /// Whether the game applies it too, before its title, so that a player sees the mistake rather than a crash. Only a rule
+    /// that reads only content and takes no more than a moment is fit for that.
+    /// </summary>
+    bool RunsBeforePlay => !NeedsWorld;
+
     /// <summary>One line for each breach, naming file and key.</summary>
     IEnumerable<string> Check(GameContent content);
 }

@@ -8,10 +8,17 @@ internal static class Grenades
     /// <summary>More than can be thrown before the first is ready again.</summary>
     private const int InPool = 8;
 
-    private const float ThrowSpeed = 30;
+    /// <summary>Every throw leaves the hand at this many degrees above level, so that its arc is always the same shape.</summary>
+    private const float Loft = 40;
 
-    /// <summary>Degrees above the aim, so that a level throw is a lob.</summary>
-    private const float Loft = 18;
+    /// <summary>World units from the hand, in either direction: as far as the view reaches, and never at his own feet.</summary>
+    private const float LeastReach = 3, MostReach = 30;
+
+    private const float GravityScale = 4, Drag = 0.25f;
+    private const float Radius = 0.35f, Scale = 1.2f;
+
+    // Little, so that it stops near where it first comes down.
+    private const float Bounce = 0.1f;
 
     public static void AddTo(Survivors game)
     {
@@ -21,10 +28,42 @@ internal static class Grenades
             .AddPool<Object_Pooler_FragGrenades>("Pool", InPool, new Template(() => Build(game.Content)));
     }
 
-    public static void Throw(Vector2 hand, Vector2 aim)
+    /// <summary>Lobs a grenade that comes down on the floor below the target, within reach.</summary>
+    public static void Throw(Vector2 hand, Vector2 target, float floor)
     {
-        Vector2 velocity = aim.Unit().Rotated(aim.X < 0 ? -Loft : Loft) * ThrowSpeed;
+        float side = target.X < hand.X ? -1 : 1;
+        float reach = Math.Clamp(MathF.Abs(target.X - hand.X), LeastReach, MostReach);
+        Vector2 direction = Maths.Direction(side < 0 ? 180 - Loft : Loft);
+        float drop = hand.Y - (floor + Radius * Scale);
+        Vector2 velocity = direction * SpeedToReach(reach, direction, drop);
         Object_Pooler_FragGrenades.SharedInstance.GetPooledObject()?.FindInTree<Grenade>()?.Throw(hand, velocity);
+    }
+
+    /// <summary>Found by trying the flight step by step as the physics will fly it, drag and all.</summary>
+    private static float SpeedToReach(float reach, Vector2 direction, float drop)
+    {
+        (float slow, float fast) = (0, 200);
+        for (int i = 0; i < 30; i++)
+        {
+            float speed = (slow + fast) / 2;
+            (slow, fast) = Reach(direction * speed, drop) < reach ? (speed, fast) : (slow, speed);
+        }
+
+        return (slow + fast) / 2;
+    }
+
+    /// <summary>How far along the floor a flight comes down, this far below the hand.</summary>
+    private static float Reach(Vector2 velocity, float drop)
+    {
+        Vector2 at = Vector2.Zero;
+        for (int step = 0; step < 10 * Clock.StepsPerSecond && (velocity.Y > 0 || at.Y > -drop); step++)
+        {
+            velocity.Y -= PhysicsWorld.Gravity * GravityScale * Clock.StepTime;
+            velocity /= 1 + Clock.StepTime * Drag;
+            at += velocity * Clock.StepTime;
+        }
+
+        return MathF.Abs(at.X);
     }
 
     private static Node Build(GameContent content)
@@ -32,11 +71,11 @@ internal static class Grenades
         ArtLibrary art = content.Art;
 
         // Round, so that the same throw always ends at the same spot.
-        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: 0.3f, shape: new CircleShape { Radius = 0.35f });
+        Node body = Pooled.Debris("Grenade", art["items/grenade"], bounce: Bounce, shape: new CircleShape { Radius = Radius });
         Knock.AddTo(body, content.Sounds.Clips("grenade_bounce"));
-        body.LocalScale = new Vector2(1.2f);
+        body.LocalScale = new Vector2(Scale);
         body.Get<SpriteView>().Layer = DrawLayer.Effects;
-        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDamping) = (4, 0.25f, 10);
+        (body.Get<Body>().GravityScale, body.Get<Body>().Drag, body.Get<Body>().AngularDamping) = (GravityScale, Drag, 10);
         body.Add(new SoundSource { Clip = content.Sounds.Clip("grenade_explosion"), Reverb = true });
 
         // Only so that one still burning when the scene changes does not go off in the next.

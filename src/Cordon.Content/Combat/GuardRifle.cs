@@ -29,6 +29,7 @@ internal static class GuardRifle
             muzzleFlashRend = muzzle.AddChild("Flash").Add(new SpriteView { Sprite = art["fx/muzzle-flash-1"], Unlit = true }),
             MuzzleFlashLighting = light,
             fire = guard.Add(new SoundSource { Clip = content.Sounds.Clip("shot_556_rifle"), Reverb = true }),
+            fireTakes = new SoundTakes(content.Sounds.Clips("shot_556_rifle")),
             reload = guard.Add(new SoundSource { Clip = content.Sounds.Clip("mag_out_rifle") }),
             bulletPrefab = Line("Tracer", "#ffe2a000", "#ffe2a0b0", 0.1f),
             aimLinePrefab = Line("Aim Line", "#40ff7050", "#40ff7030", 0.06f),

@@ -19,7 +19,7 @@ internal sealed class ThrowingHand : Component
         if (owed > 0)
         {
             owed--;
-            Grenades.Throw(Rig.Skeleton.FarArm.End.Position, Aim());
+            Grenades.Throw(Rig.Skeleton.FarArm.End.Position, Target(), OPERATOR_Manager.sharedinstance.Node.Position.Y);
         }
     }
 
@@ -38,6 +38,6 @@ internal sealed class ThrowingHand : Component
         return layer >= 0 && Rig.Clips.StateName(layer) == Throwing;
     }
 
-    private Vector2 Aim() =>
-        Rig.Movement is { aiming: true, AimAngle: { } angle } ? Maths.Direction(angle) : new Vector2(Rig.Movement.Facing, 0);
+    // Where the player looks: the pointer, over the world.
+    private static Vector2 Target() => Camera.Main.ScreenToWorld(World.Current.Input.MousePosition);
 }

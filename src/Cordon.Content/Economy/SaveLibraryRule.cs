@@ -19,7 +19,6 @@ internal sealed class SaveLibraryRule : IContentRule
                 && !Slot.Categories.Contains(placeholder.Category), "items", "the first entry must be a worthless placeholder"),
             (entries.ElementAtOrDefault(Save_Load.CashIndex) is { Currency: true, MaxStack: > 1 },
                 "items", $"entry {Save_Load.CashIndex} must be stackable cash"),
-            (library.Items.Distinct().Count() == entries.Count, "items", "an item is listed twice"),
             (Save_Load.sharedinstance.Item_Library.TrueForAll(item => item.stack_count == 1),
                 "items", "every template must count 1"),
             (fingerprint == library.Fingerprint,

@@ -49,9 +49,10 @@ internal sealed class TradeRule : IContentRule
         where item is not { Traders.Count: > 0, Tier: 1 } && !IsFound(content, name)
         select owner.Fault(key, $"'{name}' is neither found in a zone nor sold from the start");
 
+    // While a container names a loot list that is not there, what can be found is not known, and the zone rule names it.
     private static bool IsFound(GameContent content, string name) => content.Zones.All
         .SelectMany(zone => zone.Containers)
-        .Any(container => content.Loot.GetValueOrDefault(container.Category)?.Finds.ContainsKey(name) == true);
+        .Any(container => content.Loot.GetValueOrDefault(container.Category) is not { } list || list.Finds.ContainsKey(name));
 
     private static IEnumerable<ContentException> Lots(GameContent content, Definition owner, string key, IEnumerable<Lot> lots) =>
         from lot in lots

@@ -13,6 +13,15 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
 
     private const float FastestThrow = 20;
 
+    /// <summary>A dead body whose pelvis stays above this share of its height in life is propped up, as on its knees.</summary>
+    private const float Propped = 0.3f;
+
+    private const float SecondsPropped = 0.5f;
+    private const int MostShoves = 3;
+
+    /// <summary>The speed at which the trunk of a body left propped up is sent down.</summary>
+    private const float Shove = 10;
+
     /// <summary>The most upward speed: enough for the feet to clear the ground.</summary>
     private const float Lift = 8;
 
@@ -20,6 +29,9 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
     private readonly CopyAnim chest = limbs.Last(limb => limb.Part.Role == PartRole.Trunk).Drive;
     private (float Speed, bool Trips) lastBlow;
     private bool wasLimp;
+    private float? hipHeight;
+    private float proppedFor;
+    private int shoves;
 
     /// <summary>From 0, with the joints' range in life, to 1, laid out.</summary>
     private float stretch;
@@ -42,6 +54,7 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
             FallOrRise(isLimp);
         }
 
+        KeepTheDeadDown();
         float next = Maths.Approach(stretch, isLimp ? 1 : 0, Clock.StepTime / SecondsToStretch);
         if (next != stretch)
         {
@@ -61,6 +74,40 @@ internal sealed class Sprawl(NoSelfCol ragdoll, IReadOnlyList<Sprawl.Limb> limbs
         else if (!falls && !stands)
         {
             ragdoll.Anim.Trigger(backward > 0 ? EnemyMotion.RiseFromBack : EnemyMotion.RiseFromFront);
+        }
+    }
+
+    // Killed on its knees, a body can settle on them and on stiff arms, and look alive until it is frozen: it is let down.
+    private void KeepTheDeadDown()
+    {
+        if (pelvis.rb2d is not { IsLive: true } hips)
+        {
+            return;
+        }
+
+        hipHeight ??= hips.Position.Y;
+        bool isPropped = ragdoll.dead && hips.Position.Y > Propped * hipHeight.Value;
+        proppedFor = isPropped ? proppedFor + Clock.StepTime : 0;
+        if (proppedFor >= SecondsPropped && shoves < MostShoves)
+        {
+            (proppedFor, shoves) = (0, shoves + 1);
+            StretchOut();
+        }
+    }
+
+    // What props it up, stiff arms or folded legs, goes slack, and the trunk is pushed down, so that it lies at length.
+    private void StretchOut()
+    {
+        foreach ((CopyAnim limb, BodyPartDefinition part, Hinge? joint) in limbs)
+        {
+            if (!limb.dismembered && part.Role is not (PartRole.Trunk or PartRole.Head))
+            {
+                joint?.Limits = null;
+            }
+            else if (!limb.dismembered)
+            {
+                limb.rb2d.Velocity = new Vector2(limb.rb2d.Velocity.X, -Shove);
+            }
         }
     }
 

@@ -107,10 +107,13 @@ internal static class ContentBinder
             if (!shape.Properties.TryGetValue(key, out var property))
                 throw value.Source.Fault(keyPath, $"unknown key; expected one of {string.Join(", ", shape.Properties.Keys)}");
             var cleared = value is EmptyValue && RecordShape.AllowsNull(property);
-            property.SetValue(record, cleared ? null
+            var bound = cleared ? null
                 : property.GetCustomAttribute<NamesAttribute>() is { } names && value is TextValue text
                     ? BindScalar(words => names.Read(words), text, keyPath)
-                    : Bind(property.PropertyType, value, keyPath, key));
+                    : Bind(property.PropertyType, value, keyPath, key);
+            if (bound is not null && property.GetCustomAttribute<WithinAttribute>()?.Breach(bound) is { } breach)
+                throw value.Source.Fault(keyPath, breach);
+            property.SetValue(record, bound);
         }
 
         foreach (var key in shape.Required)

@@ -31,17 +31,22 @@ public sealed class ContentFolder(string root)
     }
 
     /// <summary>Reads a whole YAML file as one value.</summary>
-    public T Read<T>(string relativePath) =>
-        (T)ContentBinder.Bind(typeof(T), Parse(relativePath), "", Path.GetFileNameWithoutExtension(relativePath))!;
+    public T Read<T>(string relativePath)
+    {
+        // A fault names its key under the file's name, as one in a table does under its entry's.
+        var name = Path.GetFileNameWithoutExtension(relativePath);
+        return (T)ContentBinder.Bind(typeof(T), Parse(relativePath), name, name)!;
+    }
 
     /// <summary>
     /// Reads the named entries of a YAML file, or of all in a folder. An entry may say <c>inherits: OTHER</c>, across files too:
     /// nested maps merge and lists replace. Names that start with <c>^</c> exist only to be inherited.
     /// </summary>
-    public Table<T> ReadTable<T>(string fileOrFolder)
+    /// <param name="places">Files or folders, read as one table: a name may be written only once in all of them.</param>
+    public Table<T> ReadTable<T>(params string[] places)
     {
-        var all = new MapValue(new SourceLine(fileOrFolder, 1), []);
-        foreach (var file in Path.HasExtension(fileOrFolder) ? [fileOrFolder] : Files(fileOrFolder, Yaml))
+        var all = new MapValue(new SourceLine(places[0], 1), []);
+        foreach (var file in places.SelectMany(place => Path.HasExtension(place) ? [place] : Files(place, Yaml)))
         {
             foreach (var (name, entry) in MapValue.From(Parse(file), "").Entries)
                 all.Add(name, entry);

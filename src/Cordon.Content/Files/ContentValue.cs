@@ -14,6 +14,9 @@ internal sealed record ListValue(SourceLine Source, List<ContentValue> Items) : 
 
 internal sealed record MapValue(SourceLine Source, OrderedDictionary<string, ContentValue> Entries) : ContentValue(Source)
 {
+    /// <summary>For an entry of a table: itself as written and then each entry it inherits from, nearest first.</summary>
+    public IReadOnlyList<(string Name, MapValue Own)> Lineage { get; init; } = [];
+
     /// <summary>The value as a map; a key with nothing under it is an empty one.</summary>
     public static MapValue From(ContentValue value, string path) => value switch
     {
@@ -37,16 +40,40 @@ internal sealed record MapValue(SourceLine Source, OrderedDictionary<string, Con
         return new MapValue(Source, merged);
     }
 
-    /// <summary>The line of the deepest key of a dotted path that is written.</summary>
-    public SourceLine Locate(string path)
+    /// <summary>
+    /// The line of the deepest key or list item of a path such as <c>placed[2].x</c> that is written. A key may hold dots
+    /// itself, as the name of an item can.
+    /// </summary>
+    public SourceLine Locate(string path) => Follow(path).Source;
+
+    /// <summary>The line of a path, or null when not all of it is written here.</summary>
+    public SourceLine? Find(string path) => Follow(path) is { Complete: true } found ? found.Source : null;
+
+    private (SourceLine Source, bool Complete) Follow(string path)
     {
         ContentValue found = this;
-        foreach (var key in path.Split('.', '['))
+        for (var rest = path; rest.Length > 0;)
         {
-            if (found is not MapValue map || !map.Entries.TryGetValue(key, out var inner))
-                break;
-            found = inner;
+            if (rest[0] == '[')
+            {
+                var close = rest.IndexOf(']');
+                if (found is not ListValue list || close < 0 || !int.TryParse(rest[1..close], out var index)
+                    || index < 0 || index >= list.Items.Count)
+                    return (found.Source, false);
+                found = list.Items[index];
+                rest = rest[(close + 1)..].TrimStart('.');
+                continue;
+            }
+            if (found is not MapValue map || LongestKey(map, rest) is not { } key)
+                return (found.Source, false);
+            found = map.Entries[key];
+            rest = rest[key.Length..].TrimStart('.');
         }
-        return found.Source;
+        return (found.Source, true);
     }
+
+    private static string? LongestKey(MapValue map, string path) =>
+        map.Entries.Keys.Where(key => path.StartsWith(key, StringComparison.Ordinal)
+                && (path.Length == key.Length || path[key.Length] is '.' or '['))
+            .MaxBy(key => key.Length);
 }

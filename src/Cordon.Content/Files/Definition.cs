@@ -10,7 +10,17 @@ public abstract record Definition
 
     internal MapValue? Written { get; set; }
 
-    /// <summary>An error at the line of <paramref name="key"/>, which may be a dotted path and may be inherited.</summary>
-    public ContentException Fault(string key, string message) =>
-        (Written?.Locate(key) ?? Source).Fault(ContentValue.Join(Name, key), message);
+    /// <summary>
+    /// An error at the line of <paramref name="key"/>, which may be a dotted path. A value that is inherited is blamed on
+    /// the entry that writes it, so that a slip in a base is one fault however many entries inherit it.
+    /// </summary>
+    public ContentException Fault(string key, string message)
+    {
+        foreach (var (owner, own) in Written?.Lineage ?? [])
+        {
+            if (own.Find(key) is { } written)
+                return written.Fault(ContentValue.Join(owner, key), message);
+        }
+        return (Written?.Locate(key) ?? Source).Fault(ContentValue.Join(Name, key), message);
+    }
 }

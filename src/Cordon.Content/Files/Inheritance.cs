@@ -27,11 +27,13 @@ internal sealed class Inheritance(MapValue table)
         if (resolved.TryGetValue(name, out var done))
             return done;
 
-        var entry = MapValue.From(table.Entries[name], name);
-        if (entry.Entries.TryGetValue(InheritsKey, out var link))
+        var own = MapValue.From(table.Entries[name], name);
+        var entry = own with { Lineage = [(name, own)] };
+        if (own.Entries.TryGetValue(InheritsKey, out var link))
         {
             chain.Add(name);
-            entry = entry.Over(Resolve(ParentName(link, ContentValue.Join(name, InheritsKey))));
+            var parent = Resolve(ParentName(link, ContentValue.Join(name, InheritsKey)));
+            entry = own.Over(parent) with { Lineage = [(name, own), .. parent.Lineage] };
             entry.Entries.Remove(InheritsKey);
             chain.Remove(name);
         }

@@ -18,6 +18,10 @@ internal static class ScalarParser
             return text => text;
         if (type == typeof(float))
             return text => ParseFloat(text);
+        if (type == typeof(int))
+            return text => ParseWhole(text);
+        if (type == typeof(bool))
+            return text => bool.TryParse(text, out var truth) ? truth : throw new FormatException("expected true or false");
         if (type.IsEnum)
             return text => ParseEnum(type, text);
         // Where a type can be told the culture it is, so that a player's own does not change what content means.
@@ -33,6 +37,15 @@ internal static class ScalarParser
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number
             : throw new FormatException("expected a number");
+
+    // The runtime's own message says only that the text is not in a correct format, not what was expected.
+    private static int ParseWhole(string text) =>
+        !long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? throw new FormatException("expected a whole number")
+            : number is < int.MinValue or > int.MaxValue
+                ? throw new OverflowException(string.Create(CultureInfo.InvariantCulture,
+                    $"expected a whole number from {int.MinValue} to {int.MaxValue}"))
+                : (int)number;
 
     private static object ParseEnum(Type type, string text)
     {

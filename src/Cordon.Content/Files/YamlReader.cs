@@ -25,8 +25,23 @@ internal sealed class YamlReader(string file, string text)
         {
             // The scanner reports some unclosed brackets without a position.
             var source = e is YamlException yaml ? new SourceLine(file, (int)yaml.Start.Line) : LastRead();
-            throw source.Fault(KeyOn(source.Line), $"bad syntax: {e.Message}", e);
+            if (e.Message.Contains("tab", StringComparison.Ordinal) && IndentedByTab(source.Line) is { } tabbed)
+                throw new SourceLine(file, tabbed).Fault(KeyOn(tabbed), "a tab indents this line; indent with spaces", e);
+            var why = e is YamlException ? e.Message : "a bracket or a quote opened here is not closed";
+            throw source.Fault(KeyOn(source.Line), $"bad syntax: {why}", e);
         }
+    }
+
+    // The scanner blames a tab on the line before it, or on the start of the map that it is in.
+    private int? IndentedByTab(int from)
+    {
+        var lines = text.Split('\n');
+        for (var i = Math.Max(from, 1) - 1; i < lines.Length; i++)
+        {
+            if (lines[i].TakeWhile(char.IsWhiteSpace).Contains('\t'))
+                return i + 1;
+        }
+        return null;
     }
 
     // The scanner reads ahead, so it can fail on a line whose key has not been handed over yet.

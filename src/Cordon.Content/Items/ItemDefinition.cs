@@ -13,12 +13,15 @@ public sealed record ItemDefinition : Definition
     public required string Category { get; init; }
 
     /// <summary>What a trader asks. It resells for half.</summary>
+    [Within(0, 1000000)]
     public required int Price { get; init; }
 
     /// <summary>Kilograms.</summary>
+    [Within(0, 50)]
     public required float Weight { get; init; }
 
     /// <summary>Units in a full stack; 1 for what does not stack.</summary>
+    [Within(1, 1000000)]
     public int MaxStack { get; init; } = 1;
 
     /// <summary>The stack's count is an amount of money.</summary>
@@ -28,6 +31,7 @@ public sealed record ItemDefinition : Definition
     public IReadOnlyList<string> Traders { get; init; } = [];
 
     /// <summary>The reputation tier from which it is sold.</summary>
+    [Within(1, 5)]
     public int Tier { get; init; } = 1;
 
     /// <summary>The sprites that a garment puts in place of body parts, by part.</summary>
@@ -50,9 +54,11 @@ public sealed record ItemDefinition : Definition
 public sealed record ContainerStats
 {
     /// <summary>Kilograms it holds.</summary>
+    [Within(0.5, 100)]
     public required float MaxWeight { get; init; }
 
     /// <summary>Per cent taken off the weight of what it holds.</summary>
+    [Within(0, 100)]
     public float Comfort { get; init; }
 }
 

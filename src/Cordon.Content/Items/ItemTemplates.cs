@@ -89,7 +89,7 @@ public sealed class ItemTemplates
         };
     }
 
-    private static string IconOf(string category) =>
+    internal static string IconOf(string category) =>
         category == "Gun" ? "weapon" : Slot.Categories.Contains(category) ? "clothing" : category;
 
     private static void AddContainer(Node node, ItemDefinition definition)

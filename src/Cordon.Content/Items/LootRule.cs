@@ -9,10 +9,11 @@ internal sealed class LootRule : IContentRule
         from list in content.Loot.Values
         from find in list.Finds
         let item = content.Items.GetValueOrDefault(find.Key)
-        let breach = item is null ? "is no item"
-            : find.Value < 1 ? "needs a share of at least 1"
-            : item.Magazine is { } magazine && !content.Items.ContainsKey(magazine.Caliber) ? "has a calibre that names no round"
+        let fault = item is null ? list.Fault($"finds.{find.Key}", $"'{find.Key}' is no item")
+            : find.Value < 1 ? list.Fault($"finds.{find.Key}", "needs a share of at least 1")
+            : item.Magazine is { } magazine && !content.Items.ContainsKey(magazine.Caliber)
+                ? item.Fault("magazine.caliber", $"'{magazine.Caliber}' names no round, so a found magazine cannot be filled")
             : null
-        where breach is not null
-        select list.Fault("finds", $"'{find.Key}' {breach}").Message;
+        where fault is not null
+        select fault.Message;
 }

@@ -7,6 +7,9 @@ public static class OperatorSight
     private const float EyeLevel = 10.5f;
 
     private const float AimLookAhead = 3;
+
+    /// <summary>How near the tile of a loose item the pointer holds the camera's lean where it is.</summary>
+    private const float TileHoldsLeanPixels = 120;
     private const int ConeSegments = 12;
 
     public static void Build(Survivors survivors, OperatorRig rig)
@@ -41,8 +44,15 @@ public static class OperatorSight
         });
         Node focus = lead.AddChild("Camera Focus");
         focus.Tag = Tags.CameraFollow;
-        focus.Add(new EachFrame(() => focus.LocalPosition = Maths.Mix(
-            focus.LocalPosition, new Vector2(rig.Pose.IsRaised ? AimLookAhead * rig.Movement.Facing : 0, 0), 0.03f)));
+        focus.Add(new EachFrame(() =>
+        {
+            // The lean would slide the tiles of loose items from under a pointer that is on its way to one.
+            if (LooseItemSensor.TileNear(World.Current.Input.MousePosition, TileHoldsLeanPixels) is null)
+            {
+                focus.LocalPosition = Maths.Mix(
+                    focus.LocalPosition, new Vector2(rig.Pose.IsRaised ? AimLookAhead * rig.Movement.Facing : 0, 0), 0.03f);
+            }
+        }));
         survivors.Manager.vcam = survivors.AddRoot(new Node("Follow Camera") { Tag = Tags.FollowCamera })
             .Add(new FollowCamera { Damping = 0.08f });
     }

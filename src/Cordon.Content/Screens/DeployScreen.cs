@@ -17,7 +17,7 @@ public sealed class DeployScreen
         var grid = new GridLayout { Columns = Columns, CellSize = cell, Spacing = new Vector2(Theme.Gap) };
         var screen = new TabScreen(Tab.Deploy) { ToastFoot = ToastStack.BottomRight };
         cards = shell.Tabs.Add(screen).AddList("Zones", grid).Stretch(0, 0, -ScrollList.BarRoom, 0).Content!;
-        IEnumerable<ZoneDefinition> raids = zones.All.Where(zone => zone is { Thumbnail: not null, Extraction: not null });
+        IEnumerable<ZoneDefinition> raids = zones.All.Where(zone => zone.CanBeDeployedTo);
         foreach (ZoneDefinition zone in raids.OrderBy(zone => zone.Order))
         {
             int places = zone.Containers.Length;

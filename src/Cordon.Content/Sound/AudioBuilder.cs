@@ -17,7 +17,7 @@ public static class AudioBuilder
             Bullet_Hit_N_Cracks = sounds.Clips(banks.Hits),
             Bullet_Casings = sounds.Clips(banks.Casings),
             Foleys = sounds.Clips(banks.Foleys),
-            GunFires = sounds.Clips(banks.Gunfire),
+            GunFires = [.. banks.Gunfire.Select(shot => new SoundTakes(sounds.Clips(shot)))],
             MagIn = sounds.Clips(banks.MagIn),
             MagRelease = sounds.Clips(banks.MagRelease),
             BoltPull = sounds.Clips(banks.BoltPull),

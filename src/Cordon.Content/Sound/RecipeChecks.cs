@@ -34,7 +34,15 @@ internal static class RecipeChecks
     private static void Check(SoundRecipe recipe, SoundLayer layer, string key)
     {
         Require(recipe, layer is { At: >= 0f, Attack: >= 0f, Hold: >= 0f, Every: >= 0f }, key, "a time cannot be negative");
-        Require(recipe, layer is { Decay: > 0f, Hz: > 0f, Pitch: > 0f, Stretch: > 0f, Q: > 0f, Sweep: > 0f, Repeat: > 0 },
+        if (layer.Use is null)
+        {
+            // A layer that uses another recipe sounds that recipe's layers, and has no wave of its own to time or tune.
+            Require(recipe, layer.Decay is not null, $"{key}.decay", "missing key: how long the layer takes to die away");
+            Require(recipe, layer.Hz is not null || layer.Wave == Wave.Noise, $"{key}.hz",
+                $"missing key: a {layer.Wave.ToString().ToLowerInvariant()} needs its frequency (440 for a tuned one)");
+        }
+
+        Require(recipe, layer is { Decay: null or > 0f, Hz: null or > 0f, Pitch: > 0f, Stretch: > 0f, Q: > 0f, Sweep: > 0f, Repeat: > 0 },
             key, "decay, hz, pitch, stretch, q, sweep and repeat must be above 0");
         Require(recipe, layer.Partials.All(ratio => ratio > 0f), $"{key}.partials", "must be above 0");
         Require(recipe, layer.Scatter is >= 0f and <= 1f, $"{key}.scatter", "must lie between 0 and 1");

@@ -41,14 +41,20 @@ public sealed record SoundLayer
     /// <summary>Time at full strength.</summary>
     public float Hold { get; init; }
 
-    /// <summary>Time to die away by 60 dB.</summary>
-    public float Decay { get; init; } = 0.1f;
+    /// <summary>Time to die away by 60 dB. Every layer that sounds a wave of its own says it.</summary>
+    public float? Decay { get; init; }
 
     /// <summary>Holds for as long as the note is held or, in a loop, throughout.</summary>
     public bool Sustain { get; init; }
 
-    /// <summary>The wave's frequency.</summary>
-    public float Hz { get; init; } = 440f;
+    /// <summary>The wave's frequency, or a crackle's ticks a second. Every wave but noise says it; a tuned one at A4, 440.</summary>
+    public float? Hz { get; init; }
+
+    /// <summary>What <see cref="Hz"/> is once the recipes have been checked, which holds each layer that sounds to say it.</summary>
+    public float Frequency => Hz ?? 0f;
+
+    /// <summary>What <see cref="Decay"/> is once the recipes have been checked.</summary>
+    public float DecayTime => Decay ?? 0f;
 
     /// <summary>The frequency that the wave glides to; 0 to stay.</summary>
     public float To { get; init; }

@@ -40,20 +40,9 @@ public sealed class SoundLibrary
     /// <summary>A recipe's clip; the first, if it has variations.</summary>
     public SoundClip Clip(string name) => Variations(name)[0];
 
-    /// <summary>The first place of a recipe in the gunfire bank, named or given as a number; -1 when it has none.</summary>
-    public int GunfirePlace(string nameOrNumber)
-    {
-        if (Number(nameOrNumber) is { } number)
-            return number;
-        int place = 0;
-        foreach (string recipe in Banks.Gunfire)
-        {
-            if (recipe == nameOrNumber)
-                return place;
-            place += Variations(recipe).Length;
-        }
-        return -1;
-    }
+    /// <summary>The place of a shot in the gunfire bank, named or given as a number; -1 when it has none. Each place holds
+    /// every variation of its recipe, as takes.</summary>
+    public int GunfirePlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Gunfire, nameOrNumber);
 
     /// <summary>The place of a weapon's kind of action in every handling bank, named or given as a number; -1 for none.</summary>
     public int HandlingPlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Handlings, nameOrNumber);
@@ -64,16 +53,6 @@ public sealed class SoundLibrary
         _ = Variations(loop);
         return [.. recipes[loop].Sometimes.Values.Select(sound =>
             new Occasion(Variations(sound.Sound), sound.Every[0], sound.Every[1], sound.Loudest * sound.Softest, sound.Loudest))];
-    }
-
-    /// <summary>
-    /// Takes of a recipe that stray from one another as its variations do, however many it has: to hear how far a sound
-    /// can stray and still be itself. The first are its own variations.
-    /// </summary>
-    public SoundClip[] Takes(string name, int count)
-    {
-        _ = Variations(name);
-        return [.. Enumerable.Range(0, count).Select(take => MakeClip(recipes, name, take))];
     }
 
     /// <summary>All variations of the named recipes, in order.</summary>

@@ -11,7 +11,7 @@ internal readonly record struct Stroke(
 
     public float Hold => Layer.Sustain ? MathF.Max(0f, Held - Attack) : Layer.Hold * Stretch;
 
-    public float Decay => Layer.Decay * Stretch;
+    public float Decay => Layer.DecayTime * Stretch;
 
     public float Duration => Attack + Hold + Decay;
 }

@@ -20,7 +20,7 @@ internal static class Waves
                 break;
             case Wave.Crackle:
                 for (int i = 0; i < samples.Length; i++)
-                    samples[i] = random.NextSingle() < layer.Hz / Mixer.SampleRate ? random.Signed() : 0f;
+                    samples[i] = random.NextSingle() < layer.Frequency / Mixer.SampleRate ? random.Signed() : 0f;
                 break;
             case Wave.Ring:
                 foreach (float partial in layer.Partials)
@@ -48,10 +48,10 @@ internal static class Waves
         {
             if (i % StrokeRenderer.ControlFrames == 0)
             {
-                float glide = layer.To > 0f ? StrokeRenderer.Glide(stroke, layer.To / layer.Hz, i) : 1f;
+                float glide = layer.To > 0f ? StrokeRenderer.Glide(stroke, layer.To / layer.Frequency, i) : 1f;
                 float bend = layer.Vibrato * MathF.Sin(MathF.Tau * VibratoHz * i / Mixer.SampleRate)
                     + layer.Rasp * rasp.Advance(StrokeRenderer.ControlFrames);
-                step = MathF.Min(layer.Hz * stroke.Pitch * ratio * glide * (1f + bend) / Mixer.SampleRate, HighestStep);
+                step = MathF.Min(layer.Frequency * stroke.Pitch * ratio * glide * (1f + bend) / Mixer.SampleRate, HighestStep);
             }
             samples[i] += strength * (layer.Wave == Wave.Sine ? MathF.Sin(MathF.Tau * (float)phase) : Saw((float)phase, step));
             phase += step;
@@ -70,7 +70,7 @@ internal static class Waves
 
     private static void AddPartial(Span<float> samples, Stroke stroke, float ratio, Random random)
     {
-        double step = stroke.Layer.Hz * stroke.Pitch * ratio / Mixer.SampleRate;
+        double step = stroke.Layer.Frequency * stroke.Pitch * ratio / Mixer.SampleRate;
         if (step > HighestStep)
             return;
         // On top of the envelope, which all partials share.

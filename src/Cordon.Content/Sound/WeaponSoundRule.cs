@@ -12,7 +12,7 @@ internal sealed class WeaponSoundRule : IContentRule
         [
             banks.MagIn, banks.MagRelease, banks.BoltPull, banks.BoltRelease, banks.SlideOpen, banks.SlideClose, banks.DropImpact,
         ];
-        int shots = content.Sounds.Clips(banks.Gunfire).Length;
+        int shots = banks.Gunfire.Length;
         int handlings = Math.Min(banks.Handlings.Length, handling.Min(bank => content.Sounds.Clips(bank).Length));
         foreach (ItemDefinition item in content.Items.Values)
         {

@@ -39,6 +39,9 @@ internal sealed class HintPointer
         passingHand = root.AddPicture("Passing Hand", art["ui/hint-hand"], Theme.Warning).Centred(HandSize.X, HandSize.Y);
         cap = root.AddPlate("Cap", Theme.Warning, Theme.Ink, radius: 9).Centred(KeyHeight, KeyHeight);
         lettering = cap.AddText("Lettering", "", TextStyle.Title.In(Theme.Ink), Anchor.Centre);
+
+        // The cap is made as wide as its letters, which need never shrink.
+        lettering.ShrinksTo = 0;
     }
 
     public HintDefinition? Hint { get; private set; }
@@ -80,11 +83,16 @@ internal sealed class HintPointer
         (Vector2 end, Vector2 endFacing) = To is { } to ? Rest(to.Area, texts) : (start + hint.By, startFacing);
         float travelled = Ease.InOut.At(Maths.Clamp01((progress - 0.2f) / 0.6f));
         Vector2 tip = Maths.Mix(start, end, travelled);
+        // The trail follows the hand and fades once it has arrived. A dot is left out where it would lie on words, so
+        // that the path does not keep crossing a panel's text for as long as the step waits.
+        float trailOpacity = 1 - Maths.Clamp01((progress - 0.8f) / 0.1f);
         for (int i = 0; i < TrailDots; i++)
         {
             float share = (i + 1f) / TrailDots;
-            (trail[i].Enabled, trail[i].Opacity) = (drags, share <= travelled ? 1 : 0.35f);
-            trail[i].Node.Position = Maths.Mix(start, end, share);
+            Vector2 spot = Maths.Mix(start, end, share);
+            bool onWords = texts.Exists(text => text.Overlaps(Box.FromCentre(spot, trail[i].Size)));
+            (trail[i].Enabled, trail[i].Opacity) = (drags && share <= travelled && !onWords, trailOpacity);
+            trail[i].Node.Position = spot;
         }
 
         bool isDown = IsPressed(hint.Gesture, progress);
@@ -110,13 +118,18 @@ internal sealed class HintPointer
             texts.Add(HandAt(start, startFacing));
         }
 
-        cap.Node.Position = hint.Key.Length > 0 ? KeySpot(marked, texts) : marked.Centre;
+        cap.Node.Position = hint.Key.Length > 0 ? KeySpot(marked, [.. texts, .. IconsOnScreen()]) : marked.Centre;
     }
 
     // The words on the screen other than the hint's own.
     private List<Box> TextsOnScreen() => [.. World.Current.AllActive<Label>()
         .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.Node.IsWithin(root.Node))
         .Select(label => label.InkArea)];
+
+    // The small pictures on the screen, such as a button's icon, which the key is not to be set upon.
+    private IEnumerable<Box> IconsOnScreen() => World.Current.AllActive<Image>()
+        .Where(image => image is { IsShown: true, Sprite: not null, Size: { X: < 120, Y: < 120 } } && !image.Node.IsWithin(root.Node))
+        .Select(image => image.ScreenArea);
 
     /// <summary>
     /// Where the pointer's tip rests on a target, and which way the pointer faces: on its middle if that hides no words,

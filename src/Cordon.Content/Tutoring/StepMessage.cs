@@ -20,7 +20,7 @@ internal sealed class StepMessage
 
     // The task list stands empty below the task, where the traders and their story would otherwise be covered; its foot
     // is left to the toasts.
-    private static readonly Vector2[] OverTheTasks = [new(Right, 600), .. OverAScreen];
+    private static readonly Vector2[] OverTheTasks = [new(Right, 600), new(Right, 680), new(Right, 780), .. OverAScreen];
 
     private readonly Shell shell;
     private readonly HintPointer pointer;
@@ -64,10 +64,34 @@ internal sealed class StepMessage
         foreach (Vector2 corner in corners)
         {
             var area = new Box(corner.X, VirtualScreen.Height - corner.Y - card.Height, Width, card.Height);
-            if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity) && !CoversThePrompt(area))
+            if (!Covers(area, from) && !Covers(area, pointer.To) && !Covers(area, Vicinity) && !CoversThePrompt(area)
+                && !KeptClear().Any(kept => kept.Overlaps(area)))
             {
                 card.Offset = corner with { Y = -corner.Y };
                 return;
+            }
+        }
+    }
+
+    // What the card would hide to no purpose: the radio over the base, the card that ends a raid, and the tasks that the
+    // player is reading.
+    private IEnumerable<Box> KeptClear()
+    {
+        if (shell.Hub.Title.Node.Parent?.Widget is { IsShown: true } radio)
+        {
+            yield return radio.ScreenArea;
+        }
+
+        if (shell.Root.FindChild("Extraction/Veil/Card")?.Widget is { IsShown: true } ending)
+        {
+            yield return ending.ScreenArea;
+        }
+
+        if (shell.Tabs.Current?.Tab == Tab.Tasks && shell.Manager.Tasks_UI_Content is { } tasks)
+        {
+            foreach (Node task in tasks.Children.Where(task => task.Widget is { IsShown: true }))
+            {
+                yield return task.Widget!.ScreenArea;
             }
         }
     }

@@ -44,7 +44,7 @@ internal static class WaveAmmo
     {
         Image gauge = Kit.Root("Gauge", new Image
         {
-            Colour = Colour.Parse("#8a6a2c"),
+            Colour = Colour.Parse("#7a5d26"),
             OutlineColour = Theme.WellEdge,
             CornerRadius = 4,
             FillOrigin = FillOrigin.Bottom,

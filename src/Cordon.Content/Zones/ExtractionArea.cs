@@ -3,7 +3,8 @@ namespace Cordon.Content;
 /// <summary>The marked area that leads home, and the countdown that floats above it.</summary>
 internal static class ExtractionArea
 {
-    private static readonly Vector2 Size = new(13, 16);
+    /// <summary>The width and height of the area that leads home, standing on the floor around its middle.</summary>
+    public static readonly Vector2 Size = new(13, 16);
     private static readonly Vector2 SignAt = new(0, 15);
 
     public static Node Build(Scenery scenery, Fixture marker)

@@ -63,6 +63,9 @@ public sealed record ZoneDefinition : Definition
     /// <summary>The middle of the area that leads home.</summary>
     public Fixture? Extraction { get; init; }
 
+    /// <summary>A raid zone, which the deploy screen offers: it has a picture there and a way out.</summary>
+    public bool CanBeDeployedTo => Thumbnail is not null && Extraction is not null;
+
     /// <summary>Where a friendly guard stands.</summary>
     public float? Guard { get; init; }
 

@@ -10,11 +10,16 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>The size of the window at first, in pixels.</summary>
     public static readonly (int Width, int Height) StartSize = (1280, 720);
 
-    // The interface's smallest letters are 16.5 pixels of the virtual screen; below this size they would be drawn less
-    // than 9 pixels high, which cannot be read.
-    private const float SmallestLetters = 16.5f, SmallestReadablePixels = 9;
-    private static readonly int SmallestWidth = (int)MathF.Ceiling(VirtualScreen.Width * SmallestReadablePixels / SmallestLetters);
-    private static readonly int SmallestHeight = (int)MathF.Ceiling(VirtualScreen.Height * SmallestReadablePixels / SmallestLetters);
+    /// <summary>The least height in pixels of the capitals of the interface's smallest text, which sets the smallest window.</summary>
+    public const float SmallestCapitals = 8;
+
+    // Capitals are about seven tenths of the size of the font: an 11-pixel font has capitals under 8 pixels high.
+    private const float SmallestCapitalsOfTheScreen = Theme.SmallestText * ITextMetrics.CapHeight;
+    private static readonly int SmallestWidth = (int)MathF.Ceiling(VirtualScreen.Width * SmallestCapitals / SmallestCapitalsOfTheScreen);
+    private static readonly int SmallestHeight = (int)MathF.Ceiling(VirtualScreen.Height * SmallestCapitals / SmallestCapitalsOfTheScreen);
+
+    /// <summary>The smallest size that the window can be made, in pixels.</summary>
+    public static (int Width, int Height) SmallestSize => (SmallestWidth, SmallestHeight);
 
     private readonly Frame frame = new();
     private FrameRenderer renderer = null!;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
@@ -30,6 +29,7 @@ public sealed class PhysicsWorld : WorldSystem
         Settings.ContinuousPhysics = false;
         Settings.MaxPolygonVertices = Collider.MaxCorners;
         BroadPhase = new LayeredBroadPhase(Layers);
+        workSpace = SolverWorkSpace.Find();
         Solver = new SolverWorld(BroadPhase) { Gravity = new SolverVector(0, -Gravity) };
         Solver.ContactManager.ContactFilter = static (a, b) => !((Collider)a.Tag).Ignores((Collider)b.Tag);
         Solver.ContactManager.PreSolve = LetSensorsPass;
@@ -61,35 +61,11 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Set when a body comes or gets a new parent: parents must be posed before their children.</summary>
     internal bool BodyOrderIsStale { get; set; }
 
-    /// <summary>
-    /// The solver keeps its work space from step to step, and with it the bodies, contacts and joints that it last solved. Long
-    /// after they are gone, those would keep a whole old game in memory.
-    /// </summary>
     /// <summary>Clearing the whole work space costs about a millisecond, and what it holds on to matters only for long.</summary>
     private const int StepsBetweenForgetting = Clock.StepsPerSecond;
 
+    private readonly SolverWorkSpace workSpace;
     private int stepsSinceForgetting;
-
-    private void ForgetSolvedIslands()
-    {
-        Array.Clear(Solver.Island.Bodies);
-        foreach ((FieldInfo field, object owner) in (ReadOnlySpan<(FieldInfo, object)>)[
-            (IslandContacts, Solver.Island), (IslandJoints, Solver.Island), (SearchStack, Solver)])
-        {
-            if (field.GetValue(owner) is Array space)
-            {
-                Array.Clear(space);
-            }
-        }
-    }
-
-    private static readonly FieldInfo IslandContacts = WorkSpace(typeof(Island), "_contacts");
-    private static readonly FieldInfo IslandJoints = WorkSpace(typeof(Island), "_joints");
-    private static readonly FieldInfo SearchStack = WorkSpace(typeof(SolverWorld), "_stack");
-
-    private static FieldInfo WorkSpace(Type owner, string name) =>
-        owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException(owner.Name, name);
 
     /// <summary>A body at rest and without shapes. Removed ones serve again, since every shot drops a casing.</summary>
     internal SolverBody AddBody()
@@ -129,7 +105,7 @@ public sealed class PhysicsWorld : WorldSystem
         if (++stepsSinceForgetting >= StepsBetweenForgetting)
         {
             stepsSinceForgetting = 0;
-            ForgetSolvedIslands();
+            workSpace.Clear(Solver);
         }
 
         foreach (Body body in CollectionsMarshal.AsSpan(Bodies))

@@ -40,10 +40,11 @@ public sealed partial class Node(string name)
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is not null)
+            // A child that is already last stays so at no cost, however many siblings it has.
+            if (Parent is { } parent && !(value >= parent.children.Count - 1 && parent.children[^1] == this))
             {
-                Parent.children.Remove(this);
-                Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+                parent.children.Remove(this);
+                parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             }
         }
     }

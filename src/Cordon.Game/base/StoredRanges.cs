@@ -6,13 +6,17 @@ namespace Cordon.Game;
 /// </summary>
 public static class StoredRanges
 {
-    /// <summary>The light is out from wave 85 on, and every special has joined long before.</summary>
-    public const int MostWaves = 99;
+    /// <summary>
+    /// A wave ends only when its infected are dead, at least five of them: this many waves would take half a million kills.
+    /// The visit replays the waves before it, so the count must stay short of what would stall the start.
+    /// </summary>
+    public const int MostWaves = 100_000;
 
     /// <summary>Far beyond what a wallet gathers, and far enough from the largest int that no payment can overflow.</summary>
     public const int MostDollars = 999_999_999, MostSamples = 999_999_999;
 
-    public const int MostLevel = 999;
+    /// <summary>A level takes at least thirty kills, so this many would take thirty million.</summary>
+    public const int MostLevel = 1_000_000;
 
     /// <summary>Five tiers open by 5; the rest is only for show.</summary>
     public const float MostReputation = 9999;

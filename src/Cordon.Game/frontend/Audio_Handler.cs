@@ -6,7 +6,8 @@ public sealed class Audio_Handler : Component
     public IReadOnlyList<SoundClip> Bullet_Hit_N_Cracks = [];
     public IReadOnlyList<SoundClip> Bullet_Casings = [];
     public IReadOnlyList<SoundClip> Foleys = [];
-    public IReadOnlyList<SoundClip> GunFires = [];
+    /// <summary>Each gun's shot, in takes that differ.</summary>
+    public IReadOnlyList<SoundTakes> GunFires = [];
     public IReadOnlyList<SoundClip> MagIn = [];
     public IReadOnlyList<SoundClip> MagRelease = [];
     public IReadOnlyList<SoundClip> BoltPull = [];
@@ -23,13 +24,12 @@ public sealed class Audio_Handler : Component
 
     public static Audio_Handler? sharedInstance => Published.Find<Audio_Handler>();
 
-    /// <summary>The clips of a category; none for a number that is no category.</summary>
+    /// <summary>The clips of a category; none for a number that is no category, nor for the shots, which come in takes.</summary>
     public IReadOnlyList<SoundClip> Bank(int category) => category switch
     {
         SoundBank.Hits => Bullet_Hit_N_Cracks,
         SoundBank.Casings => Bullet_Casings,
         SoundBank.Foleys => Foleys,
-        SoundBank.Gunfire => GunFires,
         SoundBank.MagIn => MagIn,
         SoundBank.MagRelease => MagRelease,
         SoundBank.BoltPull => BoltPull,
@@ -45,7 +45,7 @@ public sealed class Audio_Handler : Component
     /// <summary>An index outside the bank plays nothing.</summary>
     public void PlayAudio(int category, int index, Vector2 position)
     {
-        SoundClip? clip = At(Bank(category), index);
+        SoundClip? clip = category == SoundBank.Gunfire ? At(GunFires, index)?.Next() : At(Bank(category), index);
         if (category == SoundBank.Interface)
             AudioSource_Pool_Manager.sharedinstance?.PlaySound_UI(clip);
         else
@@ -65,7 +65,7 @@ public sealed class Audio_Handler : Component
 
     protected override void OnStart() => Published.Set(this);
 
-    private static SoundClip? At(IReadOnlyList<SoundClip> bank, int index) =>
+    private static T? At<T>(IReadOnlyList<T> bank, int index) where T : class =>
         index >= 0 && index < bank.Count ? bank[index] : null;
 
     private void PlayNextStep(IReadOnlyList<SoundClip> steps, ref int index)

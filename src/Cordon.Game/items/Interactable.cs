@@ -81,12 +81,16 @@ public sealed class Interactable : Component
         }
     }
 
+    /// <summary>What the prompt says: nothing over a container that is open or has been emptied.</summary>
+    public string Prompt => isContainer && (Operator.item_container == IC || IC.items.Count == 0) ? "" : text_indicator;
+
     // After the camera has moved, or the prompt would trail behind its point.
     protected override void OnLateFrame()
     {
         if (isInside)
         {
             Operator.Interactable_UI.Position = Camera.Main.WorldToScreen(Node.Position);
+            Operator.interactable_text.SetText(Prompt);
         }
     }
 
@@ -103,7 +107,7 @@ public sealed class Interactable : Component
     {
         isInside = true;
         Operator.PromptingPoints.Add(this);
-        (Operator.Interactable_Icon.Sprite, Operator.interactable_text.Text) = (icon, text_indicator);
+        (Operator.Interactable_Icon.Sprite, Operator.interactable_text.Text) = (icon, Prompt);
         Operator.Interactable_UI.IsOn = true;
         Operator.interactable_et.AddEvent(PointerPhase.Down, Interact_Down).AddEvent(PointerPhase.Up, Interact_Up);
     }

@@ -20,9 +20,13 @@ public sealed class LooseItemSensor : Component
     private static readonly Comparison<_Item> NearestFirst = (a, b) => MathF.Abs(Ahead(a)).CompareTo(MathF.Abs(Ahead(b)));
 
     private readonly List<_Item> floating = [];
+    private readonly Vector2[] places = new Vector2[TilesInARow];
 
     /// <summary>The parent of the floating tiles.</summary>
     public required Node Tiles { get; init; }
+
+    /// <summary>From left to right, the part of the screen that is free for the tiles: panels may cover the rest.</summary>
+    public Func<(float Left, float Right)> Room { get; init; } = () => (0, VirtualScreen.Width);
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 
@@ -55,9 +59,29 @@ public sealed class LooseItemSensor : Component
         LineUp(1);
     }
 
+    /// <summary>The shown tile of a loose item nearest a point of the screen, if one is within so many pixels of it.</summary>
+    public static Widget? TileNear(Vector2 point, float pixels)
+    {
+        (Widget? nearest, float least) = (null, pixels);
+        foreach (_Item item in Operator.current_Items_UIs)
+        {
+            if (item is { IsLoose: true, UI.Widget: { IsShown: true } tile })
+            {
+                Box area = tile.ScreenArea;
+                float distance = Vector2.Max(Vector2.Max(area.Min - point, point - area.Max), Vector2.Zero).Length();
+                (nearest, least) = distance <= least ? (tile, distance) : (nearest, least);
+            }
+        }
+
+        return nearest;
+    }
+
     private static float Ahead(_Item item) => item.Node.Position.X - Operator.Node.Position.X + Underfoot;
 
-    /// <summary>Puts the tiles on one side over their items, pushed outward where they would cover him or each other.</summary>
+    /// <summary>
+    /// Puts the tiles on one side over their items, pushed outward where they would cover him or each other, and in from
+    /// under the panels.
+    /// </summary>
     private void LineUp(float side)
     {
         floating.Clear();
@@ -70,15 +94,28 @@ public sealed class LooseItemSensor : Component
         }
 
         floating.Sort(NearestFirst);
-        float distance = 0;
-        for (int i = 0; i < floating.Count; i++)
+        (float left, float right) = Room();
+        float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
+        for (int first = 0; first < floating.Count; first += TilesInARow)
         {
-            float middle = Camera.Main.WorldToScreen(Operator.Node.Position).X;
-            Vector2 point = Camera.Main.WorldToScreen(floating[i].Node.Position);
-            distance = MathF.Max(side * (point.X - middle), i % TilesInARow == 0 ? Clearance : distance + Step);
-            var place = new Vector2(middle + side * distance, point.Y + Lift + i / TilesInARow * Step);
-            Node tile = floating[i].UI!;
-            tile.Position = Maths.Approach(tile.Position, place, GlideSpeed * Clock.FrameTime);
+            int count = Math.Min(TilesInARow, floating.Count - first);
+            float distance = 0;
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 point = Camera.Main.WorldToScreen(floating[first + i].Node.Position);
+                distance = MathF.Max(side * (point.X - middle), i == 0 ? Clearance : distance + Step);
+                places[i] = new Vector2(middle + side * distance, point.Y + Lift + first / TilesInARow * Step);
+            }
+
+            // A row that would reach under a panel moves into the room, over the operator if it must.
+            (float near, float far) = (places[0].X - side * Side / 2, places[count - 1].X + side * Side / 2);
+            (float from, float to) = (MathF.Min(near, far), MathF.Max(near, far));
+            float shift = from < left ? left - from : to > right ? right - to : 0;
+            for (int i = 0; i < count; i++)
+            {
+                Node tile = floating[first + i].UI!;
+                tile.Position = Maths.Approach(tile.Position, places[i] + new Vector2(shift, 0), GlideSpeed * Clock.FrameTime);
+            }
         }
     }
 }

@@ -131,8 +131,7 @@ public sealed partial class OPERATOR_Manager
     /// <summary>Takes an item out of every list that holds it.</summary>
     internal void Unlist(_Item item)
     {
-        Inventory_Objects.Remove(item);
-        Pockets_Items.Remove(item);
+        item.LeaveCarriedList();
         item.Node.Parent?.Find<Item_Container>()?.items.Remove(item);
         current_Items_UIs.Remove(item);
         item.Node.Parent?.Find<Bag>()?._Items.Remove(item);

@@ -5,7 +5,7 @@ public sealed partial class OPERATOR_Manager
 {
     public static readonly Colour RestingTint = Colour.Black.WithAlpha(0.5f);
     public static readonly Colour StoreHighlightTint = Colour.FromBytes(0, 226, 255);
-    public static readonly Colour HighlightTint = StoreHighlightTint.WithAlpha(0.5f);
+    public static readonly Colour HighlightTint = StoreHighlightTint.WithAlpha(0.42f);
 
     private const float HighlightSeconds = 5;
 

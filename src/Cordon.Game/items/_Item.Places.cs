@@ -6,6 +6,12 @@ public sealed partial class _Item
     private static readonly Vector2 DropOffset = new(0, 7);
 
     /// <summary>
+    /// The carried list that this was put into, so that leaving it need not search every list: loading a large game moves
+    /// thousands of items and rounds, each of which would otherwise look through the whole inventory.
+    /// </summary>
+    private List<_Item>? carriedList;
+
+    /// <summary>
     /// Moves into a carried place, at a list position or last. Nothing happens if that rig or backpack is not worn.
     /// </summary>
     public void MoveInto(CarriedPlace place, int position = int.MaxValue)
@@ -18,8 +24,15 @@ public sealed partial class _Item
         HideInside(storage.Holder);
         position = Math.Min(position, storage.Items.Count);
         storage.Items.Insert(position, this);
+        carriedList = storage.Items;
         ShowTileIn(storage.Panel);
         UI!.SiblingIndex = position == storage.Items.Count - 1 ? int.MaxValue : position;
+    }
+
+    internal void LeaveCarriedList()
+    {
+        carriedList?.Remove(this);
+        carriedList = null;
     }
 
     /// <summary>Joins a stack of its kind in a carried place where there is room; what is left over goes in last.</summary>

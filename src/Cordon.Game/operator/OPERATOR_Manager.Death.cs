@@ -5,7 +5,10 @@ public sealed partial class OPERATOR_Manager
     /// <summary>The headline of the extraction panel.</summary>
     public Label? Extraction_Status_Text;
 
-    /// <summary>Knocks the operator out, once until play is continued.</summary>
+    /// <summary>
+    /// Knocks the operator out, once until play is continued. The loss is saved at once, so that however the game ends
+    /// while the card stands, the next start shows what continuing would have.
+    /// </summary>
     public void Die()
     {
         if (isdead)
@@ -14,6 +17,7 @@ public sealed partial class OPERATOR_Manager
         }
 
         isdead = true;
+        Save_Load.SaveNow();
         ScaleVisionCircle(0);
         Extraction_Status_Text?.Text = "EXTRACTON FAILED";
         Extraction_Status_Text?.Colour = Colour.Red;

@@ -30,6 +30,9 @@ public sealed partial class OPERATOR_Manager
     {
         SimpleMusicPlayer.sharedinstace?.StopMusic();
         ReturnTilesOfTheScene();
+
+        // From this moment, not from the routine's first frame: nothing of the old scene may reach him any more.
+        Loading = true;
         Run(LoadSceneAsync(name));
     }
 

@@ -57,10 +57,16 @@ public sealed partial class OPERATOR_Manager
         }
     }
 
+    /// <summary>
+    /// Whether anything can hurt him: not from the moment he is down, nor while one scene gives way to the next, so that
+    /// nothing reaches him from a raid that he has left.
+    /// </summary>
+    public bool IsWithinReach => !isdead && !Loading;
+
     /// <summary>Health to lose on the next tick. Blows that land behind the loading cover do not count.</summary>
     public void Damage(float damage)
     {
-        if (!isdead && !Loading)
+        if (IsWithinReach)
         {
             AddEffect(EffectKinds.Damage, damage, 1);
             UpdateFOVScale();

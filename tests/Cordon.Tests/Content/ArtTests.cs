@@ -25,7 +25,7 @@ public sealed class ArtTests : IDisposable
     [InlineData("", "", "art/guns/a.svg:1: viewBox")]
     [InlineData("viewBox='0 0 0 5'", "", "art/guns/a.svg:1: viewBox")]
     [InlineData("viewBox='0 0 5 5' data-points='grip:1'", "", "art/guns/a.svg:1: data-points")]
-    [InlineData("viewBox='0 0 5 5'", "<g>", "art/guns/a.svg: ")]
+    [InlineData("viewBox='0 0 5 5'", "<g>", "art/guns/a.svg:1: not well-formed XML")]
     public void A_bad_file_is_named(string attributes, string body, string message) =>
         Assert.StartsWith(message, Assert.Throws<ContentException>(() => Rasteriser.Prepare(Load(attributes, body))).Message);
 

@@ -42,7 +42,20 @@ public sealed class ContentFolderTests : IDisposable
         Assert.Equal((Feed.Belt, null, Feed.Box), (carbine.Feed, carbine.Trigger, guns["rifle"].Feed));
         Assert.Equal((7, (int)Mode.FullAuto), (guns["bow"].Feed, guns["bow"].Trigger));
         Assert.Equal(new SourceLine("guns/a.yaml", 6), carbine.Source);
-        Assert.Equal("guns/b.yaml:4: carbine.kick.back: too hard", carbine.Fault("kick.back", "too hard").Message);
+        Assert.Equal("guns/b.yaml:4: ^gun.kick.back: too hard", carbine.Fault("kick.back", "too hard").Message);
+        Assert.Equal("guns/a.yaml:3: rifle.kick.up: too hard", carbine.Fault("kick.up", "too hard").Message);
+        Assert.Equal("guns/a.yaml:6: carbine.feed: too slow", carbine.Fault("feed", "too slow").Message);
+    }
+
+    [Fact]
+    public void A_fault_names_the_line_of_a_list_item_and_of_a_key_that_holds_dots()
+    {
+        folder.Write("shelf.yaml", "box:\n  price: 1\n  modes:\n    - semi\n    - fullAuto\n  parts:\n    \"5.56 mount\": { up: 1 }\n");
+
+        var box = new ContentFolder(folder.Root).ReadTable<Gun>("shelf.yaml")["box"];
+
+        Assert.Equal("shelf.yaml:5: box.modes[1]: no", box.Fault("modes[1]", "no").Message);
+        Assert.Equal("shelf.yaml:7: box.parts.5.56 mount.up: no", box.Fault("parts.5.56 mount.up", "no").Message);
     }
 
     [Theory]
@@ -53,6 +66,8 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("weight: NaN", "3: gun.weight: bad value")]
     [InlineData("weight:", "3: gun.weight: expected a single value")]
     [InlineData("rounds: 99999999999", "3: gun.rounds: bad value")]
+    [InlineData("rounds: 0", "3: gun.rounds: 0 is out of range; expected 1 to 100")]
+    [InlineData("weight: 2000", "3: gun.weight: 2000 is out of range; expected 0 to 50")]
     [InlineData("modes: [semi, 7]", "3: gun.modes[1]: bad value")]
     [InlineData("modes: semi", "3: gun.modes: expected a list")]
     [InlineData("feed: drum", "3: gun.feed: bad value 'drum': expected a number or one of Box, Belt")]
@@ -63,6 +78,9 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("inherits: b\nb: { inherits: gun }", "4: b.inherits: inherits in a cycle")]
     [InlineData("weight: 1\nfree:", "4: free.price: missing key")]
     [InlineData("note: a: b", "3: note: bad syntax")]
+    [InlineData("note: a\n\tweight: 1", "4: weight: a tab indents this line")]
+    [InlineData("kick:\n\tup: 1", "4: up: a tab indents this line")]
+    [InlineData("rounds: many", "3: gun.rounds: bad value 'many': expected a whole number")]
     [InlineData("modes: [semi\n  weight: 1\nb: {", "bad syntax")]
     public void A_fault_names_file_line_and_key(string line, string expected)
     {
@@ -95,8 +113,12 @@ public sealed class ContentFolderTests : IDisposable
         public int? Trigger { get; init; }
 
         public required int Price { get; init; }
+        [Within(0, 50)]
         public float Weight { get; init; } = 2.5f;
+
+        [Within(1, 100)]
         public int? Rounds { get; init; }
+
         public string? Note { get; init; }
         public Kick Kick { get; init; } = new();
         public List<Mode> Modes { get; init; } = [];

@@ -33,6 +33,18 @@ public sealed class GuardTests : RaidTest
     }
 
     [Fact]
+    public void NoShotSoundsLikeTheOneBefore()
+    {
+        gun.fireRate = 0;
+        SoundClip?[] heard = [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            gun.OnShoot();
+            return gun.fire.Clip;
+        })];
+        Assert.DoesNotContain(heard.Zip(heard.Skip(1)), pair => pair.First == pair.Second);
+    }
+
+    [Fact]
     public void TheRequestAfterTheLastRoundReloadsAndNothingIsLeftLyingAbout()
     {
         int roots = World.Scenes.Active.Roots.Count;

@@ -57,6 +57,22 @@ public sealed class InfectedTests : RaidTest
     }
 
     [Theory]
+    [InlineData("near-shin", 1, 0.3f)]
+    [InlineData("far-shin", 1, 0.5f)]
+    [InlineData("near-thigh", 200, 3.4f)]
+    [InlineData("near-thigh", 200, 4.5f)]
+    public void ABodyKilledOnItsKneesDoesNotStayPropped(string part, float damage, float seconds)
+    {
+        NoSelfCol enemy = Place("civilian", 70);
+        World.RunSeconds(1);
+        Part(enemy, part).Damage(damage, 100_000);
+        World.RunSeconds(seconds);
+        Part(enemy, "head").Damage(200, 100_000);
+        World.RunSeconds(3.5f);
+        Assert.InRange(MathF.Max(Part(enemy, "head").Node.Position.Y, enemy.Physics_Parent!.Position.Y), 0, 2);
+    }
+
+    [Theory]
     [InlineData("head", 40, 1)]
     [InlineData("head", -8, -1)]
     [InlineData("head", 4, 1)]

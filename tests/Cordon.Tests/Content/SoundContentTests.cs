@@ -82,8 +82,11 @@ public sealed class SoundContentTests : IDisposable
     [Theory]
     [InlineData("{ use: missing }", "layers.only.use")]
     [InlineData("{ use: beep }", "using itself")]
-    [InlineData("{ at: -1 }", "negative")]
-    [InlineData("{ q: 0 }", "above 0")]
+    [InlineData("{ at: -1, decay: 0.1 }", "negative")]
+    [InlineData("{ q: 0, decay: 0.1 }", "above 0")]
+    [InlineData("{ wave: sine, decay: 0.1 }", "layers.only.hz: missing key")]
+    [InlineData("{ wave: crackle, hz: 0, decay: 0.1 }", "above 0")]
+    [InlineData("{ bands: [400] }", "layers.only.decay: missing key")]
     public void A_bad_recipe_is_refused_at_load_with_its_line(string layer, string complaint)
     {
         folder.Write("sounds/recipes/test.yaml", $"beep:\n  layers:\n    only: {layer}");
@@ -95,7 +98,7 @@ public sealed class SoundContentTests : IDisposable
     private MusicLibrary LoadMusic(string track)
     {
         folder.Write("music/album.yaml", "credit: Test");
-        folder.Write("music/instruments.yaml", "tone: { layers: { only: { wave: sine, sustain: true } } }");
+        folder.Write("music/instruments.yaml", "tone: { layers: { only: { wave: sine, hz: 440, sustain: true, decay: 0.1 } } }");
         folder.Write("music/tracks/test.yaml", track);
         folder.Write("music/title.yaml", Track);
         return new MusicLibrary(new ContentFolder(folder.Root));

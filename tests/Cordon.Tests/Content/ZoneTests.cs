@@ -76,7 +76,7 @@ public sealed class ZoneTests : WorldTest
 
     private static Vector2 Cast(Vector2 from, Vector2 direction)
     {
-        Assert.True(Physics.CastRay(from, direction, 1000, Layers.GroundMask, out RayHit hit));
+        Assert.True(Physics.CastRay(from, direction, 1000, Layers.GroundMask, out RayHit hit), $"Nothing solid from {from} along {direction}.");
         return hit.Point;
     }
 }

@@ -111,9 +111,9 @@ public sealed class DamagedSettingsTests
     }
 
     [Theory]
-    [InlineData(400_000)]
-    [InlineData(3_000)]
-    public void A_record_too_large_for_any_game_is_kept_aside_and_not_loaded(int entries)
+    [InlineData(400_000, SaveLimits.MostItems)]
+    [InlineData(3_000, 3_000)]
+    public void A_record_past_the_limits_is_kept_aside_and_loaded_as_far_as_they_go(int entries, int loaded)
     {
         using var folder = new TemporaryFolder();
         JsonNode settings = JsonNode.Parse(SoundFile())!;
@@ -124,9 +124,12 @@ public sealed class DamagedSettingsTests
         settings[Keys.SaveData] = record;
         folder.Write(Main, settings.ToJsonString());
 
-        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play =>
-            DropRuleTests.Run(play, "tap Play; until loaded; until log 'far too large'; until visible 'text:SAVED GAME DAMAGED'; expect item-faults = none"));
-        Assert.Equal(record, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Root, $"{Keys.SaveData}.damaged-*"))));
+        bool isPast = loaded < entries;
+        Playthrough.Run(new PlayOptions { DataFolder = folder.Root }, play => DropRuleTests.Run(play,
+            $"tap Play; until loaded; expect stacks Inventory = {loaded}; expect item-faults = none; "
+            + (isPast ? "until log 'Too large'; until visible 'text:SAVED GAME DAMAGED'" : "expect log 'damaged' = false")));
+        string[] copies = Directory.GetFiles(folder.Root, $"{Keys.SaveData}.damaged-*");
+        Assert.Equal(isPast ? [record] : [], copies.Select(File.ReadAllText));
     }
 
     private static byte[] SoundFile()

@@ -101,6 +101,17 @@ public sealed class DropRuleTests
     });
 
     [Fact]
+    public void With_the_panels_open_floating_tiles_keep_to_the_world_between_them() => Play(play =>
+    {
+        Run(play, "tap Tabs/Deploy; tap Zones/Street; until scene = Street; wait 1; setup enemy-cap 0; setup place Operator 4 0; wait 1; key I; wait 0.5; "
+            + "setup drop Scrap; setup drop Lighter; setup drop Bandage; setup drop Pliers; setup drop Antiseptic; wait 2");
+        (float left, float right) = (Theme.Margin + InventoryScreen.MiddleColumn, Theme.Margin + InventoryScreen.RightColumn - Theme.Gap);
+        List<Box> tiles = [.. OPERATOR_Manager.sharedinstance.current_Items_UIs.Select(item => item.UI!.Widget!.ScreenArea)];
+        Assert.Equal(5, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(tile.Min.X >= left - 1 && tile.Max.X <= right + 1, $"{tile} is not within {left} to {right}"));
+    });
+
+    [Fact]
     public void A_tile_let_go_on_its_like_in_a_container_stays_there() => Play(play =>
     {
         Run(play, AtAContainer + "wait 0.3");

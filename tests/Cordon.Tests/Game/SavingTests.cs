@@ -115,25 +115,34 @@ public sealed class SavingTests : EconomyTest
         Assert.Single(Operator.Primary!.Current_Magazine!.bullets);
     }
 
+    public enum Ending { Continues, Quits, IsKilled }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Death_costs_what_was_worn_whether_the_player_continues_or_quits(bool continues)
+    [InlineData(Ending.Continues)]
+    [InlineData(Ending.Quits)]
+    [InlineData(Ending.IsKilled)]
+    public void Death_costs_what_was_worn_however_the_card_is_left(Ending ending)
     {
         Start();
         Furnish();
+        Save_Load.SaveNow();
         List<string> kept = [.. Names(Operator.Pockets_Items.Concat(Operator.Inventory_Objects))];
         Operator.Die();
-        if (continues)
+        switch (ending)
         {
-            Operator.Continue();
-            Assert.Equal((null, null, 10, false), (Operator.currentWeapon, Operator.Primary, Operator.Health, Operator.isdead));
-            Assert.Equal(Operator.pocket_Current_weight, Operator.current_carry_weight);
-            Start();
-        }
-        else
-        {
-            Restart();
+            case Ending.Continues:
+                Operator.Continue();
+                Assert.Equal((null, null, 10, false), (Operator.currentWeapon, Operator.Primary, Operator.Health, Operator.isdead));
+                Assert.Equal(Operator.pocket_Current_weight, Operator.current_carry_weight);
+                Start();
+                break;
+            case Ending.Quits:
+                Restart();
+                break;
+            default:
+                // Killed: nothing more runs, not even the quit.
+                Start();
+                break;
         }
 
         Assert.Empty(Operator.WornItems);
@@ -197,6 +206,64 @@ public sealed class SavingTests : EconomyTest
 
         Assert.Equal(expected, Belongings());
         Assert.Equal(["SAVED GAME DAMAGED"], Toasts);
+        Assert.Contains(Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText), kept => kept == text);
+    }
+
+    [Fact]
+    public void A_large_inventory_that_the_game_saved_comes_back_whole()
+    {
+        Start();
+        for (int i = 0; i < 2_001; i++)
+        {
+            Fill(Give("9x19 G17 Mag").Node.Get<Magazine>(), "9x19", "9x19");
+        }
+
+        Save_Load.SaveNow();
+        string saved = SavedText;
+        Start();
+
+        Assert.Equal(2_001, Operator.Inventory_Objects.Count);
+        Assert.All(Operator.Inventory_Objects, magazine => Assert.Equal(2, magazine.Node.Get<Magazine>().bullets.Count));
+        Assert.Empty(Toasts);
+        Save_Load.SaveNow();
+        Assert.Equal(saved, SavedText);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Past_the_limits_the_player_is_told_and_the_worn_and_the_first_of_each_list_are_kept()
+    {
+        using var temporary = new TemporaryFolder();
+        using var folder = new DataFolder(temporary.Root);
+        Store = SettingsStore.Open(folder);
+        Start();
+        Furnish();
+        List<string> furnished = Belongings();
+        for (int i = 0; i < SaveLimits.MostItems; i++)
+        {
+            Give("Bandage");
+        }
+
+        Save_Load.SaveNow();
+        Save_Load.SaveNow();
+        Assert.Single(Toasts, "SAVED GAME FULL");
+        Assert.True(SaveLimits.Hold(SaveText.Read(SavedText, out _)));
+
+        // A record past the limits, as an older game or another hand may have left it.
+        SaveData record = SaveText.Read(SavedText, out _);
+        record.Inventory_Items_Indexes.AddRange(Enumerable.Repeat(Template("Gold Bar").Item_Library_Index, 500));
+        record.Inventory_ItemStacks_Indexes.AddRange(Enumerable.Repeat(0, 500));
+        string text = SaveText.Write(record);
+        Store.SetString(Keys.SaveData, text);
+        Start();
+
+        Assert.Equal(furnished, Belongings().Take(furnished.Count));
+        Assert.Equal(SaveLimits.MostItems, SaveLimits.Items(Saves.Record));
+        Assert.DoesNotContain(Operator.Inventory_Objects, item => item._name == "Gold Bar");
+        Assert.Single(Toasts, "SAVED GAME DAMAGED");
+        Assert.Contains(Operator.Notifications_Holder.AllInTree<Notification>(), toast =>
+            toast.description.Text == $"Too large: loaded what was worn and {SaveLimits.Carried(Saves.Record):N0} of "
+            + $"{SaveLimits.Carried(record):N0} items");
         Assert.Contains(Directory.GetFiles(temporary.Root, $"*{Keys.SaveData}*").Select(File.ReadAllText), kept => kept == text);
     }
 

@@ -60,7 +60,26 @@ public sealed class SoundBankTests : WorldTest
         Assert.Equal(SoundBank.HitVariations, handler.Bullet_Hit_N_Cracks.Count);
         Assert.Equal("ui_open", handler.UI[InterfaceSound.Open].Name);
         for (int category = SoundBank.Hits; category <= SoundBank.Footsteps; category++)
-            Assert.True(handler.Bank(category).Count >= 6, $"bank {category}");
+            Assert.True(category == SoundBank.Gunfire || handler.Bank(category).Count >= 6, $"bank {category}");
+        Assert.Equal("shot_subsonic", handler.GunFires[SoundBank.SubsonicShot].Clips[0].Name);
+    }
+
+    [Fact]
+    public void Each_shot_is_one_of_the_gun_s_takes_and_never_the_one_before()
+    {
+        PlayerShoot gun = new ItemTemplates(GameContent.Default)["G17"].Prototype.Get<PlayerShoot>();
+        IReadOnlyList<SoundClip> takes = handler.GunFires[gun.Gunfire_Index].Clips;
+        var heard = new List<SoundClip>();
+        for (int i = 0; i < 30; i++)
+        {
+            handler.PlayAudio(SoundBank.Gunfire, gun.Gunfire_Index, default);
+            heard.Add(sources[0].Clip!);
+            World.RunSeconds(3);
+        }
+
+        Assert.True(takes.Count >= 3);
+        Assert.Equal(takes.ToHashSet(), heard.ToHashSet());
+        Assert.DoesNotContain(heard.Zip(heard.Skip(1)), pair => pair.First == pair.Second);
     }
 
     [Theory]
@@ -72,7 +91,7 @@ public sealed class SoundBankTests : WorldTest
     {
         SoundLibrary sounds = GameContent.Default.Sounds;
         PlayerShoot gun = new ItemTemplates(GameContent.Default)[weapon].Prototype.Get<PlayerShoot>();
-        Assert.Equal(shot, handler.GunFires[gun.Gunfire_Index].Name);
+        Assert.Equal(shot, handler.GunFires[gun.Gunfire_Index].Clips[0].Name);
         Assert.Equal([action], new[] { gun.MagIn_Index, gun.BoltPull_Index, gun.SlideClose_Index, gun.DropImpact_Index }
             .Select(place => sounds.Banks.Handlings[place]).Distinct());
         Assert.Equal((7, 4, -1, -1), (sounds.GunfirePlace("7"), sounds.HandlingPlace("4"), sounds.GunfirePlace("shot_pump"),

@@ -9,6 +9,7 @@ public sealed class WaveTests : WaveTest
     [InlineData(3, 4, 11, 243, "hazmat")]
     [InlineData(7, 8, 19, 231, "riot")]
     [InlineData(15, 16, 35, 207, "brute")]
+    [InlineData(150, 151, 305, 0, null)]
     public void A_visit_goes_on_after_the_stored_wave(int? stored, int wave, int enemies, int brightness, string? special)
     {
         if (stored is { } last)
@@ -29,6 +30,7 @@ public sealed class WaveTests : WaveTest
         (string Key, int Value)[] stored =
         [
             (Keys.Wave, int.MaxValue), (Keys.Dollars, int.MaxValue), (Keys.Samples, -7), (Keys.OperatorLevel, -1), ("MP5_Level", -3),
+            (Keys.ExtraEnemiesPerWave, 0),
         ];
         foreach ((string key, int value) in stored)
         {
@@ -41,7 +43,7 @@ public sealed class WaveTests : WaveTest
         World.Store.SetFloat(Keys.TraderReputation(trader), 3e38f);
 
         Enter();
-        Assert.Contains(World.Roots.SelectMany(root => root.AllInTree<Label>()), label => label.Text == "Wave 100");
+        Assert.Contains(World.Roots.SelectMany(root => root.AllInTree<Label>()), label => label.Text == "Wave 100001");
         Assert.Equal((StoredRanges.MostDollars, 0, 0), (Wallet.Dollars, Wallet.Samples, Level.SharedInstance.level));
         Assert.Equal(StoredRanges.MostReputation, Operator.Traders.Single(one => one._name == trader).reputation);
         Assert.Equal(0, Buy("MP5").Node.Get<Attachments>().lvl);

@@ -10,7 +10,7 @@ namespace Cordon.Playtest;
 /// </summary>
 public sealed class LayoutExceptions
 {
-    private static readonly string[] Kinds = ["overlap", "covered", "cut", "small"];
+    private static readonly string[] Kinds = ["overlap", "covered", "hidden", "cut", "small", "contrast", "picture"];
 
     private readonly List<(Regex Screen, string? Kind, Regex Text, Regex Other)> entries = [];
 

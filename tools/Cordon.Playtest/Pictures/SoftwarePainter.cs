@@ -13,19 +13,22 @@ public sealed class SoftwarePainter
 
     private readonly Frame frame;
     private readonly float scale;
+    private readonly bool letters;
 
-    private SoftwarePainter(Frame frame, int height) => (this.frame, scale) = (frame, height / VirtualScreen.Height);
+    private SoftwarePainter(Frame frame, int height, bool letters) =>
+        (this.frame, scale, this.letters) = (frame, height / VirtualScreen.Height, letters);
 
-    public static SKBitmap Paint(World world)
+    public static SKBitmap Paint(World world, int height = UsualHeight)
     {
         var frame = new Frame();
         world.System<GraphicsSystem>().Compose(frame);
-        return Paint(frame);
+        return Paint(frame, height);
     }
 
-    public static SKBitmap Paint(Frame frame, int height = UsualHeight)
+    /// <summary>Paints a frame this many pixels high; without its letters, it shows what lies behind each text.</summary>
+    public static SKBitmap Paint(Frame frame, int height = UsualHeight, bool letters = true)
     {
-        var painter = new SoftwarePainter(frame, height);
+        var painter = new SoftwarePainter(frame, height, letters);
         SKBitmap picture = painter.Layer(frame.Background, frame.Lit);
         using var canvas = new SKCanvas(picture);
         if (frame.HasLightMap)
@@ -87,7 +90,10 @@ public sealed class SoftwarePainter
             canvas.ClipRect(ToPixels(command.Clip));
             if (command.IsText)
             {
-                DrawText(canvas, list.TextOf(command), command, paint);
+                if (letters)
+                {
+                    DrawText(canvas, list.TextOf(command), command, paint);
+                }
             }
             else if (command.Mask == MaskInteraction.None || list == frame.Masks)
             {

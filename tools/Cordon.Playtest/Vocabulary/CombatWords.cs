@@ -12,6 +12,10 @@ internal sealed class CombatWords : IVocabulary
         words.Probes.Add("attacks", (play, _) => AttackCount.In(play));
         words.Probes.Add("grenades", (_, _) => PlayerInventory.SharedInstance.Current_Grenades);
         words.Probes.Add("grenades-burning", (play, _) => play.World.AllActive<Grenade>().Count(grenade => !grenade.safety_Pin));
+        words.Probes.Add("grenade-x", (play, _) => play.World.AllActive<Grenade>()
+            .Where(grenade => !grenade.safety_Pin).Select(grenade => (float?)grenade.Grenade_Object.Position.X).LastOrDefault());
+        words.Probes.Add("grenade-y", (play, _) => play.World.AllActive<Grenade>()
+            .Where(grenade => !grenade.safety_Pin).Select(grenade => (float?)grenade.Grenade_Object.Position.Y).LastOrDefault());
         words.Probes.Add("grenades-spent", (play, _) => play.World.AllActive<Grenade>().Count(grenade => grenade.safety_Pin));
         words.Probes.Add("night-vision", (play, _) => play.World.AllActive<AmbientLight>().Count(light => light.Enabled) > 1);
         words.Probes.Add("laser-length", (play, _) =>

@@ -13,6 +13,7 @@ internal sealed class EnemyWords : IVocabulary
         words.Probes.Add("corpses", (play, _) => Ragdolls(play).Count(enemy => enemy.dead));
         words.Probes.Add("severed", (play, _) => play.World.AllActive<Hitpoint>().Count(part => part.dismembered));
         words.Probes.Add("grips", (play, _) => play.World.AllActive<HandStick>().Count(hand => hand.isStuck));
+        words.Probes.Add("bites", (play, _) => BiteCount.In(play));
         words.Probes.Add("enemy-cap", (_, _) => Operator.Max_Enemy_Count);
         words.Probes.Add("hitpoints LIMB", (play, given) => given.Target().Node(play.World).Get<Hitpoint>().Hitpoints);
 

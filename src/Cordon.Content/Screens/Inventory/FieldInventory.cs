@@ -22,7 +22,7 @@ internal static class FieldInventory
     {
         Shell shell = survivors.Shell;
         BuildToggle(shell, screen);
-        BuildFloatingTiles(shell);
+        BuildFloatingTiles(shell, screen);
         BuildVicinity(shell, screen);
         BuildPrompt(shell);
     }
@@ -76,28 +76,48 @@ internal static class FieldInventory
             else
             {
                 // The panels stay until the tile in hand has been put down.
-                hub.isInventory_Shown(shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null);
+                bool holdsTile = shell.Manager.grabbed_Item is not null && shell.Tabs.Current is null;
+                hub.isInventory_Shown(holdsTile);
+                if (!holdsTile && shell.Tabs.Current is null && screen.Layout == InventoryLayout.Field)
+                {
+                    screen.Show(InventoryLayout.Hidden, byPlayer: true);
+                }
             }
         }
     }
 
-    private static void BuildFloatingTiles(Shell shell)
+    private static void BuildFloatingTiles(Shell shell, InventoryScreen screen)
     {
         Widget tiles = shell.Hud.AddGroup("Nearby");
 
         tiles.With(new EachFrame(() =>
         {
             // In a fight they would hide whatever is upon the operator, and take the clicks that were meant to fire. They let
-            // clicks through only once they have faded out: one on a tile that can still be seen is meant for the tile.
+            // clicks through only once they have faded out: one on a tile that can still be seen is meant for the tile, and
+            // so, for a moment, is one where a tile was just seen.
             bool fighting = tiles.Node.Children.Count > 0 && IsFighting(shell);
             tiles.Opacity = shell.Tabs.Current is not null || shell.Manager.isdead ? 0
                 : Maths.Approach(tiles.Opacity, fighting ? 0 : 1, Clock.FrameTime / Theme.ClipSeconds);
-            tiles.IsPassThrough = fighting && tiles.Opacity <= 0;
+            bool letsThrough = fighting && tiles.Opacity <= 0;
+            if (letsThrough && !tiles.IsPassThrough && Published.Find<CursorAim>() is { } aim)
+            {
+                tiles.Node.Children.Select(tile => tile.Widget!.ScreenArea).ToList().ForEach(aim.IgnorePressesWhereClosed);
+            }
+
+            tiles.IsPassThrough = letsThrough;
         }));
         Node reach = shell.Manager.Node.AddChild("Reach");
         reach.Layer = Layers.ItemSensor;
         reach.Add(new BoxShape { IsSensor = true, Size = Reach, Offset = new Vector2(0, Reach.Y / 2 - 2) });
-        reach.Add(new LooseItemSensor { Tiles = tiles.Node });
+        reach.Add(new LooseItemSensor
+        {
+            Tiles = tiles.Node,
+
+            // With his panels open, only the middle column shows the world.
+            Room = () => screen.Layout == InventoryLayout.Field
+                ? (Theme.Margin + InventoryScreen.MiddleColumn, Theme.Margin + InventoryScreen.RightColumn - Theme.Gap)
+                : (0, VirtualScreen.Width),
+        });
     }
 
     // With his panels open the player means to loot, come what may.
@@ -125,7 +145,7 @@ internal static class FieldInventory
         Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
             .AcrossTop(2, Theme.PanelHeaderHeight);
         Reveal reveal = shell.Panel(panel, PanelClips.VicinityShow, PanelClips.VicinityHide);
-        reveal.HoldsTiles = true;
+        (reveal.HoldsTiles, reveal.GuardsItsPlace) = (true, true);
         float emptySeconds = 0;
         panel.With(new EachFrame(() =>
         {

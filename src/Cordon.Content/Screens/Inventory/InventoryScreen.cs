@@ -55,7 +55,7 @@ public sealed class InventoryScreen
         foreach (Widget panel in (Widget[])[equipment, rig, backpack, pockets, inventory, Details.Panel])
         {
             reveals[panel] = panel.Hidden();
-            reveals[panel].HoldsTiles = true;
+            (reveals[panel].HoldsTiles, reveals[panel].GuardsItsPlace) = (true, true);
         }
 
         shell.Manager.canvasRectTransform = shell.Tiles.AddGroup("In Hand");
@@ -83,13 +83,21 @@ public sealed class InventoryScreen
 
     public void Hide() => Show(InventoryLayout.Hidden);
 
-    public void Show(InventoryLayout layout)
+    /// <param name="byPlayer">Whether the player asked for this, and so knows where his panels have gone.</param>
+    public void Show(InventoryLayout layout, bool byPlayer = false)
     {
         Layout = layout;
         Details.Clear();
         foreach (Reveal reveal in reveals.Values)
         {
-            reveal.Hide();
+            if (byPlayer)
+            {
+                reveal.Dismiss();
+            }
+            else
+            {
+                reveal.Hide();
+            }
         }
 
         switch (layout)

@@ -12,6 +12,9 @@ public sealed class WorkshopBench
     private readonly ItemPicture picture;
     private readonly Label advice;
 
+    // The sliders and their captions, shown only while there is a mounted part to slide.
+    private readonly List<Node> sliding = [];
+
     internal WorkshopBench(Survivors survivors, InventoryScreen screen)
     {
         Shell shell = survivors.Shell;
@@ -60,8 +63,11 @@ public sealed class WorkshopBench
 
     private Slider AddSlider(string name, float y)
     {
-        panel.Body.AddText($"{name} Caption", name.ToUpperInvariant(), TextStyle.Small.In(Theme.Muted)).At(6, y, 100, 40);
-        return panel.Body.AddSlider(name, 0, 0).At(120, y, 430, 40).Slider;
+        Label caption = panel.Body.AddText($"{name} Caption", name.ToUpperInvariant(), TextStyle.Small.In(Theme.Muted))
+            .At(6, y, 100, 40);
+        SliderTrack track = panel.Body.AddSlider(name, 0, 0).At(120, y, 430, 40);
+        sliding.AddRange([caption.Node, track.Node]);
+        return track.Slider;
     }
 
     private void Refresh(_Item? weapon)
@@ -71,5 +77,7 @@ public sealed class WorkshopBench
         advice.Text = weapon is not { To_be_Attached_to: true } ? "Select a firearm."
             : weapon.attached_Attachments.Count == 0 ? "Drag a sight, grip or other part here to mount it."
             : manager.WorkshopPart?.item._name ?? "Select a mounted part to slide it.";
+        bool slides = manager.WorkshopPart is { } part && weapon?.attached_Attachments.Contains(part) == true;
+        sliding.ForEach(node => node.IsOn = slides);
     }
 }

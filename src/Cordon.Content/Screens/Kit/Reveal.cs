@@ -16,6 +16,12 @@ public sealed class Reveal(Vector2 slide) : Component
     /// </summary>
     public bool HoldsTiles { get; set; }
 
+    /// <summary>
+    /// Going away by itself, it keeps the presses at its place from the world for a moment: the player may not have seen it
+    /// go, and a press meant for it must not fire.
+    /// </summary>
+    public bool GuardsItsPlace { get; set; }
+
     /// <summary>Shown, or on its way in.</summary>
     public bool IsOpen { get; private set; } = true;
 
@@ -26,13 +32,21 @@ public sealed class Reveal(Vector2 slide) : Component
 
     public void Hide() => Set(false);
 
-    public void Set(bool open) => (IsOpen, movesItself) = (open, true);
+    /// <summary>Hides at the player's own wish, so the world is his again at once.</summary>
+    public void Dismiss() => (IsOpen, movesItself) = (false, true);
+
+    public void Set(bool open)
+    {
+        GuardIfClosing(open);
+        (IsOpen, movesItself) = (open, true);
+    }
 
     public void Snap(bool open) => Follow(open, 1);
 
     /// <summary>A moment of a clip that shows or hides the widget. One that is there already does not start over.</summary>
     public void Follow(bool open, float progress)
     {
+        GuardIfClosing(open);
         (IsOpen, movesItself) = (open, false);
         Apply(open ? MathF.Max(amount, progress) : MathF.Min(amount, 1 - progress));
     }
@@ -43,6 +57,14 @@ public sealed class Reveal(Vector2 slide) : Component
         {
             Apply(Maths.Approach(amount, IsOpen ? 1 : 0, Clock.FrameTime / Theme.ClipSeconds));
             movesItself = amount is > 0 and < 1;
+        }
+    }
+
+    private void GuardIfClosing(bool open)
+    {
+        if (GuardsItsPlace && IsOpen && !open)
+        {
+            Published.Find<CursorAim>()?.IgnorePressesWhereClosed(Node.Widget!.ScreenArea);
         }
     }
 

@@ -25,7 +25,7 @@ public static class Theme
     public static readonly Colour Selected = Colour.Parse("#0d4f5c");
     public static readonly Colour Text = Colour.Parse("#e6edf0");
     public static readonly Colour Muted = Colour.Parse("#9fb0b8");
-    public static readonly Colour Faint = Colour.Parse("#66737c");
+    public static readonly Colour Faint = Colour.Parse("#8794a0");
     public static readonly Colour Cash = Colour.Parse("#9fd6a0");
     public static readonly Colour Warning = Colour.Parse("#ffd23e");
     public static readonly Colour Danger = Colour.Parse("#ff5a52");

@@ -22,7 +22,7 @@ public sealed class CardFace : Image
         card.glow = card.Add("Glow", new Image { Sprite = Shapes.Glow, Colour = Gold.WithAlpha(0.25f) });
         card.picture = card.AddPicture("Picture", content.Art[item.Picture ?? item.Sprite]);
         card.title = card.AddText("Title", item.Name, TextStyle.Strong with { Size = 20 }, Anchor.TopLeft);
-        card.title.ShrinksTo = 14;
+        card.title.ShrinksTo = Theme.SmallestText;
         card.kind = card.AddText("Kind", kind.ToUpperInvariant(), TextStyle.Small.In(Gold));
         card.price = card.AddText("Price", $"{price}", TextStyle.Strong, Anchor.Right).AcrossBottom(8, 28, margin: 12);
         return card;
@@ -41,8 +41,12 @@ public sealed class CardFace : Image
         }
         else
         {
-            picture.Stretch(16, 32, 16, isFull ? 32 : 8);
-            title.AcrossTop(6, 26, margin: isFull ? 12 : 8);
+            // In a slot a long name takes two lines above a smaller picture, rather than shrink past reading.
+            float room = Width - 2 * (isFull ? 12 : 8);
+            bool isLong = !isFull && Fonts.Shared.Measure(title.Text, title.FontSize, title.Weight) > room;
+            title.Wraps = isLong;
+            picture.Stretch(16, isLong ? 50 : 32, 16, isFull ? 32 : 8);
+            title.AcrossTop(isLong ? 4 : 6, isLong ? 46 : 26, margin: isFull ? 12 : 8);
             kind.AcrossBottom(8, 28, margin: 12);
         }
 

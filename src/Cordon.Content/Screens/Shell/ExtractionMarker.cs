@@ -16,6 +16,9 @@ internal sealed class ExtractionMarker(Objective_Pointer pointer) : Component
         {
             plate.Node.Position = marker.Node.Position - new Vector2(0, 42);
 
+            // At the edge of the screen it would lie half under the operator's panels.
+            holder.Opacity = shell.Hub.is_inventory_shown || shell.Hub.is_inventory_manually_Shown ? 0 : 1;
+
             // Once it is in sight the place has a sign of its own.
             plate.Enabled = caption.Enabled = marker.Sprite == arrow;
         }));

@@ -11,6 +11,10 @@ internal static class MusicStrip
         Image strip = shell.AddZoneGroup(shell.Hud, inRaids: false).AddPlate("Music", Theme.Glass)
             .Pin(Anchor.Top, 0, Theme.TopBarHeight + Theme.Margin, 760, 60);
         strip.TakesPointer = true;
+
+        // A screen of the base covers the walk, and the radio with it; through the gaps between its panels only bits
+        // of the strip would show, out of reach.
+        shell.Tabs.Changed += () => strip.Node.IsOn = shell.Tabs.Current is null;
         hub.Pause = Transport("Pause", "ui/pause", 0);
         hub.Stop = Transport("Stop", "ui/stop", 1);
         hub.Next = Transport("Next", "ui/next", 2);

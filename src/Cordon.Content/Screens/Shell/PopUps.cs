@@ -34,8 +34,10 @@ public static class PopUps
             Title = title,
             Message = message,
             canvas = canvas,
-            btn_1 = buttons.AddButton("Yes", "YES", look: ButtonLook.Primary).With(new KeyFinger(Key.Enter)).Button,
-            btn_2 = buttons.AddButton("No", "NO").Button,
+            btn_1 = buttons.AddButton("Yes", "YES").Button,
+
+            // Every question here gives something up, so the answer that keeps it is the one that Enter gives.
+            btn_2 = buttons.AddButton("No", "NO", look: ButtonLook.Primary).With(new KeyFinger(Key.Enter)).Button,
         });
         popUp.btn_2.OnClick(popUp.NO);
         popUp.NO();

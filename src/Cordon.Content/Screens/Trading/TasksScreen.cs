@@ -51,7 +51,7 @@ internal sealed class TasksScreen
         Image picture = face.AddPicture("Portrait", portrait).At(Theme.Gap, Theme.Gap, side, side);
         Widget words = face.AddGroup("Words").Stretch(height, Theme.Gap, Theme.Gap, Theme.Gap);
         words.AddText("Name", definition.Name, TextStyle.Title).AcrossTop(0, 38);
-        words.AddParagraph("Trade", definition.Trade, TextStyle.Note).AcrossTop(42, 54);
+        Label trade = words.AddParagraph("Trade", definition.Trade, TextStyle.Note).AcrossTop(42, 54);
         Label outlook = words.AddText("Outlook", "", TextStyle.Note).AcrossBottom(0, 28);
 
         // Unseen, the shelf keeps the cards that are not on show.
@@ -71,6 +71,11 @@ internal sealed class TasksScreen
         {
             outlook.Text = Standing.Outlook(trader);
             face.MarkChosen(trader == chosen);
+
+            // Muted and accented words are too faint on the lit face of the chosen trader.
+            bool isLit = trader == chosen;
+            trade.Colour = outlook.Colour = isLit ? Theme.Text : Theme.Muted;
+            trader.Rep_Text.Colour = isLit ? Theme.Text : Theme.Accent;
         }));
         manager.Traders.Add(trader);
         return trader;

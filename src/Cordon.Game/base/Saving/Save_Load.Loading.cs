@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Cordon.Game;
 
 public sealed partial class Save_Load
@@ -7,14 +5,12 @@ public sealed partial class Save_Load
     private const float DamageToastSeconds = 15;
     private const float TaskCheckDelay = 3;
 
-    /// <summary>
-    /// Far beyond what a player can carry. A longer record, or one with more entries, is damage: rebuilding it would keep the
-    /// player from the base for minutes.
-    /// </summary>
-    public const int MostRecordLength = 1_000_000, MostCarried = 2_000, MostEntries = 20_000;
-
     private bool textWasWhole = true;
-    private bool isTooLarge;
+
+    /// <summary>Set when the record was beyond the limits: how many of its items were kept, of how many.</summary>
+    private (int Kept, int Of)? trimmed;
+
+    private bool wasTooLongToRead;
 
     /// <summary>A damaged record could not be copied aside, so it must not be written over.</summary>
     private bool holdsOnlyCopyOfDamage;
@@ -38,12 +34,17 @@ public sealed partial class Save_Load
         // A number in its place is damage too, and is kept as such.
         string text = World.Store.GetText(Keys.SaveData) ?? "";
         Log.Info($"Game Loaded: {text}");
-        Record = text.Length > MostRecordLength ? new SaveData() : SaveText.Read(text, out textWasWhole);
-        isTooLarge = text.Length > MostRecordLength || Record.Carried.Sum(group => group.Items.Count) > MostCarried
-            || typeof(SaveData).GetProperties().Sum(list => (list.GetValue(Record) as ICollection)?.Count ?? 0) > MostEntries;
-        if (isTooLarge)
+        if (text.Length > SaveLimits.MostCharacters)
         {
-            (Record, textWasWhole) = (new SaveData(), false);
+            (Record, textWasWhole, wasTooLongToRead) = (new SaveData(), false, true);
+            return;
+        }
+
+        Record = SaveText.Read(text, out textWasWhole);
+        if (!SaveLimits.Hold(Record))
+        {
+            SaveData kept = SaveLimits.Trim(Record);
+            (trimmed, Record, textWasWhole) = ((SaveLimits.Carried(kept), SaveLimits.Carried(Record)), kept, false);
         }
     }
 
@@ -86,7 +87,12 @@ public sealed partial class Save_Load
     {
         holdsOnlyCopyOfDamage = !World.Store.KeepAside(Keys.SaveData, World.Store.GetText(Keys.SaveData) ?? "");
         string outcome = holdsOnlyCopyOfDamage ? "No copy could be kept: saving is off" : "A copy is in the data folder";
-        string loaded = isTooLarge ? "It is far too large to be a game's" : "All that is sound was loaded";
+        string loaded = (wasTooLongToRead, trimmed) switch
+        {
+            (true, _) => "It is far too long to be read",
+            (_, var (kept, of)) => $"Too large: loaded what was worn and {kept:N0} of {of:N0} items",
+            _ => "All that is sound was loaded",
+        };
         Log.Warning($"The saved game is damaged. {loaded}. {outcome}.");
         Operator.Notify("SAVED GAME DAMAGED", loaded, outcome, ToastColours.Failure, DamageToastSeconds);
     }

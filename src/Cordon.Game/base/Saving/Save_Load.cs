@@ -16,6 +16,11 @@ public sealed partial class Save_Load : Component
 
     public static Save_Load sharedinstance => Published.Get<Save_Load>();
 
+    private const float FullToastSeconds = 15;
+
+    /// <summary>Whether the last record built went beyond the limits, so that the player is told once each time it does.</summary>
+    private bool wasFull;
+
     /// <summary>The record that was last built or loaded.</summary>
     public SaveData Record { get; private set; } = new();
 
@@ -34,7 +39,20 @@ public sealed partial class Save_Load : Component
     public int Get_Item_Index(string item_name) =>
         Math.Max(NothingIndex, Item_Library.FindIndex(entry => entry._name == item_name));
 
-    public void PreSave() => Record = new SaveWriter(this, Operator).Write();
+    /// <summary>Builds the record, within the limits that loading holds it to. The player hears when it reaches them.</summary>
+    public void PreSave()
+    {
+        Record = new SaveWriter(this, Operator).Write();
+        bool holds = SaveLimits.Hold(Record);
+        if (!holds && !wasFull)
+        {
+            Operator.Notify("SAVED GAME FULL", "What was put away last is not saved", "Sell or drop some", ToastColours.Failure,
+                FullToastSeconds);
+        }
+
+        wasFull = !holds;
+        Record = holds ? Record : SaveLimits.Trim(Record);
+    }
 
     public void Save()
     {

@@ -8,8 +8,8 @@ public sealed class ENEMY_Animator_helper : Component
     /// <summary>The teeth meeting flesh, heard and seen; only when a bite can land.</summary>
     public Action? Bitten;
 
-    /// <summary>A bite costs nothing, and shows nothing, once the operator is down or this enemy is dead.</summary>
-    public bool Lands => !OPERATOR_Manager.sharedinstance.isdead && !nsc.dead;
+    /// <summary>A bite costs nothing, and shows nothing, while the operator is out of reach or this enemy is dead.</summary>
+    public bool Lands => OPERATOR_Manager.sharedinstance.IsWithinReach && !nsc.dead;
 
     /// <summary>A bite.</summary>
     public void Damage()

@@ -20,7 +20,8 @@ public sealed class HandStick : Component
 
     private Body handRb = null!;
 
-    public bool CanGrip => gripEnabled && !isStuck && Operator.grabbed_list.Count < Operator.Grab_Threshold;
+    public bool CanGrip =>
+        gripEnabled && !isStuck && Operator.IsWithinReach && Operator.grabbed_list.Count < Operator.Grab_Threshold;
 
     private static OPERATOR_Manager Operator => OPERATOR_Manager.sharedinstance;
 

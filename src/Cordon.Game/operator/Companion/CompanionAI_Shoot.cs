@@ -24,6 +24,9 @@ public sealed class CompanionAI_Shoot : Component
     public required Node MuzzleFlashLighting;
     public required SoundSource fire, reload;
 
+    /// <summary>What <see cref="fire"/> plays, a take at a time; without them it plays its own clip.</summary>
+    public SoundTakes? fireTakes;
+
     /// <summary>How many further things a round passes into after the first.</summary>
     public int penetrating_Power;
 
@@ -76,7 +79,7 @@ public sealed class CompanionAI_Shoot : Component
     private void Shoot()
     {
         fire.Distance = AudioSource_Pool_Manager.DistanceFrom(weaponTip.Position);
-        fire.Play();
+        fire.Play(fireTakes?.Next() ?? fire.Clip);
         int count = Physics.CastRay(weaponTip.Position, Heading, range, WhatToHit, hits);
         for (int i = 0; i < count && i <= penetrating_Power && hits[0].Distance <= SureRange; i++)
         {

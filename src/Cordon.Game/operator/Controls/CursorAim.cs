@@ -14,6 +14,14 @@ public sealed class CursorAim : Control
     /// <summary>Pixels. The stick counts whole ones, so a finger far beyond its rim gives the finest direction.</summary>
     private const int FullPush = 2000;
 
+    /// <summary>How long a press where a panel closed by itself is taken as meant for that panel.</summary>
+    private const float ClosedPanelSeconds = 0.5f;
+
+    /// <summary>How far a press may miss the tile of a loose item and still be meant for it.</summary>
+    private const float NearMissPixels = 24;
+
+    private readonly List<(Box Area, float Until)> closedPanels = [];
+
     public required OperatorPose Pose;
     public required PlayerInput Input;
     public required Controls_Aiming AimStick;
@@ -39,8 +47,35 @@ public sealed class CursorAim : Control
 
     public override void OnPointer(PointerPhase phase, Finger finger)
     {
+        closedPanels.RemoveAll(closed => closed.Until <= World.Clock.Time);
+        if (phase == PointerPhase.Down && closedPanels.Exists(closed => closed.Area.Contains(finger.PressPosition)))
+        {
+            return;
+        }
+
+        // Just beside a tile on the floor, a press was meant for it: it goes to the tile, at the nearest point of its edge.
+        if (phase == PointerPhase.Down && finger.IsMouse
+            && LooseItemSensor.TileNear(finger.PressPosition, NearMissPixels) is { } tile)
+        {
+            Box area = tile.ScreenArea;
+            finger.Press(tile, Vector2.Clamp(finger.PressPosition, area.Min + Vector2.One, area.Max - Vector2.One));
+            return;
+        }
+
         leftHeld = phase == PointerPhase.Down;
         clickOwed |= leftHeld;
+    }
+
+    /// <summary>
+    /// A panel went away without being asked to, so the player may not have seen it go: a press where it was, for a moment
+    /// afterwards, was meant for it and does nothing in the world.
+    /// </summary>
+    public void IgnorePressesWhereClosed(Box area) => closedPanels.Add((area, World.Clock.Time + ClosedPanelSeconds));
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Published.Set(this);
     }
 
     protected override void OnFrame()
