@@ -3,6 +3,9 @@ namespace Cordon.Tests;
 /// <summary>Gives each test an empty world of its own.</summary>
 public abstract class WorldTest : IDisposable
 {
+    // What is heard follows the game's clock, never the pace of a thread in the background.
+    protected WorldTest() => World.Mixer.MakesAtOnce = true;
+
     protected World World { get; } = new();
 
     public void Dispose()

@@ -48,14 +48,13 @@ public static class AudioBuilder
         return node;
     }
 
-    /// <summary>The title screen's own music, at the player's music volume, over and over.</summary>
+    /// <summary>The title screen's own music, at the player's music volume, for as long as it shows.</summary>
     public static Node TitleMusic(GameContent content)
     {
         var node = new Node("TitleMusic");
         node.Add(new SoundSource
         {
             Clip = content.Music.Title,
-            Loop = true,
             AutoPlay = true,
             FadeInSeconds = TitleRiseSeconds,
             Volume = World.Current.Store.GetFloat(Keys.MusicVolume, SimpleMusicPlayer.DefaultVolume),
@@ -63,10 +62,9 @@ public static class AudioBuilder
         return node;
     }
 
-    /// <summary>Every clip of the game, in the order in which to make them so that each is ready when first needed.</summary>
-    /// <remarks>The title's music is asked for as soon as the title shows, and is made at once on a thread of its own.</remarks>
-    public static IReadOnlyList<SoundClip> AllClips(GameContent content) =>
-        [.. content.Sounds.All, content.Music.Title, .. content.Music.Tracks];
+    /// <summary>Every clip that is made whole, in the order in which to make them so that each is ready when first needed.</summary>
+    /// <remarks>The music is streamed as it plays, and so is not among them.</remarks>
+    public static IReadOnlyList<SoundClip> AllClips(GameContent content) => [.. content.Sounds.All];
 
     /// <summary>
     /// A zone's loop and what comes now and then over it, for as long as its node is active, in the zone's room.
@@ -83,7 +81,7 @@ public static class AudioBuilder
         var node = new Node("Ambience");
         node.Add(new Ambience
         {
-            Bed = node.Add(new SoundSource { Clip = sounds.Clip(loop), Loop = true, AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
+            Bed = node.Add(new SoundSource { Clip = sounds.Bed(loop), AutoPlay = true, FadeInSeconds = AmbienceRiseSeconds }),
             Over = node.Add(new SoundSource()),
             Occasions = sounds.Sometimes(loop),
         });

@@ -1,6 +1,9 @@
 namespace Cordon.Content;
 
-/// <summary>The tracks of content/music, as clips named by their titles. Loading synthesises nothing.</summary>
+/// <summary>
+/// The tracks of content/music, as clips named by their titles. Loading synthesises nothing, and playing streams: a track is
+/// made a few seconds ahead of where it is heard and never held whole.
+/// </summary>
 public sealed class MusicLibrary
 {
     private readonly Table<SoundRecipe> instruments;
@@ -11,15 +14,20 @@ public sealed class MusicLibrary
         instruments = content.ReadTable<SoundRecipe>("music/instruments.yaml").Checked();
         Credit = content.Read<Album>("music/album.yaml").Credit;
         Tracks = [.. content.Files("music/tracks", ".yaml").Select(file => Load(content.Read<Score>(file)))];
-        Title = Load(content.Read<Score>("music/title.yaml"), listed: false);
+        Score title = content.Read<Score>("music/title.yaml");
+        Check(title, instruments);
+        Title = SoundClip.Streamed(title.Title, EndlessFrames, channels: 2, () => new Takes(title, instruments));
     }
+
+    /// <summary>Longer than anybody stays on one screen.</summary>
+    private const int EndlessFrames = int.MaxValue;
 
     public string Credit { get; }
 
     /// <summary>Each as it is written, which is how it sounds the first time.</summary>
     public IReadOnlyList<SoundClip> Tracks { get; }
 
-    /// <summary>What the title screen plays over and over.</summary>
+    /// <summary>What the title screen plays over and over, arranged anew each time round, without end.</summary>
     public SoundClip Title { get; }
 
     /// <summary>A track as it sounds this time: as written at first, and then every time arranged anew.</summary>
@@ -34,20 +42,17 @@ public sealed class MusicLibrary
         }
     }
 
-    private SoundClip Load(Score score, bool listed = true)
+    private SoundClip Load(Score score)
     {
         Check(score, instruments);
         SoundClip clip = MakeClip(Arrangement.Take(score, 0), instruments);
-        if (listed)
-            scores[clip] = (score, 0);
+        scores[clip] = (score, 0);
         return clip;
     }
 
-    private static SoundClip MakeClip(Arrangement arrangement, Table<SoundRecipe> instruments)
-    {
-        int frames = Performance.FramesOf(arrangement.Score);
-        return new SoundClip(arrangement.Score.Title, frames, channels: 2, () => new Performance(arrangement, instruments).Render());
-    }
+    private static SoundClip MakeClip(Arrangement arrangement, Table<SoundRecipe> instruments) =>
+        SoundClip.Streamed(arrangement.Score.Title, Performance.FramesOf(arrangement.Score), channels: 2,
+            () => new Performance(arrangement, instruments));
 
     private static void Check(Score score, Table<SoundRecipe> instruments)
     {
@@ -65,6 +70,24 @@ public sealed class MusicLibrary
                 if (section.Bars < phrase.Bars || section.Bars % phrase.Bars != 0)
                     throw section.Fault($"play.{player}", $"{phrase.Bars} bars do not go evenly into {section.Bars}");
             }
+        }
+    }
+
+    /// <summary>A piece played again and again, as written the first time and then arranged anew each time.</summary>
+    private sealed class Takes(Score score, Table<SoundRecipe> instruments) : ISoundFeed
+    {
+        private int take;
+        private Performance playing = new(Arrangement.Take(score, 0), instruments);
+
+        public int Read(Span<short> interleaved)
+        {
+            int written = playing.Read(interleaved);
+            while (written < interleaved.Length / 2)
+            {
+                playing = new Performance(Arrangement.Take(score, ++take), instruments);
+                written += playing.Read(interleaved[(2 * written)..]);
+            }
+            return written;
         }
     }
 

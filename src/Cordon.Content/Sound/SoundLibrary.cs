@@ -24,7 +24,8 @@ public sealed class SoundLibrary
                 throw room.Fault("", "decay and size must be above 0, echo not below, and the levels from 0 to 1");
         }
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
-        All = Clips([.. banked.Union(recipes.Keys)]);
+        var loops = recipes.Where(recipe => recipe.Value.Loop > 0f).Select(recipe => recipe.Key);
+        All = Clips([.. loops.Union(banked).Union(recipes.Keys)]);
     }
 
     public SoundBanks Banks { get; }
@@ -32,7 +33,7 @@ public sealed class SoundLibrary
     /// <summary>How each kind of place answers the sounds made in it.</summary>
     public Table<RoomDefinition> Rooms { get; }
 
-    /// <summary>Every clip, those that a player hears soonest first.</summary>
+    /// <summary>Every clip, those that a player hears soonest first: the loops, which a place plays as it opens, and the banks.</summary>
     public IReadOnlyList<SoundClip> All { get; }
 
     public bool Has(string name) => clips.ContainsKey(name);
@@ -46,6 +47,13 @@ public sealed class SoundLibrary
 
     /// <summary>The place of a weapon's kind of action in every handling bank, named or given as a number; -1 for none.</summary>
     public int HandlingPlace(string nameOrNumber) => Number(nameOrNumber) ?? Array.IndexOf(Banks.Handlings, nameOrNumber);
+
+    /// <summary>A loop as a place plays it: made anew every time round, so that no turn is a copy of another.</summary>
+    public SoundClip Bed(string loop)
+    {
+        _ = Variations(loop);
+        return SoundClip.Streamed(loop, int.MaxValue, channels: 1, () => new Bed(recipes, Clip(loop)));
+    }
 
     /// <summary>What comes now and then over a loop.</summary>
     public IReadOnlyList<Occasion> Sometimes(string loop)

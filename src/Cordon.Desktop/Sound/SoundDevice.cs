@@ -1,36 +1,54 @@
+using System.Diagnostics;
+
 namespace Cordon.Desktop;
 
-/// <summary>Streams a mixer to the default output from a thread of its own. Without an output the game is silent.</summary>
+/// <summary>Streams a world's mixer to the default output from a thread of its own. Without an output the game is silent.</summary>
 public sealed class SoundDevice : IDisposable
 {
     private const int BufferFrames = 256;
 
-    // 35 ms ahead at first. Each time the queue runs dry it grows, up to 93 ms.
-    private const int FewestBuffers = 6;
-    private const int MostBuffers = 16;
-    private const int BuffersAddedPerGap = 2;
+    // 186 ms ahead at first. On a machine that is busy with other work this thread is left waiting for up to 100 ms at a
+    // time, and a collection stops it as long; each time the queue runs dry all the same it grows, up to 372 ms.
+    private const int FewestBuffers = 32;
+    private const int MostBuffers = 64;
+    private const int BuffersAddedPerGap = 8;
     private const int PollMilliseconds = 2;
 
+    // A change of scene makes the longest frames and the most garbage, and what is heard then is a fade that nobody times:
+    // from its start until this long after the next scene is there, the device is fed as far ahead as it can be.
+    private const long SettlingMilliseconds = 3000;
+
+    private readonly World world;
     private readonly Mixer mixer;
     private readonly Thread thread;
     private readonly List<uint> buffers = new(MostBuffers);
+    private readonly Stack<uint> spare = new(MostBuffers);
     private readonly float[] mixed = new float[2 * BufferFrames];
     private readonly short[] samples = new short[2 * BufferFrames];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private volatile bool closing;
+    private long deepUntil;
     private uint source;
+    private int queued;
+    private int depth = FewestBuffers;
     private int gaps;
 
     /// <summary>Returns at once: the output is opened, and the clips are made, in the background.</summary>
-    public SoundDevice(Mixer mixer, IReadOnlyList<SoundClip> clips)
+    public SoundDevice(World world, IReadOnlyList<SoundClip> clips)
     {
-        this.mixer = mixer;
+        this.world = world;
+        mixer = world.Mixer;
         mixer.HasListener = true;
+        world.Scenes.LoadStarted += GoDeep;
+        world.Scenes.Arrived += Settle;
         thread = new Thread(() => Run(clips)) { Name = "Sound device", IsBackground = true, Priority = ThreadPriority.Highest };
         thread.Start();
     }
 
     public void Dispose()
     {
+        world.Scenes.LoadStarted -= GoDeep;
+        world.Scenes.Arrived -= Settle;
         closing = true;
         // A driver that hangs must not keep the game from closing.
         thread.Join(TimeSpan.FromSeconds(1));
@@ -48,6 +66,10 @@ public sealed class SoundDevice : IDisposable
         }
     }
 
+    private void GoDeep(string scene) => Interlocked.Exchange(ref deepUntil, long.MaxValue);
+
+    private void Settle(Scene scene) => Interlocked.Exchange(ref deepUntil, clock.ElapsedMilliseconds + SettlingMilliseconds);
+
     private void Run(IReadOnlyList<SoundClip> clips)
     {
         nint device = OpenOutput();
@@ -63,7 +85,7 @@ public sealed class SoundDevice : IDisposable
             Stream();
             OpenAl.MakeContextCurrent(0);
             OpenAl.DestroyContext(context);
-            Log.Info($"Sound ran dry {gaps} times and ended {buffers.Count * BufferFrames * 1000 / Mixer.SampleRate} ms ahead.");
+            Log.Info($"Sound ran dry {gaps} times and ended {depth * BufferFrames * 1000 / Mixer.SampleRate} ms ahead.");
         }
 
         mixer.HasListener = false;
@@ -75,7 +97,7 @@ public sealed class SoundDevice : IDisposable
     {
         OpenAl.CreateSources(1, out source);
         OpenAl.SetSource(source, OpenAl.DirectChannels, 1);
-        AddBuffers(FewestBuffers);
+        TopUp();
         OpenAl.Play(source);
         while (!closing)
         {
@@ -93,27 +115,35 @@ public sealed class SoundDevice : IDisposable
         // The state is read first: a source that restarts plays again whatever spent buffers are still queued.
         OpenAl.GetSource(source, OpenAl.SourceState, out int state);
         OpenAl.GetSource(source, OpenAl.BuffersProcessed, out int spent);
-        for (; spent > 0; spent--)
+        for (; spent > 0; spent--, queued--)
         {
             OpenAl.Unqueue(source, 1, out uint buffer);
-            MixInto(buffer);
+            spare.Push(buffer);
         }
 
         if (state != OpenAl.Playing)
         {
             gaps++;
-            AddBuffers(BuffersAddedPerGap);
-            OpenAl.Play(source);
+            depth = Math.Min(depth + BuffersAddedPerGap, MostBuffers);
         }
+        TopUp();
+        if (state != OpenAl.Playing)
+            OpenAl.Play(source);
     }
 
-    private void AddBuffers(int count)
+    /// <summary>Queues mixed buffers up to the depth, or all of them while a scene changes. Past it, the queue drains.</summary>
+    private void TopUp()
     {
-        for (; count > 0 && buffers.Count < MostBuffers; count--)
+        int wanted = clock.ElapsedMilliseconds < Interlocked.Read(ref deepUntil) ? MostBuffers : depth;
+        while (queued < wanted)
         {
-            OpenAl.CreateBuffers(1, out uint buffer);
-            buffers.Add(buffer);
+            if (!spare.TryPop(out uint buffer))
+            {
+                OpenAl.CreateBuffers(1, out buffer);
+                buffers.Add(buffer);
+            }
             MixInto(buffer);
+            queued++;
         }
     }
 

@@ -155,8 +155,9 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
         else if (isNewScene)
         {
-            // The old scene goes and the new one ages at once, while the change hides the pause.
-            GC.Collect();
+            // The old scene goes at once. In the background: a full collection that stops every thread would stop the
+            // sound's too, for longer than it is fed ahead when the machine is busy.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
 
         scene = world.Scenes.Active;

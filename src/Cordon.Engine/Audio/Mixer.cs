@@ -8,10 +8,12 @@ public sealed class Mixer : WorldSystem, IDisposable
     private const int VoiceCount = 64;
     private const int BlockFrames = 256;
     private const float MasterSmoothing = 0.005f;
+    private const int StreamPollMilliseconds = 20;
 
     private readonly Lock mixing = new();
     private readonly Voice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly float[] reverbSend = new float[BlockFrames];
+    private readonly SoundStream?[] streams = new SoundStream?[VoiceCount];
     private Reverb reverb = new(Room.Hallway.DecaySeconds, Room.Hallway.Size);
     private Echo? echo;
     private readonly Limiter limiter = new();
@@ -38,17 +40,36 @@ public sealed class Mixer : WorldSystem, IDisposable
     /// <summary>Set by whoever pulls from the mixer. While it is off, sources keep time but no samples are made.</summary>
     public bool HasListener { get; set; }
 
-    /// <summary>Makes the clips' samples in the background, in the order given, if anybody is listening.</summary>
+    /// <summary>
+    /// Makes each clip on the thread that plays it and each stream on the thread that mixes, rather than in the background,
+    /// so that what is heard follows the game's clock alone. For tests.
+    /// </summary>
+    public bool MakesAtOnce { get; set; }
+
+    /// <summary>
+    /// Makes the clips' samples in the background, in the order given, and keeps the streams that play ahead of their
+    /// voices, if anybody is listening.
+    /// </summary>
     public void WarmUp(IReadOnlyList<SoundClip> clips)
     {
         if (!HasListener)
             return;
         new Thread(PrepareAll) { Name = "Sound warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        new Thread(KeepStreamsAhead) { Name = "Sound streams", IsBackground = true, Priority = ThreadPriority.AboveNormal }.Start();
 
         void PrepareAll()
         {
             for (int i = 0; i < clips.Count && HasListener; i++)
                 clips[i].PrepareOrSilence();
+        }
+
+        void KeepStreamsAhead()
+        {
+            while (HasListener)
+            {
+                MakeStreamsAhead();
+                Thread.Sleep(StreamPollMilliseconds);
+            }
         }
     }
 
@@ -56,7 +77,11 @@ public sealed class Mixer : WorldSystem, IDisposable
     public void Mix(Span<float> stereo)
     {
         for (int start = 0; start < stereo.Length; start += 2 * BlockFrames)
+        {
+            if (MakesAtOnce)
+                MakeStreamsAhead();
             MixBlock(stereo.Slice(start, Math.Min(2 * BlockFrames, stereo.Length - start)));
+        }
     }
 
     public void Dispose() => HasListener = false;
@@ -65,10 +90,15 @@ public sealed class Mixer : WorldSystem, IDisposable
     {
         if (!HasListener)
             return;
+        if (MakesAtOnce && !clip.IsStreamed)
+            clip.Prepare();
         clip.Request();
+
+        // Made outside the lock, for which the mixing thread waits.
+        SoundStream? stream = clip.IsStreamed ? new SoundStream(clip) : null;
         lock (mixing)
         {
-            FreeOrNearestItsEnd().Start(controls, clip, scale, oneShot, riseSeconds);
+            FreeOrNearestItsEnd().Start(controls, clip, stream, scale, oneShot, riseSeconds);
         }
     }
 
@@ -81,6 +111,36 @@ public sealed class Mixer : WorldSystem, IDisposable
                 if (voice.Controls == controls && (oneShotsToo || !voice.IsOneShot))
                     voice.Release(fadeSeconds);
             }
+        }
+    }
+
+    /// <summary>Brings every stream that is playing up to a few seconds ahead of its voice.</summary>
+    private void MakeStreamsAhead()
+    {
+        lock (mixing)
+        {
+            for (int i = 0; i < voices.Length; i++)
+                streams[i] = voices[i].Stream;
+        }
+
+        // Outside the lock, which the mixing thread must never wait for long.
+        for (int i = 0; i < streams.Length; i++)
+        {
+            streams[i]?.MakeAhead();
+            streams[i] = null;
+        }
+    }
+
+    /// <summary>
+    /// Has whatever is still dying away, such as the loop of a place that has gone and was kept sounding while the next
+    /// one was built, be gone within the given seconds.
+    /// </summary>
+    public void HurryLeaving(float fadeSeconds)
+    {
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+                voice.Hurry(fadeSeconds);
         }
     }
 

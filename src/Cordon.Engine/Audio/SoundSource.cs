@@ -36,6 +36,12 @@ public sealed class SoundSource : Component
     public float FadeInSeconds { get; set; }
 
     /// <summary>
+    /// Seconds in which what the source was playing dies away, from full volume, once it is switched off; see
+    /// <see cref="Mixer.HurryLeaving"/> for what goes on sounding while the next scene is built.
+    /// </summary>
+    public float FadeOutSeconds { get; set; } = LeaveSeconds;
+
+    /// <summary>
     /// How far off the sound is, from 0 (here) to 1 (at the edge of hearing): the direct sound falls away and loses its
     /// treble, and the room's answer to it is left.
     /// </summary>
@@ -102,7 +108,7 @@ public sealed class SoundSource : Component
             Play();
     }
 
-    protected internal override void OnDisable() => Stop(LeaveSeconds);
+    protected internal override void OnDisable() => Stop(FadeOutSeconds);
 
     /// <summary>Brings the play position up to now, which must happen before anything that sets its pace changes.</summary>
     private VoiceControls Counted()

@@ -25,6 +25,7 @@ internal sealed class Voice
     private const float FarHz = 700f;
 
     private SoundClip? clip;
+    private SoundStream? stream;
     private double position;
     private float dullLeft, dullerLeft;
     private float dullRight, dullerRight;
@@ -40,12 +41,17 @@ internal sealed class Voice
 
     public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
 
+    /// <summary>What a streamed clip is read from while it plays.</summary>
+    public SoundStream? Stream => stream;
+
     /// <param name="riseSeconds">Time to come up from silence to full volume; 0 starts at once.</param>
-    public void Start(VoiceControls controls, SoundClip clip, float scale, bool oneShot, float riseSeconds = 0f)
+    /// <param name="stream">What a streamed clip is read from this time.</param>
+    public void Start(VoiceControls controls, SoundClip clip, SoundStream? stream, float scale, bool oneShot, float riseSeconds = 0f)
     {
         Controls = controls;
         IsOneShot = oneShot;
         this.clip = clip;
+        this.stream = stream;
         position = 0;
         this.scale = scale;
         gain = riseSeconds > 0f ? 0f : controls.Volume * scale;
@@ -62,6 +68,16 @@ internal sealed class Voice
         released = true;
     }
 
+    /// <summary>A voice that is dying away does so at least this quickly.</summary>
+    public void Hurry(float fadeSeconds)
+    {
+        if (released)
+            slew = MathF.Max(slew, Slew(fadeSeconds));
+    }
+
+    // A stream holds seconds of samples and the notes that are sounding, which need not wait for the voice's next use.
+    private void Free() => (Controls, stream) = (null, null);
+
     private static float Slew(float seconds) => seconds > 0f ? MathF.Min(GainSlew, 1f / (seconds * Mixer.SampleRate)) : GainSlew;
 
     /// <summary>Adds the next frames to the stereo mix and to the mono reverb send.</summary>
@@ -70,16 +86,18 @@ internal sealed class Voice
         if (Controls is not { } controls)
             return;
         bool halting = released || controls.Paused;
-        if (clip!.Samples is not { } samples || (halting && gain == 0f))
+        // A stream waits for its frames as a whole clip does for its samples.
+        short[]? samples = stream?.Ring ?? clip!.Samples;
+        if (samples is null || (halting && gain == 0f))
         {
             if (released)
-                Controls = null;
+                Free();
             return;
         }
 
         float target = halting ? 0f : controls.Volume * scale;
         float pitch = controls.Pitch;
-        bool loop = controls.Loop && !IsOneShot;
+        bool loop = controls.Loop && !IsOneShot && stream is null;
         bool reverb = controls.Reverb;
         float distance = Math.Clamp(controls.Distance, 0f, 1f);
         float dry = float.Lerp(1f, FarDry, distance);
@@ -87,23 +105,27 @@ internal sealed class Voice
 
         // Two one-pole low-passes, which open fully for a sound close by.
         float dull = distance <= 0f ? 1f : 1f - MathF.Exp(-MathF.Tau * float.Lerp(Mixer.SampleRate / 2f, FarHz, MathF.Sqrt(distance)) / Mixer.SampleRate);
-        int frames = clip.Frames;
+        int frames = clip!.Frames;
         int channels = clip.Channels;
+        int ringFrames = stream is null ? frames : SoundStream.RingFrames;
+        long made = stream?.Made ?? frames;
         for (int i = 0; i < send.Length; i++, position += pitch)
         {
             if (position >= frames)
             {
                 if (!loop || frames == 0)
                 {
-                    Controls = null;
+                    Free();
                     return;
                 }
                 position %= frames;
             }
 
             int frame = (int)position;
-            int here = frame * channels;
-            int next = frame + 1 < frames ? here + channels : loop ? 0 : here;
+            if (frame + 1 >= made && made < frames)
+                break;
+            int here = frame % ringFrames * channels;
+            int next = frame + 1 < frames ? (frame + 1) % ringFrames * channels : loop ? 0 : here;
             float between = (float)(position - frame);
             gain += Math.Clamp(target - gain, -slew, slew);
             if (gain == target && !halting)
@@ -120,5 +142,6 @@ internal sealed class Voice
             if (reverb)
                 send[i] += (dullerLeft + dullerRight) / 2f * room;
         }
+        stream?.Reach((long)position);
     }
 }

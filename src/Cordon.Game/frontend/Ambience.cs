@@ -22,8 +22,17 @@ public sealed class Ambience : Component
     private readonly Random random = new(1);
     private float[] due = [];
 
+    /// <summary>
+    /// Seconds in which a place's loop dies away once its scene has gone, unless the next place comes sooner: the loading
+    /// of the next scene, which can take seconds on a busy machine, is not silent.
+    /// </summary>
+    public const float LingerSeconds = 12f;
+
     protected override void OnStart()
     {
+        // The last place gives way as this one comes up.
+        World.Mixer.HurryLeaving(Bed.FadeInSeconds);
+        Bed.FadeOutSeconds = LingerSeconds;
         // The first of each comes within its usual gap, not all at once as the scene opens.
         due = [.. Occasions.Select(occasion => Between(0.3f * occasion.Soonest, occasion.Latest))];
     }

@@ -26,9 +26,9 @@ public sealed class SoundContentTests : IDisposable
         var seen = new HashSet<string>();
         var content = new GameContent(ContentFolder.Default);
         SoundClip[] replayed = [.. content.Music.Tracks.Select(track => content.Music.NextPlay(content.Music.NextPlay(track)))];
-        foreach (SoundClip clip in AudioBuilder.AllClips(content).Concat(replayed))
+        foreach (SoundClip clip in AudioBuilder.AllClips(content).Concat(content.Music.Tracks).Concat(replayed))
         {
-            int[] samples = [.. clip.Prepare().ToArray().Select(sample => (int)sample)];
+            int[] samples = [.. Whole(clip).Select(sample => (int)sample)];
             int peak = samples.Max(Math.Abs);
             Assert.True(peak is > 500 and < 30000, $"{clip.Name} peaks at {peak}");
             Assert.True(Math.Abs(samples.Average()) < peak / 100.0, $"{clip.Name} is off centre");
@@ -55,6 +55,24 @@ public sealed class SoundContentTests : IDisposable
         }
     }
 
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void The_title_goes_on_arranged_anew_and_never_comes_round_to_a_copy_of_its_start()
+    {
+        SoundClip title = new GameContent(ContentFolder.Default).Music.Title;
+        var heard = new short[2 * 200 * Mixer.SampleRate];
+        Assert.Equal(heard.Length / 2, title.Open().Read(heard));
+
+        // Two seconds of its opening, looked for at every frame of what follows, which holds at least one more time round.
+        short[] opening = heard[(2 * 4 * Mixer.SampleRate)..(2 * 6 * Mixer.SampleRate)];
+        Assert.True(opening.Max() > 1000);
+        int found = -1;
+        for (int at = 2 * 10 * Mixer.SampleRate; at + opening.Length < heard.Length && found < 0; at += 2)
+            found = heard.AsSpan(at, opening.Length).SequenceEqual(opening) ? at / 2 : -1;
+        Assert.Equal(-1, found);
+        Assert.True(heard[^(2 * 60 * Mixer.SampleRate)..].Max() > 1000, "The last minute is silent.");
+    }
+
     [Theory]
     [InlineData(0.2f, 440)]
     [InlineData(1.4f, 440)]
@@ -64,7 +82,7 @@ public sealed class SoundContentTests : IDisposable
     [InlineData(2.4f, 0)]
     public void A_score_sounds_its_notes_ties_and_rests_in_tune_and_in_time(float second, int hz)
     {
-        short[] stereo = LoadMusic(Track).Tracks[0].Prepare().ToArray();
+        short[] stereo = Whole(LoadMusic(Track).Tracks[0]);
         int[] left = [.. Enumerable.Range((int)(second * Mixer.SampleRate), Mixer.SampleRate / 2).Select(i => stereo[2 * i])];
         int cycles = left.Zip(left.Skip(1)).Count(pair => pair.First < 1000 && pair.Second >= 1000);
         Assert.InRange(2 * cycles, hz - 2, hz + 2);
@@ -93,6 +111,18 @@ public sealed class SoundContentTests : IDisposable
         string message = Assert.Throws<ContentException>(() => new SoundLibrary(new ContentFolder(folder.Root))).Message;
         Assert.Contains("test.yaml:3", message);
         Assert.Contains(complaint, message);
+    }
+
+    /// <summary>A clip's samples, or a streamed one's as they come when it plays, in blocks of an uneven size.</summary>
+    private static short[] Whole(SoundClip clip)
+    {
+        if (!clip.IsStreamed)
+            return clip.Prepare().ToArray();
+        var whole = new short[clip.Frames * clip.Channels];
+        ISoundFeed feed = clip.Open();
+        for (int at = 0, got = 1; got > 0; at += got * clip.Channels)
+            got = feed.Read(whole.AsSpan(at, Math.Min(2 * 3001, whole.Length - at)));
+        return whole;
     }
 
     private MusicLibrary LoadMusic(string track)

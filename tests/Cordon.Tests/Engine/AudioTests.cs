@@ -54,6 +54,21 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
+    public void A_source_may_linger_after_its_scene_until_whatever_leaves_is_hurried_away()
+    {
+        SoundSource source = Source(heard: true);
+        (source.FadeOutSeconds, source.Loop) = (10, true);
+        source.Play(Steady(0.5f));
+        Hear(0.1f);
+        source.Node.IsOn = false;
+        Assert.InRange(Hear(2)[^1], 0.35f, 0.45f);
+
+        World.Mixer.HurryLeaving(0.5f);
+        Assert.InRange(Hear(0.1f)[^1], 0.1f, 0.4f);
+        Assert.Equal(0f, Hear(0.5f)[^1], 1e-6f);
+    }
+
+    [Fact]
     public void A_source_can_come_up_from_silence()
     {
         SoundSource source = Source(heard: true);
@@ -146,6 +161,59 @@ public sealed class AudioTests : WorldTest
         float Loudest(float from, float to) => heard[(2 * (int)(from * Mixer.SampleRate))..(2 * (int)(to * Mixer.SampleRate))].Max(Math.Abs);
         Assert.InRange(Loudest(0.05f, 0.2f), 0, 0.001f);
         Assert.InRange(Loudest(0.2f, 0.3f), 0.05f, 0.5f);
+    }
+
+    [Fact]
+    public void A_streamed_clip_plays_each_frame_once_in_order_made_only_a_little_ahead_and_anew_on_every_play()
+    {
+        int seconds = 20;
+        var feeds = new List<Ramp>();
+        SoundClip clip = SoundClip.Streamed("ramp", seconds * Mixer.SampleRate, 2, () =>
+        {
+            feeds.Add(new Ramp());
+            return feeds[^1];
+        });
+        SoundSource source = Source(heard: true);
+        source.Play(clip);
+        float[] heard = Hear(6);
+        Assert.InRange(feeds[0].Made, 6 * Mixer.SampleRate, 10 * Mixer.SampleRate);
+        // The limiter holds everything back by 64 frames.
+        for (int i = 64; i < heard.Length / 2; i += 997)
+            Assert.Equal((Ramp.Left(i - 64), -Ramp.Left(i - 64)), (heard[2 * i], heard[2 * i + 1]), new Near(1e-5f));
+
+        source.Play();
+        float[] again = Hear(1);
+        Assert.Equal(2, feeds.Count);
+        // Once the first play has died away, which takes 5 ms, the second is heard from its start.
+        Assert.All(heard[1000..4000].Zip(again[1000..4000]), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
+
+        // Past its end the stream says nothing more, and a source that is stopped lets it go.
+        Hear(seconds);
+        Assert.Equal(seconds * Mixer.SampleRate, feeds[1].Made);
+        Assert.All(Hear(0.1f), sample => Assert.Equal(0f, sample, 1e-6f));
+    }
+
+    private sealed class Ramp : ISoundFeed
+    {
+        public int Made { get; private set; }
+
+        /// <summary>A saw of 100 Hz that climbs to a tenth of full scale, the right side upside down.</summary>
+        public static float Left(int frame) => (short)(frame % 441 * 7) / (float)short.MaxValue;
+
+        public int Read(Span<short> interleaved)
+        {
+            for (int i = 0; i < interleaved.Length / 2; i++, Made++)
+                (interleaved[2 * i], interleaved[2 * i + 1]) = ((short)(Made % 441 * 7), (short)-(Made % 441 * 7));
+            return interleaved.Length / 2;
+        }
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) <= tolerance && Math.Abs(a.Item2 - b.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) pair) => 0;
     }
 
     private static SoundClip Steady(float level)

@@ -9,10 +9,8 @@ public sealed class AmbienceTests : WorldTest
     {
         World.Mixer.HasListener = true;
         SoundLibrary sounds = GameContent.Default.Sounds;
-        foreach (SoundClip clip in sounds.Sometimes(loop).SelectMany(occasion => occasion.Clips).Append(sounds.Clip(loop)))
-            clip.Prepare();
-        Ambience ambience = World.Scenes.Active.Add(AudioBuilder.Ambience(sounds, loop)).Get<Ambience>();
-        int turn = ambience.Bed.Clip!.Frames;
+        World.Scenes.Active.Add(AudioBuilder.Ambience(sounds, loop));
+        int turn = sounds.Clip(loop).Frames;
         var heard = new float[2 * 3 * turn];
         for (int start = 0; start < heard.Length; start += 2 * Mixer.SampleRate / Clock.FramesPerSecond)
         {
@@ -26,5 +24,35 @@ public sealed class AmbienceTests : WorldTest
             (power, unlike) = (power + heard[i] * heard[i], unlike + Math.Pow(heard[i] - heard[i + 2 * turn], 2));
         Assert.True(power > 0);
         Assert.True(unlike > 0.003 * power, $"A turn later differs by {10 * Math.Log10(unlike / power):0.0} dB.");
+    }
+
+    [Theory]
+    [Trait("Category", "Slow")]
+    [InlineData("ambience_base")]
+    [InlineData("ambience_street")]
+    [InlineData("ambience_indoors")]
+    [InlineData("ambience_night")]
+    public void A_bed_alone_is_not_the_same_at_any_turn_within_two_minutes_and_turns_without_a_click(string loop)
+    {
+        SoundLibrary sounds = GameContent.Default.Sounds;
+        int turn = sounds.Clip(loop).Frames;
+        var bed = new short[(120 + 5) * Mixer.SampleRate];
+        sounds.Bed(loop).Open().Read(bed);
+
+        int window = 3 * Mixer.SampleRate;
+        for (int later = turn; later + window < bed.Length; later += turn)
+        {
+            double power = 0, unlike = 0;
+            for (int i = Mixer.SampleRate; i < Mixer.SampleRate + window; i++)
+                (power, unlike) = (power + (double)bed[i] * bed[i], unlike + Math.Pow(bed[i] - bed[i + later], 2));
+            Assert.True(unlike > 0.1 * power, $"{later / Mixer.SampleRate} s later it differs by only {10 * Math.Log10(unlike / power):0.0} dB.");
+
+            // Where one turn gives way to the next, no step is larger than those of the second before.
+            int usual = Steps(bed, later - Mixer.SampleRate, later - 100).Max();
+            Assert.True(Steps(bed, later - 100, later + 100).Max() <= 2 * usual + 2, $"The bed clicks {later / Mixer.SampleRate} s in.");
+        }
+
+        static IEnumerable<int> Steps(short[] samples, int from, int to) =>
+            Enumerable.Range(from, to - from).Select(i => Math.Abs(samples[i + 1] - samples[i]));
     }
 }

@@ -9,11 +9,15 @@ public sealed class MusicPlayerTests : WorldTest
     private readonly Button stop;
     private readonly Label title = new();
 
+    // Published holds it weakly, as it holds the game's own hub, which its node keeps alive.
+    private readonly UI_Animation_Handler hub;
+
     public MusicPlayerTests()
     {
         Node panel = Spawn("Panel");
         (next, pause, stop) = (NewButton(), NewButton(), NewButton());
-        Published.Set(new UI_Animation_Handler { Next = next, Pause = pause, Stop = stop, Title = title });
+        hub = new UI_Animation_Handler { Next = next, Pause = pause, Stop = stop, Title = title };
+        Published.Set(hub);
 
         Button NewButton() => panel.AddWidget("Button", new Image()).Node.Add(new Button());
     }
@@ -23,6 +27,9 @@ public sealed class MusicPlayerTests : WorldTest
     {
         World.Store.SetFloat(Keys.MusicVolume, 0.8f);
         SimpleMusicPlayer player = Player(tracks: 2, random: false);
+
+        // The buttons are taken after a wait in which anything may be collected.
+        GC.Collect();
         World.RunSeconds(1.4f);
         Assert.False(player.audioSource.IsPlaying);
         World.RunSeconds(0.6f);

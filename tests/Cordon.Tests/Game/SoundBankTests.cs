@@ -31,9 +31,11 @@ public sealed class SoundBankTests : WorldTest
     [InlineData(0.1f, 0.2f)]
     public void World_sounds_follow_the_hearing_and_interface_sounds_do_not(float hearing, float volume)
     {
-        Published.Set(new OPERATOR_Manager { hearing = hearing, MaxLowHearing = 0.2f });
+        var hearer = new OPERATOR_Manager { hearing = hearing, MaxLowHearing = 0.2f };
+        Published.Set(hearer);
         handler.PlayAudio(SoundBank.Gunfire, 0, new Vector2(4, 5));
         handler.PlayAudio(SoundBank.Interface, 0, new Vector2(4, 5));
+        GC.KeepAlive(hearer);
         Assert.Equal((volume, new Vector2(4, 5)), (sources[0].Volume, sources[0].Node.Position));
         Assert.Equal((1f, Vector2.Zero), (sources[1].Volume, sources[1].Node.Position));
     }
