@@ -89,7 +89,7 @@ internal static class Program
     private static Command RaidVerb()
     {
         var zone = new Option<string>("--zone") { Description = "The zone to deploy to", Required = true };
-        var player = new Option<Temper>("--player") { Description = "careful or careless", DefaultValueFactory = _ => Temper.Careful };
+        var player = new Option<Temper>("--player") { Description = "careful, hurried or careless", DefaultValueFactory = _ => Temper.Careful };
         var runs = new Option<int>("--runs") { Description = "How many new games", DefaultValueFactory = _ => 10 };
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each next run takes the next" };
         var pictures = new Option<string?>("--out") { Description = "Keep a picture of every five seconds of each raid here" };

@@ -48,12 +48,13 @@ public static class RaidRuns
     /// <summary>The zone that a newcomer is shown first; it is raided with the free gear alone.</summary>
     private static int FirstZoneOrder => GameContent.Default.Zones.All.Where(z => z.Extraction is not null && z.Order > 0).Min(z => z.Order);
 
-    public static RaidOutcome PlayOne(string zone, Temper temper, int seed, string? pictures = null, bool inWindow = false)
+    public static RaidOutcome PlayOne(
+        string zone, Temper temper, int seed, string? pictures = null, bool inWindow = false, Action<Person>? watch = null)
     {
         RaidOutcome? outcome = null;
         Playthrough.Run(new PlayOptions { Seed = seed, InWindow = inWindow }, play =>
         {
-            bool shops = temper == Temper.Careful && GameContent.Default.Zones[zone].Order > FirstZoneOrder;
+            bool shops = Habits.Of(temper).ShopsFirst && GameContent.Default.Zones[zone].Order > FirstZoneOrder;
             foreach (string line in Newcomer.Concat(shops ? FirstPurchase : []))
             {
                 ScriptRunner.RunLine(play, line);
@@ -69,7 +70,7 @@ public static class RaidRuns
                 ScriptRunner.RunLine(play, line);
             }
 
-            outcome = new Person(play, new Dice(seed), temper) { PictureFolder = pictures }.Play();
+            outcome = new Person(play, new Dice(seed), temper) { PictureFolder = pictures, Watch = watch }.Play();
         });
         return outcome!;
     }
@@ -100,6 +101,7 @@ public static class RaidRuns
             ["median_health"] = Median(home.Select(outcome => outcome.Health)),
             ["median_loot"] = Median(home.Select(outcome => (float)outcome.Loot)),
             ["median_seconds"] = Median(outcomes.Select(outcome => outcome.Seconds)),
+            ["searches_finished"] = Median(outcomes.Select(outcome => (float)outcome.SearchesFinished)),
         });
     }
 

@@ -16,7 +16,42 @@ public sealed class VisionShade : View
     /// <summary>A square that is clear in the middle and opaque along its edges.</summary>
     public required Sprite Hole;
 
+    /// <summary>The hole sprite's gradient: its reach as a share of the half side, and its opacity from the middle outwards.</summary>
+    private const float GradientReach = 62f / 64;
+
+    private static readonly (float At, float Opacity)[] Gradient = [(0.35f, 0), (0.7f, 0.6f), (1, 1)];
+
     private float share = 1;
+
+    /// <summary>How dark the shade is drawn over a point of the world, from 0 for clear to <see cref="Darkest"/>.</summary>
+    public float DarknessAt(Vector2 world)
+    {
+        Vector2 off = world - Node.Position;
+        float radius = SmallestRadius + share * Operator.FOV_MaxScale.X * Reach;
+        float shade = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y)) >= radius ? 1 : Fade(off.Length() / (radius * GradientReach));
+        return shade * Darkness;
+    }
+
+    private float Darkness => Darkest * Maths.Clamp01((1 - share) * 2.5f);
+
+    private static float Fade(float at)
+    {
+        if (at <= Gradient[0].At)
+        {
+            return Gradient[0].Opacity;
+        }
+
+        for (int stop = 1; stop < Gradient.Length; stop++)
+        {
+            if (at <= Gradient[stop].At)
+            {
+                (float from, float low) = Gradient[stop - 1];
+                return Maths.Mix(low, Gradient[stop].Opacity, (at - from) / (Gradient[stop].At - from));
+            }
+        }
+
+        return 1;
+    }
 
     public override Box Bounds => share < 0.995f ? Camera.Main.Projection.Seen : default;
 
@@ -36,7 +71,7 @@ public sealed class VisionShade : View
         float radius = (SmallestRadius + share * Operator.FOV_MaxScale.X * Reach) * projection.Scale;
         Box hole = Box.FromCentre(projection.ToScreen(Node.Position), new Vector2(2 * radius));
         Box screen = VirtualScreen.Bounds;
-        Colour dark = Colour.Black.WithAlpha(Darkest * Maths.Clamp01((1 - share) * 2.5f));
+        Colour dark = Colour.Black.WithAlpha(Darkness);
         list.Sprite(Hole, hole, dark);
         ReadOnlySpan<Box> around =
         [
