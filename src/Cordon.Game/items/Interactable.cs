@@ -89,7 +89,7 @@ public sealed class Interactable : Component
     {
         if (isInside)
         {
-            Operator.Interactable_UI.Position = Camera.Main.WorldToScreen(Node.Position);
+            Operator.Interactable_UI.Position = Operator.PromptPlace(Camera.Main.WorldToScreen(Node.Position));
             Operator.interactable_text.SetText(Prompt);
         }
     }

@@ -12,6 +12,27 @@ public sealed partial class OPERATOR_Manager
 
     public PointerEvents interactable_et = null!;
 
+    /// <summary>A panel that the prompt keeps below while it shows, so that its ring is never half under the panel.</summary>
+    public Widget? PromptStaysBelow;
+
+    /// <summary>Where the prompt of a point seen at <paramref name="at"/> on the screen goes.</summary>
+    internal Vector2 PromptPlace(Vector2 at)
+    {
+        const float Gap = 12;
+        if (PromptStaysBelow is not { IsShown: true } panel || fill_UI.Node.Parent?.Widget is not { } face)
+        {
+            return at;
+        }
+
+        // The face's box from the last layout, carried to where the prompt is going.
+        Vector2 shift = at - Interactable_UI.Position;
+        Box over = panel.ScreenArea, place = face.ScreenArea;
+        place = new Box(place.Min + shift, place.Max + shift);
+        bool across = place.Max.X > over.Min.X && place.Min.X < over.Max.X;
+        float under = place.Max.Y + Gap - over.Min.Y;
+        return across && under > 0 && place.Min.Y < over.Max.Y ? at with { Y = at.Y - under } : at;
+    }
+
     /// <summary>The points that a press on the prompt goes to.</summary>
     internal List<Interactable> PromptingPoints { get; } = [];
 

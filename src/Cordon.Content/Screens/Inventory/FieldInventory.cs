@@ -141,6 +141,7 @@ internal static class FieldInventory
         TitledPanel panel = screen.Page.AddPanel("VICINITY", "VICINITY");
         panel.At(InventoryScreen.MiddleColumn, 0, InventoryScreen.ColumnWidth, InventoryScreen.HeightFor(1));
         Node tiles = shell.Manager.VicinityItems_UI = CarriedPanels.AddTileList(panel, "VICINITY");
+        shell.Manager.PromptStaysBelow = panel;
         shell.Manager.count_text = panel.Note;
         Label hint = panel.AddText("Hint", "", TextStyle.Small.In(Theme.Faint), Anchor.Centre)
             .AcrossTop(2, Theme.PanelHeaderHeight);
