@@ -39,26 +39,26 @@ public sealed class PersonTests
                 attention.Take(play.World.Clock.Time, eyes.InSight, eyes.PanelOpen, x);
             }
 
+            // Nothing is taken up before the quickest reaction, and the one in turn is taken up by the slowest.
+            void NoticedInTime(NoSelfCol expected)
+            {
+                Assert.Null(attention.Mark);
+                play.Seconds(habits.Reaction.Fastest - 0.05f);
+                Look();
+                Assert.Null(attention.Mark);
+                play.Seconds(habits.Reaction.Slowest - habits.Reaction.Fastest + 0.05f);
+                Look();
+                Assert.Equal(expected, attention.Mark);
+            }
+
             Look();
             Assert.Equal([near, next], eyes.InSight.OrderBy(enemy => enemy.CAs[0].Node.Position.X));
-            Assert.Null(attention.Mark);
-            play.Seconds(habits.Reaction.Fastest - 0.05f);
-            Look();
-            Assert.Null(attention.Mark);
-            play.Seconds(habits.Reaction.Slowest - habits.Reaction.Fastest + 0.05f);
-            Look();
-            Assert.Equal(near, attention.Mark);
+            NoticedInTime(near);
 
             // Once the first is dealt with, the one that stood beside it all along still takes its own reaction time.
             near.Node.Parent!.IsOn = false;
             Look();
-            Assert.Null(attention.Mark);
-            play.Seconds(habits.Reaction.Fastest - 0.05f);
-            Look();
-            Assert.Null(attention.Mark);
-            play.Seconds(habits.Reaction.Slowest - habits.Reaction.Fastest + 0.05f);
-            Look();
-            Assert.Equal(next, attention.Mark);
+            NoticedInTime(next);
 
             // The hurried take longer than the slowest of the careful.
             Assert.True(Habits.Of(Temper.Hurried).Reaction.Fastest > habits.Reaction.Slowest);
