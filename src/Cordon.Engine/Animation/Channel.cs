@@ -6,8 +6,11 @@ public interface IAnimatable
     Channel? FindChannel(string name);
 }
 
-/// <summary>One number of a scene that a clip can drive.</summary>
-public sealed record Channel(Func<float> Get, Action<float> Set)
+/// <summary>
+/// One number of a scene that a clip can drive. A number of a node is written straight into the node, since a crowd's
+/// skeletons take hundreds of them a frame.
+/// </summary>
+public sealed class Channel
 {
     public const string X = "x";
     public const string Y = "y";
@@ -16,6 +19,62 @@ public sealed record Channel(Func<float> Get, Action<float> Set)
     public const string ScaleY = "scaleY";
     public const string Depth = "depth";
     public const string On = "on";
+
+    private readonly Node? node;
+    private readonly NodeNumber number;
+    private readonly Func<float>? get;
+    private readonly Action<float>? set;
+
+    public Channel(Func<float> get, Action<float> set) => (this.get, this.set) = (get, set);
+
+    private Channel(Node node, NodeNumber number) => (this.node, this.number) = (node, number);
+
+    private enum NodeNumber { X, Y, Rotation, ScaleX, ScaleY, Depth, On }
+
+    public float Get() => node is null ? get!() : number switch
+    {
+        NodeNumber.X => node.LocalPosition.X,
+        NodeNumber.Y => node.LocalPosition.Y,
+        NodeNumber.Rotation => node.LocalRotation,
+        NodeNumber.ScaleX => node.LocalScale.X,
+        NodeNumber.ScaleY => node.LocalScale.Y,
+        NodeNumber.Depth => node.LocalDepth,
+        _ => node.IsOn ? 1 : 0,
+    };
+
+    public void Set(float value)
+    {
+        if (node is null)
+        {
+            set!(value);
+            return;
+        }
+
+        switch (number)
+        {
+            case NodeNumber.X:
+                node.LocalPosition = node.LocalPosition with { X = value };
+                break;
+            case NodeNumber.Y:
+                node.LocalPosition = node.LocalPosition with { Y = value };
+                break;
+            case NodeNumber.Rotation:
+                node.LocalRotation = value;
+                break;
+            case NodeNumber.ScaleX:
+                node.LocalScale = node.LocalScale with { X = value };
+                break;
+            case NodeNumber.ScaleY:
+                node.LocalScale = node.LocalScale with { Y = value };
+                break;
+            case NodeNumber.Depth:
+                node.LocalDepth = value;
+                break;
+            default:
+                node.IsOn = value >= 0.5f;
+                break;
+        }
+    }
 
     /// <summary>What a track addresses below a root, or null. A component's channel hides the node's of the same name.</summary>
     public static Channel? Find(Node root, string path, string name)
@@ -40,13 +99,13 @@ public sealed record Channel(Func<float> Get, Action<float> Set)
 
     private static Channel? OfNode(Node node, string name) => name switch
     {
-        X => new(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }),
-        Y => new(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }),
-        Rotation => new(() => node.LocalRotation, degrees => node.LocalRotation = degrees),
-        ScaleX => new(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }),
-        ScaleY => new(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }),
-        Depth => new(() => node.LocalDepth, depth => node.LocalDepth = depth),
-        On => new(() => node.IsOn ? 1 : 0, on => node.IsOn = on >= 0.5f),
+        X => new(node, NodeNumber.X),
+        Y => new(node, NodeNumber.Y),
+        Rotation => new(node, NodeNumber.Rotation),
+        ScaleX => new(node, NodeNumber.ScaleX),
+        ScaleY => new(node, NodeNumber.ScaleY),
+        Depth => new(node, NodeNumber.Depth),
+        On => new(node, NodeNumber.On),
         _ => null,
     };
 }

@@ -29,18 +29,24 @@ public sealed class MotionState(string name, Clip? clip = null)
     public IReadOnlyList<BlendPoint> Motion { get; init; } = clip is null ? [] : [new BlendPoint(0, clip)];
 
     /// <summary>The float that chooses among the blend points.</summary>
-    public string? BlendBy { get; init; }
+    public string? BlendBy { get; init => BlendById = ParameterIds.OfOptional(field = value); }
 
     public float Speed { get; init; } = 1;
 
     /// <summary>A float that multiplies the speed.</summary>
-    public string? SpeedBy { get; init; }
+    public string? SpeedBy { get; init => SpeedById = ParameterIds.OfOptional(field = value); }
 
     /// <summary>A float giving the seconds that the motion is stretched to, while it is above 0.</summary>
-    public string? LengthBy { get; init; }
+    public string? LengthBy { get; init => LengthById = ParameterIds.OfOptional(field = value); }
 
     /// <summary>A float from 0 to 1 that sets the moment shown, in place of the clock.</summary>
-    public string? TimeBy { get; init; }
+    public string? TimeBy { get; init => TimeById = ParameterIds.OfOptional(field = value); }
+
+    // The numbers of those parameters, or -1.
+    internal int BlendById { get; private init; } = -1;
+    internal int SpeedById { get; private init; } = -1;
+    internal int LengthById { get; private init; } = -1;
+    internal int TimeById { get; private init; } = -1;
 }
 
 /// <summary>A change of state, taken when all its conditions hold.</summary>

@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Cordon.Engine;
 
 /// <summary>Where one layer of one state machine stands: its state, and the earlier ones that are still fading out.</summary>
 internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
 {
     private const int MostAtOnce = 4;
+
+    /// <summary>For each layer, the numbers of each transition's parameters, shared by every machine that plays it.</summary>
+    private static readonly ConditionalWeakTable<ControllerLayer, int[][]> ParametersByLayer = [];
+
+    private readonly int[][] conditionIds = ParametersByLayer.GetValue(layer, static layer =>
+        [.. layer.Transitions.Select(transition => transition.Conditions.Select(condition => ParameterIds.Of(condition.Parameter)).ToArray())]);
 
     // Oldest first; the last is the current state.
     private readonly List<Playing> playing = new(MostAtOnce) { new Playing(layer.States[0], 0) };
@@ -16,7 +24,7 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
     {
         for (int i = 0; i < layer.Transitions.Count; i++)
         {
-            if (Applies(layer.Transitions[i]))
+            if (Applies(layer.Transitions[i], conditionIds[i]))
             {
                 Enter(layer.Transitions[i].To, layer.Transitions[i].Fade);
                 break;
@@ -56,9 +64,8 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
             left -= weight;
             if (entry.State.Motion.Count > 0)
             {
-                (Clip low, Clip high, float mix) = Blend(entry.State);
-                Add(low, entry.Cycles, weight * (1 - mix), pose, below);
-                Add(high, entry.Cycles, weight * mix, pose, below);
+                Add(entry.Low!, entry.Cycles, weight * (1 - entry.Mix), pose, below);
+                Add(entry.High!, entry.Cycles, weight * entry.Mix, pose, below);
             }
         }
     }
@@ -72,16 +79,17 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
 
         float time = clip.TimeAt(cycles);
         int[] slots = machine.SlotsOf(clip);
+        IReadOnlyList<Track> tracks = clip.Tracks;
         for (int i = 0; i < slots.Length; i++)
         {
             if (slots[i] >= 0)
             {
-                pose[slots[i]] += (clip.Tracks[i].Curve.At(time) - (layer.Additive ? 0 : below[slots[i]])) * weight;
+                pose[slots[i]] += (tracks[i].Curve.At(time) - (layer.Additive ? 0 : below[slots[i]])) * weight;
             }
         }
     }
 
-    private bool Applies(Transition transition)
+    private bool Applies(Transition transition, int[] ids)
     {
         if ((transition.From is not null && transition.From != State) || Cycles < transition.ExitTime)
         {
@@ -91,7 +99,7 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         bool triggered = false;
         for (int i = 0; i < transition.Conditions.Count; i++)
         {
-            if (!machine.Holds(transition.Conditions[i]))
+            if (!machine.Holds(transition.Conditions[i], ids[i]))
             {
                 return false;
             }
@@ -111,22 +119,22 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         }
 
         (Clip low, Clip high, float mix) = Blend(state);
-        float fitted = state.LengthBy is null ? 0 : machine.GetFloat(state.LengthBy);
+        float fitted = machine.FloatAt(state.LengthById);
         float length = fitted > 0 ? fitted : Maths.Mix(low.Length, high.Length, mix);
-        float speed = state.Speed * (state.SpeedBy is null ? 1 : machine.GetFloat(state.SpeedBy));
-        float cycles = state.TimeBy is null ? entry.Cycles + seconds * speed / length : machine.GetFloat(state.TimeBy);
+        float speed = state.Speed * (state.SpeedById < 0 ? 1 : machine.FloatAt(state.SpeedById));
+        float cycles = state.TimeById < 0 ? entry.Cycles + seconds * speed / length : machine.FloatAt(state.TimeById);
         if (raisesEvents)
         {
             (mix < 0.5f ? low : high).CollectEvents(entry.Cycles, cycles, machine.DueEvents);
         }
 
-        return entry with { Age = entry.Age + seconds, Cycles = cycles };
+        return entry with { Age = entry.Age + seconds, Cycles = cycles, Low = low, High = high, Mix = mix };
     }
 
     private (Clip Low, Clip High, float Mix) Blend(MotionState state)
     {
         IReadOnlyList<BlendPoint> points = state.Motion;
-        float value = state.BlendBy is null ? 0 : machine.GetFloat(state.BlendBy);
+        float value = machine.FloatAt(state.BlendById);
         int high = 0;
         while (high < points.Count - 1 && points[high].At < value)
         {
@@ -137,7 +145,9 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         return (from.Clip, to.Clip, to.At > from.At ? Maths.Clamp01((value - from.At) / (to.At - from.At)) : 0);
     }
 
-    private readonly record struct Playing(MotionState State, float Fade, float Age = 0, float Cycles = 0)
+    /// <summary>Low, High and Mix are the blend as of the last advance, from which the pose is laid.</summary>
+    private readonly record struct Playing(
+        MotionState State, float Fade, float Age = 0, float Cycles = 0, Clip? Low = null, Clip? High = null, float Mix = 0)
     {
         /// <summary>How far it has faded in.</summary>
         public float Share => Age >= Fade ? 1 : Age / Fade;

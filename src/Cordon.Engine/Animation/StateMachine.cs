@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cordon.Engine;
 
 /// <summary>
@@ -8,9 +10,11 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
 {
     private const float SwapSeconds = 0.15f;
 
-    private readonly Dictionary<string, float> floats = [];
-    private readonly HashSet<string> bools = [];
-    private readonly HashSet<string> triggers = [];
+    // Parameters by their numbers; the triggers raised since the last advance are also listed, to be cleared.
+    private readonly List<int> raised = [];
+    private float[] floats = [];
+    private bool[] bools = [];
+    private bool[] triggers = [];
     private LayerPlayback[]? layers;
     private bool isBound;
     private float swapLeft;
@@ -34,16 +38,33 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
 
     private LayerPlayback[] Layers => layers ??= [.. Controller?.Layers.Select(layer => new LayerPlayback(this, layer)) ?? []];
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        // The number first: making room for it may replace the array.
+        int id = Room(ParameterIds.Of(name));
+        floats[id] = value;
+    }
 
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+    public float GetFloat(string name) => ParameterIds.Find(name) is var id && id >= 0 && id < floats.Length ? floats[id] : 0;
 
-    public void SetBool(string name, bool value) => _ = value ? bools.Add(name) : bools.Remove(name);
+    public void SetBool(string name, bool value)
+    {
+        int id = Room(ParameterIds.Of(name));
+        bools[id] = value;
+    }
 
-    public bool GetBool(string name) => bools.Contains(name);
+    public bool GetBool(string name) => ParameterIds.Find(name) is var id && id >= 0 && id < bools.Length && bools[id];
 
     /// <summary>Every layer sees a trigger the next time the machine advances; then it is gone, taken or not.</summary>
-    public void Trigger(string name) => triggers.Add(name);
+    public void Trigger(string name)
+    {
+        int id = Room(ParameterIds.Of(name));
+        if (!triggers[id])
+        {
+            triggers[id] = true;
+            raised.Add(id);
+        }
+    }
 
     /// <summary>Acts within [0, 1]. A layer that the controller lacks is ignored.</summary>
     public void WeighLayer(int layer, float weight) => LayerAt(layer)?.Weight = weight;
@@ -54,33 +75,40 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     public void Advance(float seconds)
     {
         BindClips();
+        LayerPlayback[] all = Layers;
+        Room(ParameterIds.Count - 1);
         rest.CopyTo(pose, 0);
-        foreach (LayerPlayback layer in Layers)
+        foreach (LayerPlayback layer in all)
         {
             layer.Advance(seconds);
             layer.Apply(pose, scratch);
         }
 
-        triggers.Clear();
+        ClearTriggers();
         swapLeft = MathF.Max(0, swapLeft - seconds);
         float old = Ease.InOut.At(swapLeft / SwapSeconds);
+        Span<Channel> channels = CollectionsMarshal.AsSpan(Channels);
         for (int i = 0; i < pose.Length; i++)
         {
             pose[i] += (beforeSwap[i] - pose[i]) * old;
-            Channels[i].Set(pose[i]);
+            channels[i].Set(pose[i]);
         }
 
         RaiseDueEvents();
     }
 
-    internal bool Holds(Condition condition) => condition.Kind switch
+    /// <summary>Whether a condition holds, given the number of its parameter.</summary>
+    internal bool Holds(Condition condition, int id) => condition.Kind switch
     {
-        ConditionKind.Triggered => triggers.Contains(condition.Parameter),
-        ConditionKind.IsSet => GetBool(condition.Parameter),
-        ConditionKind.IsClear => !GetBool(condition.Parameter),
-        ConditionKind.Above => GetFloat(condition.Parameter) > condition.Threshold,
-        _ => GetFloat(condition.Parameter) < condition.Threshold,
+        ConditionKind.Triggered => triggers[id],
+        ConditionKind.IsSet => bools[id],
+        ConditionKind.IsClear => !bools[id],
+        ConditionKind.Above => floats[id] > condition.Threshold,
+        _ => floats[id] < condition.Threshold,
     };
+
+    /// <summary>The value of a float by its number; 0 for none.</summary>
+    internal float FloatAt(int id) => id < 0 ? 0 : floats[id];
 
     protected internal override void OnAnimate() => Advance(Clock.FrameTime * Speed);
 
@@ -90,8 +118,32 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     {
         layers = null;
         isBound = false;
-        bools.Clear();
-        triggers.Clear();
+        Array.Clear(bools);
+        ClearTriggers();
+    }
+
+    /// <summary>Makes room for every parameter numbered so far, and so for this one.</summary>
+    private int Room(int id)
+    {
+        if (id >= floats.Length)
+        {
+            int room = Math.Max(ParameterIds.Count, 2 * floats.Length);
+            Array.Resize(ref floats, room);
+            Array.Resize(ref bools, room);
+            Array.Resize(ref triggers, room);
+        }
+
+        return id;
+    }
+
+    private void ClearTriggers()
+    {
+        foreach (int id in CollectionsMarshal.AsSpan(raised))
+        {
+            triggers[id] = false;
+        }
+
+        raised.Clear();
     }
 
     private void BindClips()
