@@ -10,16 +10,6 @@ internal sealed class HookLists(World world)
     private static readonly Hook[] All = Enum.GetValues<Hook>();
     private static readonly Dictionary<Type, int> OverridesByType = [];
 
-    private static readonly Action<Component>[] Calls =
-    [
-        static component => component.OnStep(),
-        static component => component.OnFrame(),
-        static component => component.OnAnimate(),
-        static component => component.OnPose(),
-        static component => component.OnSolve(),
-        static component => component.OnLateFrame(),
-    ];
-
     private readonly List<Component>[] lists = [.. All.Select(_ => new List<Component>())];
     private readonly Queue<Component> unstarted = [];
 
@@ -59,7 +49,15 @@ internal sealed class HookLists(World world)
             Component component = list[i];
             if (component is { IsLive: true, HasStarted: true })
             {
-                world.Guard(component.Node, component, Calls[(int)hook]);
+                // Guarded here rather than through a delegate for each call: a crowd makes thousands of them a frame.
+                try
+                {
+                    Call(component, hook);
+                }
+                catch (Exception fault) when (world.Survives(fault, component.Node))
+                {
+                    // Logged by the filter.
+                }
             }
 
             anyIdle |= !component.IsLive;
@@ -68,6 +66,31 @@ internal sealed class HookLists(World world)
         if (anyIdle)
         {
             DropIdle(list, hook);
+        }
+    }
+
+    private static void Call(Component component, Hook hook)
+    {
+        switch (hook)
+        {
+            case Hook.Step:
+                component.OnStep();
+                break;
+            case Hook.Frame:
+                component.OnFrame();
+                break;
+            case Hook.Animate:
+                component.OnAnimate();
+                break;
+            case Hook.Pose:
+                component.OnPose();
+                break;
+            case Hook.Solve:
+                component.OnSolve();
+                break;
+            default:
+                component.OnLateFrame();
+                break;
         }
     }
 
