@@ -26,7 +26,8 @@ internal sealed partial class EnemyBuilder
 
     public Node Build()
     {
-        ragdoll.Anim = skeleton.Root.Add(new StateMachine(content.Clips.Controller(kind.Motion)));
+        // The limbs take their angles from the skeleton in each physics step, and nothing else looks at it.
+        ragdoll.Anim = skeleton.Root.Add(new StateMachine(content.Clips.Controller(kind.Motion)) { PosesForStepsOnly = true });
         ragdoll.Anim.SetBool(EnemyMotion.Crawl, kind.Crawls);
         AddLimbs();
         AddHeadGore(limbs["head"].Node.Get<Hitpoint>());

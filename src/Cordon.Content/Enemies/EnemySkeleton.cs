@@ -50,5 +50,5 @@ internal sealed class EnemySkeleton
     }
 
     private LimbSolver Solver(string tip, string target) =>
-        Root.Add(new LimbSolver { Tip = Bone(tip), Target = facing.AddChild(target), TurnsTip = true });
+        Root.Add(new LimbSolver { Tip = Bone(tip), Target = facing.AddChild(target), TurnsTip = true, ForStepsOnly = true });
 }

@@ -14,6 +14,9 @@ public sealed class LimbSolver : Component
     /// <summary>The tip also takes the target's rotation.</summary>
     public bool TurnsTip;
 
+    /// <summary>Only the physics steps read the limb, so a frame that no step follows leaves it as it is.</summary>
+    public bool ForStepsOnly;
+
     public void Solve()
     {
         Node lower = Tip.Parent!;
@@ -34,7 +37,13 @@ public sealed class LimbSolver : Component
         }
     }
 
-    protected internal override void OnSolve() => Solve();
+    protected internal override void OnSolve()
+    {
+        if (!ForStepsOnly || World.Clock.StepsNextFrame)
+        {
+            Solve();
+        }
+    }
 
     private static void Point(Node bone, Node end, float degrees)
     {

@@ -36,6 +36,12 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
         }
     } = controller;
 
+    /// <summary>
+    /// Nothing but the physics steps reads the pose, so a frame that no step follows lays none: time, transitions and
+    /// events still go on, and the next frame lays the pose afresh.
+    /// </summary>
+    public bool PosesForStepsOnly { get; init; }
+
     private LayerPlayback[] Layers => layers ??= [.. Controller?.Layers.Select(layer => new LayerPlayback(this, layer)) ?? []];
 
     public void SetFloat(string name, float value)
@@ -72,7 +78,10 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     public string? StateName(int layer = 0) => LayerAt(layer)?.State.Name;
 
     /// <summary>Moves time on and shows the result. The world does this once a frame.</summary>
-    public void Advance(float seconds)
+    public void Advance(float seconds) => Advance(seconds, shows: true);
+
+    /// <summary>Moves time on, and lays the pose only when <paramref name="shows"/>.</summary>
+    private void Advance(float seconds, bool shows)
     {
         BindClips();
         LayerPlayback[] all = Layers;
@@ -81,17 +90,23 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
         foreach (LayerPlayback layer in all)
         {
             layer.Advance(seconds);
-            layer.Apply(pose, scratch);
+            if (shows)
+            {
+                layer.Apply(pose, scratch);
+            }
         }
 
         ClearTriggers();
         swapLeft = MathF.Max(0, swapLeft - seconds);
-        float old = Ease.InOut.At(swapLeft / SwapSeconds);
-        Span<Channel> channels = CollectionsMarshal.AsSpan(Channels);
-        for (int i = 0; i < pose.Length; i++)
+        if (shows)
         {
-            pose[i] += (beforeSwap[i] - pose[i]) * old;
-            channels[i].Set(pose[i]);
+            float old = Ease.InOut.At(swapLeft / SwapSeconds);
+            Span<Channel> channels = CollectionsMarshal.AsSpan(Channels);
+            for (int i = 0; i < pose.Length; i++)
+            {
+                pose[i] += (beforeSwap[i] - pose[i]) * old;
+                channels[i].Set(pose[i]);
+            }
         }
 
         RaiseDueEvents();
@@ -110,7 +125,8 @@ public sealed class StateMachine(Controller? controller = null) : ClipDriver
     /// <summary>The value of a float by its number; 0 for none.</summary>
     internal float FloatAt(int id) => id < 0 ? 0 : floats[id];
 
-    protected internal override void OnAnimate() => Advance(Clock.FrameTime * Speed);
+    protected internal override void OnAnimate() =>
+        Advance(Clock.FrameTime * Speed, shows: !PosesForStepsOnly || World.Clock.StepsNextFrame);
 
     private LayerPlayback? LayerAt(int index) => index >= 0 && index < Layers.Length ? Layers[index] : null;
 

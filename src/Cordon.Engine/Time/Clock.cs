@@ -24,6 +24,9 @@ public sealed class Clock
 
     internal long Ticks => InStep ? Step * TicksPerStep : Frame * TicksPerFrame;
 
+    /// <summary>Whether the next frame takes a step: after one that does not, nothing posed now is read by a step.</summary>
+    public bool StepsNextFrame => (Step + 1) * TicksPerStep <= (Frame + 1) * TicksPerFrame;
+
     internal static long ToTicks(float seconds) => (long)Math.Round(Math.Clamp(seconds, 0, 1e9) * TicksPerSecond);
 
     internal void NextFrame() => Frame++;
