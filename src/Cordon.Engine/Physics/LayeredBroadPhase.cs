@@ -38,6 +38,26 @@ internal sealed class LayeredBroadPhase(LayerMatrix matrix) : IBroadPhase
         }
     }
 
+    /// <summary>Appends the colliders of some layers whose rough bounds a line from one point to another passes through.</summary>
+    public void GatherAlong(Vector2 from, Vector2 to, LayerSet mask, List<Collider> found)
+    {
+        var area = new Box(Vector2.Min(from, to), Vector2.Max(from, to));
+        Vector2 along = to - from;
+
+        // Beside the rounding, so that a shape that reaches the edge of its bounds is never passed over.
+        float slack = 0.01f * (MathF.Abs(along.X) + MathF.Abs(along.Y));
+        for (uint rest = mask.Bits & usedLayers; rest != 0; rest &= rest - 1)
+        {
+            foreach (ref Entry entry in CollectionsMarshal.AsSpan(layers[BitOperations.TrailingZeroCount(rest)]))
+            {
+                if (Meet(entry.Bounds, area) && Crosses(entry.Bounds, from, along, slack))
+                {
+                    found.Add((Collider)SlotOf(entry.Id).Proxy.Fixture.Tag);
+                }
+            }
+        }
+    }
+
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         foreach (int id in moved)
@@ -120,6 +140,16 @@ internal sealed class LayeredBroadPhase(LayerMatrix matrix) : IBroadPhase
 
     private static bool Meet(in Box a, in Box b) =>
         a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+
+    // Whether the line's own axis separates it from a box that it meets on both of the box's axes: the centre lies
+    // farther from the line than the box reaches across it.
+    private static bool Crosses(in Box box, Vector2 from, Vector2 along, float slack)
+    {
+        Vector2 centre = (box.Min + box.Max) / 2 - from;
+        Vector2 half = (box.Max - box.Min) / 2;
+        float away = MathF.Abs(along.X * centre.Y - along.Y * centre.X);
+        return away <= half.X * MathF.Abs(along.Y) + half.Y * MathF.Abs(along.X) + slack;
+    }
 
     private void ReportPairs(int id, BroadphaseDelegate callback)
     {

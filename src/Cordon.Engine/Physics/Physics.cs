@@ -20,7 +20,7 @@ public static class Physics
         length = MathF.Min(length, LongestRay);
         Vector2 end = origin + direction * length;
         int count = 0;
-        foreach (Collider collider in Near(new Box(Vector2.Min(origin, end), Vector2.Max(origin, end)), mask))
+        foreach (Collider collider in Along(origin, end, mask))
         {
             if ((sensors || !collider.IsSensor) && collider.Cast(origin, direction, length, out RayHit hit))
             {
@@ -73,6 +73,15 @@ public static class Physics
         PhysicsWorld physics = World.Current.System<PhysicsWorld>();
         physics.Candidates.Clear();
         physics.BroadPhase.Gather(area, mask, physics.Candidates);
+        return physics.Candidates;
+    }
+
+    // Only those whose bounds the ray passes through, not all in the box that it spans.
+    private static List<Collider> Along(Vector2 from, Vector2 to, LayerSet mask)
+    {
+        PhysicsWorld physics = World.Current.System<PhysicsWorld>();
+        physics.Candidates.Clear();
+        physics.BroadPhase.GatherAlong(from, to, mask, physics.Candidates);
         return physics.Candidates;
     }
 

@@ -118,6 +118,35 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void ASlantingRayHitsEveryShapeThatItsLinePassesThroughAndNoOther()
+    {
+        const float Radius = 0.5f;
+        var random = new Random(7);
+        Vector2 Anywhere(float spread) => new(random.NextSingle() * 30, (random.NextSingle() - 0.5f) * spread);
+        Vector2[] centres = [.. Enumerable.Range(0, 60).Select(_ => Anywhere(20))];
+        foreach (Vector2 centre in centres)
+        {
+            Spawn("Ball", centre).Add(new CircleShape { Radius = Radius });
+        }
+
+        var hits = new RayHit[centres.Length];
+        for (int ray = 0; ray < 200; ray++)
+        {
+            (Vector2 from, Vector2 to) = (Anywhere(30), Anywhere(30));
+            float[] gaps = [.. centres.Select(centre => Vector2.Distance(centre, NearestOnLine(from, to, centre)))];
+            if (gaps.Any(gap => MathF.Abs(gap - Radius) < 1e-3f))
+            {
+                continue;
+            }
+
+            Assert.Equal(gaps.Count(gap => gap < Radius), Physics.CastLine(from, to, LayerSet.All, hits));
+        }
+    }
+
+    private static Vector2 NearestOnLine(Vector2 from, Vector2 to, Vector2 point) =>
+        from + (to - from) * Math.Clamp(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to), 0, 1);
+
+    [Fact]
     public void TouchesEnterOnceSurviveARefitAndExitWhenAColliderGoes()
     {
         Collider floor = Floor();
