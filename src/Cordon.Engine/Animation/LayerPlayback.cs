@@ -7,11 +7,10 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
 {
     private const int MostAtOnce = 4;
 
-    /// <summary>For each layer, the numbers of each transition's parameters, shared by every machine that plays it.</summary>
-    private static readonly ConditionalWeakTable<ControllerLayer, int[][]> ParametersByLayer = [];
+    /// <summary>What every machine that plays a layer may share.</summary>
+    private static readonly ConditionalWeakTable<ControllerLayer, LayerPlan> Plans = [];
 
-    private readonly int[][] conditionIds = ParametersByLayer.GetValue(layer, static layer =>
-        [.. layer.Transitions.Select(transition => transition.Conditions.Select(condition => ParameterIds.Of(condition.Parameter)).ToArray())]);
+    private readonly LayerPlan plan = Plans.GetValue(layer, static layer => new LayerPlan(layer));
 
     // Oldest first; the last is the current state.
     private readonly List<Playing> playing = new(MostAtOnce) { new Playing(layer.States[0], 0) };
@@ -22,9 +21,10 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
 
     public void Advance(float seconds)
     {
-        for (int i = 0; i < layer.Transitions.Count; i++)
+        Playing current = playing[^1];
+        foreach (int i in plan.From(current.State))
         {
-            if (Applies(layer.Transitions[i], conditionIds[i]))
+            if (Applies(layer.Transitions[i], plan.ConditionIds[i], current))
             {
                 Enter(layer.Transitions[i].To, layer.Transitions[i].Fade);
                 break;
@@ -89,9 +89,9 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         }
     }
 
-    private bool Applies(Transition transition, int[] ids)
+    private bool Applies(Transition transition, int[] ids, in Playing current)
     {
-        if ((transition.From is not null && transition.From != State) || Cycles < transition.ExitTime)
+        if (current.Cycles < transition.ExitTime)
         {
             return false;
         }
@@ -107,7 +107,7 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
             triggered |= transition.Conditions[i].Kind == ConditionKind.Triggered;
         }
 
-        return triggered || transition.From is not null || transition.To != State;
+        return triggered || transition.From is not null || transition.To != current.State;
     }
 
     private Playing Advanced(Playing entry, float seconds, bool raisesEvents)
@@ -143,6 +143,32 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
 
         (BlendPoint from, BlendPoint to) = (points[Math.Max(0, high - 1)], points[high]);
         return (from.Clip, to.Clip, to.At > from.At ? Maths.Clamp01((value - from.At) / (to.At - from.At)) : 0);
+    }
+
+    /// <summary>The numbers of each transition's parameters, and for each state the transitions that may leave it.</summary>
+    private sealed class LayerPlan
+    {
+        private readonly Dictionary<MotionState, int[]> fromState = [];
+        private readonly int[] fromAny;
+
+        public LayerPlan(ControllerLayer layer)
+        {
+            IReadOnlyList<Transition> transitions = layer.Transitions;
+            ConditionIds = [.. transitions.Select(transition =>
+                transition.Conditions.Select(condition => ParameterIds.Of(condition.Parameter)).ToArray())];
+            int[] Leaving(MotionState? state) =>
+                [.. Enumerable.Range(0, transitions.Count).Where(i => transitions[i].From is null || transitions[i].From == state)];
+            fromAny = Leaving(null);
+            foreach (MotionState state in layer.States.Concat(transitions.Select(transition => transition.To)))
+            {
+                fromState.TryAdd(state, Leaving(state));
+            }
+        }
+
+        public int[][] ConditionIds { get; }
+
+        /// <summary>In the layer's order, which is the order they are tried in.</summary>
+        public int[] From(MotionState state) => fromState.GetValueOrDefault(state, fromAny);
     }
 
     /// <summary>Low, High and Mix are the blend as of the last advance, from which the pose is laid.</summary>
