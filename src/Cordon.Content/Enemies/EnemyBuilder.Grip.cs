@@ -34,9 +34,10 @@ internal sealed partial class EnemyBuilder
             touch.Enabled = grip.CanGrip && !arm[^1].dismembered;
 
             // A posed arm that holds on would lift its owner off the ground.
+            bool holdsOn = grip.isStuck && !ragdoll.Anim.GetBool(EnemyMotion.Crawl);
             foreach (CopyAnim limb in arm)
             {
-                limb.dontFollow_rotation = grip.isStuck && !ragdoll.Anim.GetBool(EnemyMotion.Crawl);
+                limb.dontFollow_rotation = holdsOn;
             }
         }));
         return grip;

@@ -6,33 +6,32 @@ namespace Cordon.Engine;
 /// </summary>
 internal static class ParameterIds
 {
-    private static readonly Dictionary<string, int> Ids = [];
     private static readonly Lock Gate = new();
 
-    public static int Count { get; private set; }
+    // Replaced whole when a name is added, so that looking one up needs no lock.
+    private static volatile Dictionary<string, int> ids = [];
 
-    public static int Of(string name)
-    {
-        lock (Gate)
-        {
-            if (!Ids.TryGetValue(name, out int id))
-            {
-                Ids[name] = id = Count++;
-            }
+    public static int Count => ids.Count;
 
-            return id;
-        }
-    }
+    public static int Of(string name) => ids.TryGetValue(name, out int id) ? id : Add(name);
 
     /// <summary>-1 for none.</summary>
     public static int OfOptional(string? name) => name is null ? -1 : Of(name);
 
     /// <summary>The number of a name already in use, or -1.</summary>
-    public static int Find(string name)
+    public static int Find(string name) => ids.GetValueOrDefault(name, -1);
+
+    private static int Add(string name)
     {
         lock (Gate)
         {
-            return Ids.GetValueOrDefault(name, -1);
+            if (!ids.TryGetValue(name, out int id))
+            {
+                id = ids.Count;
+                ids = new Dictionary<string, int>(ids) { [name] = id };
+            }
+
+            return id;
         }
     }
 }
