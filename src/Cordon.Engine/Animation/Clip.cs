@@ -17,8 +17,13 @@ public sealed class Clip(string name, float length, Action<float>? script = null
     public float Length { get; } = MathF.Max(length, Clock.FrameTime);
 
     public bool Loop { get; init; }
-    public IReadOnlyList<Track> Tracks { get; init; } = [];
-    public IReadOnlyList<ClipEvent> Events { get; init; } = [];
+    public IReadOnlyList<Track> Tracks { get => TrackArray; init => TrackArray = [.. value]; }
+
+    public IReadOnlyList<ClipEvent> Events { get => EventArray; init => EventArray = [.. value]; }
+
+    // Held as arrays, which every frame of every rig reads without a call through the list's interface.
+    internal Track[] TrackArray { get; private init; } = [];
+    internal ClipEvent[] EventArray { get; private init; } = [];
 
     internal Action<float>? Script { get; } = script;
 
@@ -33,13 +38,13 @@ public sealed class Clip(string name, float length, Action<float>? script = null
         int lastCycle = Loop ? (int)MathF.Floor(to) : 0;
         for (int cycle = Loop ? (int)MathF.Floor(from) : 0; cycle <= lastCycle; cycle++)
         {
-            for (int i = 0; i < Events.Count; i++)
+            foreach (ClipEvent clipEvent in EventArray)
             {
                 // An event on the very end must still fall inside the clip.
-                float at = cycle + MathF.Min(Events[i].Time / Length, 0.999f);
+                float at = cycle + MathF.Min(clipEvent.Time / Length, 0.999f);
                 if (at >= from && at < to)
                 {
-                    due.Enqueue(Events[i].Name);
+                    due.Enqueue(clipEvent.Name);
                 }
             }
         }

@@ -64,13 +64,13 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
             left -= weight;
             if (entry.State.Motion.Count > 0)
             {
-                Add(entry.Low!, entry.Cycles, weight * (1 - entry.Mix), pose, below);
-                Add(entry.High!, entry.Cycles, weight * entry.Mix, pose, below);
+                Add(entry.Low!, entry.LowSlots!, entry.Cycles, weight * (1 - entry.Mix), pose, below);
+                Add(entry.High!, entry.HighSlots!, entry.Cycles, weight * entry.Mix, pose, below);
             }
         }
     }
 
-    private void Add(Clip clip, float cycles, float weight, float[] pose, float[] below)
+    private void Add(Clip clip, int[] slots, float cycles, float weight, float[] pose, float[] below)
     {
         if (weight <= 0)
         {
@@ -78,8 +78,7 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         }
 
         float time = clip.TimeAt(cycles);
-        int[] slots = machine.SlotsOf(clip);
-        IReadOnlyList<Track> tracks = clip.Tracks;
+        Track[] tracks = clip.TrackArray;
         for (int i = 0; i < slots.Length; i++)
         {
             if (slots[i] >= 0)
@@ -128,7 +127,17 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
             (mix < 0.5f ? low : high).CollectEvents(entry.Cycles, cycles, machine.DueEvents);
         }
 
-        return entry with { Age = entry.Age + seconds, Cycles = cycles, Low = low, High = high, Mix = mix };
+        // The channels of a clip are looked up again only when the blend moves on to another.
+        return entry with
+        {
+            Age = entry.Age + seconds,
+            Cycles = cycles,
+            Low = low,
+            High = high,
+            Mix = mix,
+            LowSlots = low == entry.Low ? entry.LowSlots : machine.SlotsOf(low),
+            HighSlots = high == entry.High ? entry.HighSlots : machine.SlotsOf(high),
+        };
     }
 
     private (Clip Low, Clip High, float Mix) Blend(MotionState state)
@@ -171,10 +180,13 @@ internal sealed class LayerPlayback(StateMachine machine, ControllerLayer layer)
         public int[] From(MotionState state) => fromState.GetValueOrDefault(state, fromAny);
     }
 
-    /// <summary>Low, High and Mix are the blend as of the last advance, from which the pose is laid.</summary>
+    /// <summary>Low, High and Mix are the blend as of the last advance, from which the pose is laid, with their channels.</summary>
     private readonly record struct Playing(
         MotionState State, float Fade, float Age = 0, float Cycles = 0, Clip? Low = null, Clip? High = null, float Mix = 0)
     {
+        public int[]? LowSlots { get; init; }
+        public int[]? HighSlots { get; init; }
+
         /// <summary>How far it has faded in.</summary>
         public float Share => Age >= Fade ? 1 : Age / Fade;
     }
