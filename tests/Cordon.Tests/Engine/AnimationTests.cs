@@ -124,6 +124,57 @@ public sealed class AnimationTests : WorldTest
         AssertNear(new Vector2(4.5f, 0), foot.Position, 0.01f);
     }
 
+    [Fact]
+    public void APoseForTheStepsAloneIsLeftOnlyInFramesThatNoStepFollowsAndMissesNoEvent()
+    {
+        // Twin rigs, one posed every frame and one for the steps alone: each step must find them alike.
+        (Node lazy, Node lazyFoot) = Leg(rig);
+        Node eager = Spawn("eager");
+        eager.AddChild("torso").AddChild("arm", new Vector2(7, 0));
+        (_, Node eagerFoot) = Leg(eager);
+        Node target = Spawn("target", new Vector2(0.3f, -3));
+        rig.Add(new LimbSolver { Tip = lazyFoot, Target = target, ForStepsOnly = true });
+        eager.Add(new LimbSolver { Tip = eagerFoot, Target = target });
+        MotionState swing = new("swing", Ramp("swing", 0, 90, loop: true));
+        StateMachine machine = Listen(rig.Add(new StateMachine(Swinging(swing)) { PosesForStepsOnly = true }));
+        eager.Add(new StateMachine(Swinging(swing)));
+        Node eagerArm = eager.Child("torso/arm");
+        var seen = new List<(float, float, Vector2, Vector2)>();
+        rig.Add(new EachStep(() => seen.Add((arm.LocalRotation, eagerArm.LocalRotation, lazyFoot.Position, eagerFoot.Position))));
+
+        int left = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            float before = arm.LocalRotation;
+            World.RunFrame();
+            left += arm.LocalRotation == before ? 1 : 0;
+            Assert.Equal(World.Clock.StepsNextFrame, arm.LocalRotation != before);
+        }
+
+        Assert.Equal(25, left);
+        Assert.Equal(125, seen.Count);
+        Assert.All(seen, step =>
+        {
+            Assert.Equal(step.Item2, step.Item1);
+            AssertNear(step.Item4, step.Item3);
+        });
+        Assert.Equal("start end start end start", string.Join(' ', heard));
+        Assert.Equal("swing", machine.StateName());
+    }
+
+    private static (Node Knee, Node Foot) Leg(Node root)
+    {
+        Node knee = root.AddChild("thigh").AddChild("shin", new Vector2(0, -2.5f));
+        return (knee, knee.AddChild("foot", new Vector2(0, -2)));
+    }
+
+    private static Controller Swinging(MotionState state) => new("test", [new ControllerLayer("base", [state], [])]);
+
+    private sealed class EachStep(Action step) : Component
+    {
+        protected override void OnStep() => step();
+    }
+
     private static Clip Ramp(string name, float from, float to, bool loop = false) => new(name, 1)
     {
         Loop = loop,
