@@ -2,14 +2,17 @@ namespace Cordon.Engine;
 
 public sealed partial class Node
 {
-    /// <summary>The node's own switch.</summary>
+    /// <summary>The node's own switch. Setting it as it is costs nothing, so presentation may set it every frame.</summary>
     public bool IsOn
     {
         get;
         set
         {
-            field = value;
-            RefreshActive();
+            if (field != value)
+            {
+                field = value;
+                RefreshActive();
+            }
         }
     } = true;
 
