@@ -114,6 +114,20 @@ public sealed class Mixer : WorldSystem, IDisposable
         }
     }
 
+    /// <summary>Whether what the controls started, one-shots aside, is still to be heard: neither played to its end nor let go.</summary>
+    internal bool IsSounding(VoiceControls controls)
+    {
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+            {
+                if (voice.Controls == controls && !voice.IsOneShot && !voice.IsReleased)
+                    return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Brings every stream that is playing up to a few seconds ahead of its voice.</summary>
     private void MakeStreamsAhead()
     {
