@@ -38,6 +38,7 @@ public sealed class SoundDevice : IDisposable
     private long lastRefill;
     private long longestWait;
     private long longestWaitAt;
+    private TimeSpan longestWaitPaused;
     private int fewestQueued = int.MaxValue;
     private long fewestQueuedAt;
     private TimeSpan pausedBefore;
@@ -116,7 +117,7 @@ public sealed class SoundDevice : IDisposable
             OpenAl.DestroyContext(context);
             Log.Info($"Sound ran dry {gaps} times and ended {Milliseconds(depth)} ms ahead. At the least {Milliseconds(fewestQueued)} ms " +
                 $"was queued (at {fewestQueuedAt / 1000.0:F1} s), and the longest wait between two refills was {longestWait} ms " +
-                $"(at {longestWaitAt / 1000.0:F1} s).");
+                $"(at {longestWaitAt / 1000.0:F1} s), {longestWaitPaused.TotalMilliseconds:F0} ms of it stopped by collections.");
         }
 
         mixer.HasListener = false;
@@ -170,7 +171,7 @@ public sealed class SoundDevice : IDisposable
         TimeSpan paused = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
         if (lastRefill > 0 && waited > longestWait)
-            (longestWait, longestWaitAt) = (waited, now);
+            (longestWait, longestWaitAt, longestWaitPaused) = (waited, now, paused - pausedBefore);
         int left = playing ? queued : 0;
         if (lastRefill > 0 && left < fewestQueued)
             (fewestQueued, fewestQueuedAt) = (left, now);
