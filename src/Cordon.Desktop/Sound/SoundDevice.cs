@@ -83,8 +83,9 @@ public sealed class SoundDevice : IDisposable
 
     private void Run(IReadOnlyList<SoundClip> clips)
     {
-        // The driver's own mixing thread is started as the output opens, and takes this thread's level; the makers of
-        // clips and streams are started at the ordinary level, since they would take the processor from the game.
+        // The driver's own mixing thread is started as the output opens, and takes this thread's level, as does the maker
+        // of streams, which is held a few seconds ahead; the maker of clips is started at the ordinary level, since it
+        // works for seconds on end and would take the processor from the game.
         bool raised = Urgency.SetCallingThread(Urgency.Raised);
         nint device = OpenOutput();
         nint context = device == 0 ? 0 : OpenAl.CreateContext(device, 0);
@@ -105,6 +106,7 @@ public sealed class SoundDevice : IDisposable
                 mixer.WarmUp(clips);
             }
 
+            mixer.StreamAhead();
             if (OperatingSystem.IsLinux())
             {
                 Log.Info(raised
