@@ -33,6 +33,17 @@ public sealed class SoundDevice : IDisposable
     private int depth = FewestBuffers;
     private int gaps;
 
+    // For the log: what the feed went through, so that a gap can be put down to a late feed or to an output that took
+    // what was queued all at once.
+    private long lastRefill;
+    private long longestWait;
+    private long longestWaitAt;
+    private TimeSpan longestWaitPaused;
+    private int fewestQueued = int.MaxValue;
+    private long fewestQueuedAt;
+    private TimeSpan pausedBefore;
+    private int collectionsBefore;
+
     /// <summary>Returns at once: the output is opened, and the clips are made, in the background.</summary>
     public SoundDevice(World world, IReadOnlyList<SoundClip> clips)
     {
@@ -72,6 +83,10 @@ public sealed class SoundDevice : IDisposable
 
     private void Run(IReadOnlyList<SoundClip> clips)
     {
+        // The driver's own mixing thread is started as the output opens, and takes this thread's level, as does the maker
+        // of streams, which is held a few seconds ahead; the maker of clips is started at the ordinary level, since it
+        // works for seconds on end and would take the processor from the game.
+        bool raised = Urgency.SetCallingThread(Urgency.Raised);
         nint device = OpenOutput();
         nint context = device == 0 ? 0 : OpenAl.CreateContext(device, 0);
         if (context == 0)
@@ -80,12 +95,31 @@ public sealed class SoundDevice : IDisposable
         }
         else
         {
-            mixer.WarmUp(clips);
+            if (raised)
+            {
+                Urgency.SetCallingThread(Urgency.Ordinary);
+                mixer.WarmUp(clips);
+                raised = Urgency.SetCallingThread(Urgency.Raised);
+            }
+            else
+            {
+                mixer.WarmUp(clips);
+            }
+
+            mixer.StreamAhead();
+            if (OperatingSystem.IsLinux())
+            {
+                Log.Info(raised
+                    ? $"The sound is fed ahead of other work, at nice {Urgency.Raised}."
+                    : "The sound is fed at the ordinary priority, since the system allows no higher: on a busy machine it can wait behind other work.");
+            }
             OpenAl.MakeContextCurrent(context);
             Stream();
             OpenAl.MakeContextCurrent(0);
             OpenAl.DestroyContext(context);
-            Log.Info($"Sound ran dry {gaps} times and ended {depth * BufferFrames * 1000 / Mixer.SampleRate} ms ahead.");
+            Log.Info($"Sound ran dry {gaps} times and ended {Milliseconds(depth)} ms ahead. At the least {Milliseconds(fewestQueued)} ms " +
+                $"was queued (at {fewestQueuedAt / 1000.0:F1} s), and the longest wait between two refills was {longestWait} ms " +
+                $"(at {longestWaitAt / 1000.0:F1} s), {longestWaitPaused.TotalMilliseconds:F0} ms of it stopped by collections.");
         }
 
         mixer.HasListener = false;
@@ -115,12 +149,13 @@ public sealed class SoundDevice : IDisposable
         // The state is read first: a source that restarts plays again whatever spent buffers are still queued.
         OpenAl.GetSource(source, OpenAl.SourceState, out int state);
         OpenAl.GetSource(source, OpenAl.BuffersProcessed, out int spent);
-        for (; spent > 0; spent--, queued--)
+        for (int i = 0; i < spent; i++, queued--)
         {
             OpenAl.Unqueue(source, 1, out uint buffer);
             spare.Push(buffer);
         }
 
+        Watch(state == OpenAl.Playing, spent);
         if (state != OpenAl.Playing)
         {
             gaps++;
@@ -130,6 +165,27 @@ public sealed class SoundDevice : IDisposable
         if (state != OpenAl.Playing)
             OpenAl.Play(source);
     }
+
+    private void Watch(bool playing, int spent)
+    {
+        long now = clock.ElapsedMilliseconds;
+        long waited = now - lastRefill;
+        TimeSpan paused = GC.GetTotalPauseDuration();
+        int collections = GC.CollectionCount(0);
+        if (lastRefill > 0 && waited > longestWait)
+            (longestWait, longestWaitAt, longestWaitPaused) = (waited, now, paused - pausedBefore);
+        int left = playing ? queued : 0;
+        if (lastRefill > 0 && left < fewestQueued)
+            (fewestQueued, fewestQueuedAt) = (left, now);
+        if (!playing && lastRefill > 0)
+        {
+            Log.Info($"Sound ran dry at {now / 1000.0:F1} s: {waited} ms after the last refill, in which {collections - collectionsBefore} " +
+                $"collections stopped the game for {(paused - pausedBefore).TotalMilliseconds:F0} ms and {Milliseconds(spent)} ms was played.");
+        }
+        (lastRefill, pausedBefore, collectionsBefore) = (now, paused, collections);
+    }
+
+    private static int Milliseconds(int buffers) => buffers * BufferFrames * 1000 / Mixer.SampleRate;
 
     /// <summary>Queues mixed buffers up to the depth, or all of them while a scene changes. Past it, the queue drains.</summary>
     private void TopUp()

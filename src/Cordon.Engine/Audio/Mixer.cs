@@ -46,22 +46,30 @@ public sealed class Mixer : WorldSystem, IDisposable
     /// </summary>
     public bool MakesAtOnce { get; set; }
 
-    /// <summary>
-    /// Makes the clips' samples in the background, in the order given, and keeps the streams that play ahead of their
-    /// voices, if anybody is listening.
-    /// </summary>
+    /// <summary>Makes the clips' samples in the background, in the order given, if anybody is listening.</summary>
     public void WarmUp(IReadOnlyList<SoundClip> clips)
     {
         if (!HasListener)
             return;
         new Thread(PrepareAll) { Name = "Sound warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
-        new Thread(KeepStreamsAhead) { Name = "Sound streams", IsBackground = true, Priority = ThreadPriority.AboveNormal }.Start();
 
         void PrepareAll()
         {
             for (int i = 0; i < clips.Count && HasListener; i++)
                 clips[i].PrepareOrSilence();
         }
+    }
+
+    /// <summary>
+    /// Keeps the streams that play ahead of their voices, from a thread of its own, for as long as anybody is listening.
+    /// A stream that falls behind is a silence in the music or a place's loop, so the caller starts it at the level at
+    /// which the sound is fed.
+    /// </summary>
+    public void StreamAhead()
+    {
+        if (!HasListener)
+            return;
+        new Thread(KeepStreamsAhead) { Name = "Sound streams", IsBackground = true, Priority = ThreadPriority.AboveNormal }.Start();
 
         void KeepStreamsAhead()
         {
@@ -112,6 +120,20 @@ public sealed class Mixer : WorldSystem, IDisposable
                     voice.Release(fadeSeconds);
             }
         }
+    }
+
+    /// <summary>Whether what the controls started, one-shots aside, is still to be heard: neither played to its end nor let go.</summary>
+    internal bool IsSounding(VoiceControls controls)
+    {
+        lock (mixing)
+        {
+            foreach (Voice voice in voices)
+            {
+                if (voice.Controls == controls && !voice.IsOneShot && !voice.IsReleased)
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Brings every stream that is playing up to a few seconds ahead of its voice.</summary>

@@ -53,6 +53,13 @@ public sealed class SoundSource : Component
     /// <summary>True while the clip or a one-shot sounds; false while paused.</summary>
     public bool IsPlaying => !Counted().Paused && (playing is not null || World.Clock.Frame < oneShotsEndFrame);
 
+    /// <summary>
+    /// True until what <see cref="Play()"/> began has been heard to its end; false while paused. With a device that is the
+    /// mixer's word, so that a game running slower or faster than its sound neither leaves a silence after a piece nor
+    /// cuts it off; without one it is <see cref="IsPlaying"/>.
+    /// </summary>
+    public bool IsHeard => IsLive && World.Mixer.HasListener ? !Counted().Paused && World.Mixer.IsSounding(controls) : IsPlaying;
+
     /// <summary>Plays <see cref="Clip"/> from its start, cutting off what an earlier call began.</summary>
     public void Play()
     {

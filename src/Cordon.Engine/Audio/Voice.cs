@@ -39,6 +39,9 @@ internal sealed class Voice
 
     public bool IsOneShot { get; private set; }
 
+    /// <summary>Dying away, or waiting to, after a stop.</summary>
+    public bool IsReleased => released;
+
     public double FramesLeft => IsOneShot || !Controls!.Loop ? clip!.Frames - position : double.MaxValue;
 
     /// <summary>What a streamed clip is read from while it plays.</summary>

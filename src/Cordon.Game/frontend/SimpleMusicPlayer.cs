@@ -82,9 +82,11 @@ public sealed class SimpleMusicPlayer : Component
         Run(LateInitialization());
     }
 
+    // By what is heard: on a busy machine the game's clock falls behind the sound's, and a track that ended by it would be
+    // followed by seconds of silence.
     protected override void OnFrame()
     {
-        if (!audioSource.IsPlaying && !isPaused && audioSource.Clip is not null)
+        if (!audioSource.IsHeard && !isPaused && audioSource.Clip is not null)
             PlayNextTrack();
     }
 

@@ -49,6 +49,31 @@ public sealed class MusicPlayerTests : WorldTest
     }
 
     [Fact]
+    public void With_a_device_the_next_track_waits_for_the_sound_and_not_for_the_game_s_clock()
+    {
+        World.Mixer.HasListener = true;
+        SimpleMusicPlayer player = Player(tracks: 2, random: false);
+        World.RunSeconds(2);
+
+        // A busy machine: the game runs past the track's end while only half of it has been heard.
+        Hear(TrackSeconds / 2f);
+        World.RunSeconds(TrackSeconds + 3);
+        Assert.Equal((0, "Band - 0", true), (player.currentTrackIndex, title.Text, player.audioSource.IsHeard));
+
+        // Once it has all been heard, the next one comes within the fade.
+        Hear(TrackSeconds / 2f);
+        World.RunSeconds(0.1f);
+        Assert.False(player.audioSource.IsHeard);
+        World.RunSeconds(1.2f);
+        Assert.Equal((1, true), (player.currentTrackIndex, player.audioSource.IsHeard));
+
+        // And a sound that runs ahead of the game is not cut off by it: the track is over when it has been heard.
+        Hear(TrackSeconds);
+        World.RunSeconds(1.2f);
+        Assert.Equal(0, player.currentTrackIndex);
+    }
+
+    [Fact]
     public void Random_order_reaches_every_track_and_never_repeats_one_at_once()
     {
         SimpleMusicPlayer player = Player(tracks: 3, random: true);
@@ -116,6 +141,14 @@ public sealed class MusicPlayerTests : WorldTest
     {
         Assert.Equal((playing, track), (player.audioSource.IsPlaying, player.currentTrackIndex));
         Assert.Same(playing ? player.pause_sprite : player.play_sprite, pause.Node.Get<Image>().Sprite);
+    }
+
+    // Pulls the mixer as the device does, without the game's clock moving.
+    private void Hear(float seconds)
+    {
+        var heard = new float[2 * 1024];
+        for (int frames = 0; frames < seconds * Mixer.SampleRate; frames += heard.Length / 2)
+            World.Mixer.Mix(heard);
     }
 
     private void Press(Button button, float thenSeconds = 3)
