@@ -12,8 +12,8 @@ internal sealed class FrameRenderer : IDisposable
     private const int KeptSmallPages = 1, MostSmallPages = 2;
     private const int KeptLargePages = 4, MostLargePages = 12;
 
-    // Limbs are drawn a level finer once the picture is higher than this, which doubles the small art: below it, the art
-    // fits one page of 2048 by 2048; in a full-HD window it fills some 2,100 rows of 4096.
+    // Limbs are drawn a level finer once the picture is higher than this. Below it, the small art of a long raid or of the
+    // base's screens fills up to 970 rows of a page of 2048 by 2048; in a full-HD window up to 800 rows of 4096.
     private const int FinerArtHeight = 900;
 
     private readonly GraphicsDevice device;
@@ -43,7 +43,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 3072) : (2048, 2048);
+        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 1536) : (2048, 2048);
         smallArt = new TextureAtlas(device, width, height);
         largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);

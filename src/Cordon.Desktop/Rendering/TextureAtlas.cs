@@ -13,16 +13,14 @@ internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent,
     public Coverage? Coverage { get; init; }
 }
 
-/// <summary>Packs small pictures onto shelves of shared pages; a large one gets a texture of its own.</summary>
+/// <summary>Packs small pictures together onto shared pages; a large one gets a texture of its own.</summary>
 internal sealed class TextureAtlas(GraphicsDevice device, int pageWidth, int pageHeight) : IDisposable
 {
     private const int LargestShared = 320;
-    private const int ShelfStep = 16;
 
     private readonly List<Texture2D> pages = [];
-    private readonly Dictionary<int, (Texture2D Page, Point Next)> shelves = [];
     private readonly byte[] staging = new byte[256 << 10];
-    private int freeTop;
+    private Skyline? free;
 
     /// <summary>Pages only ever fill up, until the atlas is cleared.</summary>
     public int Pages => pages.Count;
@@ -46,7 +44,7 @@ internal sealed class TextureAtlas(GraphicsDevice device, int pageWidth, int pag
     {
         pages.ForEach(page => page.Dispose());
         pages.Clear();
-        shelves.Clear();
+        free = null;
     }
 
     public void Dispose() => Clear();
@@ -63,22 +61,16 @@ internal sealed class TextureAtlas(GraphicsDevice device, int pageWidth, int pag
         }
     }
 
+    // Only the newest page takes new pictures.
     private (Texture2D Page, Point At) Reserve(SKBitmap picture)
     {
-        int height = (picture.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(height, out (Texture2D Page, Point Next) shelf) || shelf.Next.X + picture.Width > pageWidth)
+        if (free?.Place(picture.Width, picture.Height) is not { } at)
         {
-            if (pages.Count == 0 || freeTop + height > pageHeight)
-            {
-                pages.Add(new Texture2D(device, pageWidth, pageHeight));
-                freeTop = 0;
-            }
-
-            shelf = (pages[^1], new Point(0, freeTop));
-            freeTop += height;
+            pages.Add(new Texture2D(device, pageWidth, pageHeight));
+            free = new Skyline(pageWidth, pageHeight);
+            at = free.Place(picture.Width, picture.Height)!.Value;
         }
 
-        shelves[height] = (shelf.Page, shelf.Next + new Point(picture.Width, 0));
-        return shelf;
+        return (pages[^1], new Point(at.Column, at.Row));
     }
 }

@@ -102,9 +102,12 @@ public sealed class SoundClip
         render(rendered.Span);
         var whole = new short[length];
         for (int i = 0; i < whole.Length; i++)
-            whole[i] = (short)MathF.Round(Math.Clamp(rendered.Span[i], -1f, 1f) * short.MaxValue);
+            whole[i] = Stored(rendered.Span[i]);
         return whole;
     }
+
+    /// <summary>A level within [-1, 1] as a sample is kept.</summary>
+    public static short Stored(float level) => (short)MathF.Round(Math.Clamp(level, -1f, 1f) * short.MaxValue);
 }
 
 /// <summary>Makes a streamed clip's frames in order, a block at a time, on whatever thread asks.</summary>

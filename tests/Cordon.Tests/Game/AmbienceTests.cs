@@ -55,4 +55,22 @@ public sealed class AmbienceTests : WorldTest
         static IEnumerable<int> Steps(short[] samples, int from, int to) =>
             Enumerable.Range(from, to - from).Select(i => Math.Abs(samples[i + 1] - samples[i]));
     }
+
+    [Fact]
+    public void A_bed_keeps_its_turns_in_the_same_two_buffers_however_long_it_plays()
+    {
+        SoundLibrary sounds = GameContent.Default.Sounds;
+        int turn = sounds.Clip("ambience_base").Frames;
+        ISoundFeed bed = sounds.Bed("ambience_base").Open();
+        var block = new short[turn / 2];
+        for (int i = 0; i < 6; i++)
+            bed.Read(block);
+
+        // Past the first turns, the collector would otherwise be left seconds of samples a turn to come for.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 8; i++)
+            bed.Read(block);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(made < turn / 8, $"Four turns left {made:N0} bytes on the managed heap.");
+    }
 }
