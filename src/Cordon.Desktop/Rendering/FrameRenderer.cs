@@ -7,6 +7,7 @@ namespace Cordon.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float LightMapScale = 0.25f;
+    private static readonly Quad Middle = new Box(DrawList.Whole.Centre, DrawList.Whole.Centre);
 
     // Pages of each atlas kept at a change of scene, and the most that it may have in play, before it starts again.
     private const int KeptSmallPages = 1, MostSmallPages = 2;
@@ -31,6 +32,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<Piece> pieces = [];
     private readonly List<Piece> unlitPieces = [];
     private readonly List<Piece> lightPieces = [];
+    private readonly List<Piece> backgroundPieces = [];
+    private readonly List<Piece> ambientPieces = [];
     private readonly SpriteEffect plain;
     private readonly AlphaTestEffect cutOut;
 
@@ -68,10 +71,11 @@ internal sealed class FrameRenderer : IDisposable
         PrepareTextures(frame, scale, isNewScene);
         device.RasterizerState = RenderStates.Clipped;
         device.SamplerStates[0] = SamplerState.LinearClamp;
+        Color ambient = ToColor(frame.Ambient * (1 / Frame.LightRange));
         if (frame.HasLightMap)
         {
             device.SetRenderTarget(lightMap);
-            device.Clear(ToColor(frame.Ambient * (1 / Frame.LightRange)));
+            device.Clear(ambient);
             DrawAlone(frame.Lights, LightMapScale, plain);
             device.SetRenderTarget(null);
         }
@@ -88,14 +92,43 @@ internal sealed class FrameRenderer : IDisposable
 
         cutOut.Projection = inked.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
         DrawAlone(frame.Masks, scale, cutOut, asMask: true);
+
+        // Where the light map holds the ambient alone, the lit world is drawn in its light and the map is not drawn over it.
+        Colour? flatLight = frame.HasLightMap ? FlatLight(ambient) : null;
         overdraw.Begin();
-        overdraw.Cut(frame.Unlit, scale, unlitPieces);
-        overdraw.Uncovered(lightPieces);
-        overdraw.Cut(frame.Lit, scale, pieces);
-        lists.Draw(frame.Lit, pieces, scale, inked, additive: plain);
         if (frame.HasLightMap)
         {
+            overdraw.FindFlatLight(frame.Lights, frame.Lit, canFold: flatLight is not null);
+        }
+
+        overdraw.Cut(frame.Unlit, scale, unlitPieces);
+        overdraw.Uncovered(lightPieces, Lighting.Lights);
+        overdraw.Uncovered(ambientPieces, Lighting.Ambient);
+        overdraw.Cut(frame.Lit, scale, pieces);
+        Region white = sprites.RegionOf(Shapes.Square, 1);
+        if (flatLight is { } inAmbient)
+        {
+            // The background shows where nothing hides it, and takes the light as the world does.
+            overdraw.Uncovered(backgroundPieces, Lighting.Flat);
+            batch.Use(new QuadBatch.State(inked, BlendState.AlphaBlend, DepthStencilState.None, picture));
+            Color background = ToColor(frame.Background * inAmbient);
+            foreach (Piece piece in backgroundPieces)
+            {
+                batch.Add(white, ToPixels(piece.Area!.Value, picture), Middle, background, background);
+            }
+        }
+
+        lists.Draw(frame.Lit, pieces, scale, inked, additive: plain, flatLight: flatLight);
+        if (frame.HasLightMap)
+        {
+            // Where no light reaches, one texel of the map does for all of its texels, and is cheaper to read.
             batch.Use(new QuadBatch.State(plain, RenderStates.Light, DepthStencilState.None, picture));
+            Vector2 texel = ambientPieces.Count > 0 ? ambientPieces[0].Area!.Value.Centre / VirtualScreen.Size : default;
+            foreach (Piece piece in ambientPieces)
+            {
+                batch.Add(light, ToPixels(piece.Area!.Value, picture), new Box(texel, texel), Color.White, Color.White);
+            }
+
             Quad whole = new Box(0, picture.Height, picture.Width, -picture.Height);
             foreach (Piece piece in lightPieces)
             {
@@ -119,6 +152,21 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     private static Color ToColor(Colour colour) => new(colour.R, colour.G, colour.B);
+
+
+    // The light map's texels are bytes of half the light: folded into the world's colours, the ambient must be the same
+    // bytes, and it can only darken, since a colour cannot go past white.
+    private static Colour? FlatLight(Color ambient)
+    {
+        var light = Colour.FromBytes(ambient.R, ambient.G, ambient.B) * Frame.LightRange;
+        return light.R <= 1 && light.G <= 1 && light.B <= 1 ? light : null;
+    }
+
+    private static Quad ToPixels(Box area, Rectangle picture)
+    {
+        Vector2 scale = new Vector2(picture.Width, picture.Height) / VirtualScreen.Size;
+        return new Box(area.Min.X * scale.X, (VirtualScreen.Height - area.Min.Y) * scale.Y, area.Width * scale.X, -area.Height * scale.Y);
+    }
 
     private void DrawAlone(DrawList list, float scale, Effect effect, bool asMask = false)
     {

@@ -28,8 +28,15 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
     }
 
     /// <param name="additive">For additive commands, whose alpha is nothing; the others may use one that skips clear pixels.</param>
+    /// <param name="flatLight">What pieces in flat light are multiplied by, as the light map would multiply them.</param>
     public void Draw(
-        DrawList list, List<Piece> frontToBack, float pixelScale, Effect effect, bool asMask = false, Effect? additive = null)
+        DrawList list,
+        List<Piece> frontToBack,
+        float pixelScale,
+        Effect effect,
+        bool asMask = false,
+        Effect? additive = null,
+        Colour? flatLight = null)
     {
         scale = new Vector2(device.Viewport.Width, device.Viewport.Height) / VirtualScreen.Size;
         Region white = sprites.RegionOf(Shapes.Square, 1);
@@ -43,13 +50,14 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
             }
 
             DepthStencilState stencil = HasMasks ? RenderStates.For(command.Mask) : DepthStencilState.None;
-            BlendState blend = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
+            BlendState blending = command.Blend == Blend.Multiply ? RenderStates.Multiply : BlendState.AlphaBlend;
             batch.Use(asMask
                 ? new QuadBatch.State(effect, RenderStates.NoColour, RenderStates.WriteMask, Scissor(command.Clip))
                 : new QuadBatch.State(
-                    command.Blend == Blend.Additive ? additive ?? effect : effect, blend, stencil, Scissor(command.Clip)));
-            Color left = Premultiplied(command.Left, command.Blend);
-            Color right = Premultiplied(command.Right, command.Blend);
+                    command.Blend == Blend.Additive ? additive ?? effect : effect, blending, stencil, Scissor(command.Clip)));
+            Colour light = piece.IsFlatLight && command.Blend != Blend.Multiply ? flatLight ?? Colour.White : Colour.White;
+            Color left = Premultiplied(command.Left * light, command.Blend);
+            Color right = Premultiplied(command.Right * light, command.Blend);
             Quad corners = ToPixels(piece.Area ?? command.Corners);
             if (command.IsText)
             {
@@ -61,12 +69,35 @@ internal sealed class ListRenderer(GraphicsDevice device, QuadBatch batch, Sprit
             }
             else
             {
-                Quad source = piece.Area is null ? command.Source : command.Source.Piece(piece.Shares);
-                batch.Add(sprites.RegionOf(command.Sprite, command.Scale * pixelScale), corners, source, left, right);
+                Region region = sprites.RegionOf(command.Sprite, command.Scale * pixelScale);
+                if (piece.Area is not null)
+                {
+                    batch.Add(region, corners, command.Source.Piece(piece.Shares), left, right);
+                }
+                else if (!region.Ink.IsEmpty)
+                {
+                    Box ink = InkShares(command, region.Ink);
+                    batch.Add(region, ink == DrawList.Whole ? corners : corners.Piece(ink), command.Source.Piece(ink), left, right);
+                }
             }
         }
 
         batch.Flush();
+    }
+
+    // Most small pictures have clear margins, which cost as much to fill as ink: a whole command is drawn to its ink alone,
+    // as shares of its corners. Only an upright source maps back so simply.
+    internal static Box InkShares(in DrawCommand command, Box ink)
+    {
+        Quad source = command.Source;
+        if (ink == DrawList.Whole || source != new Box(source.BottomLeft, source.TopRight))
+        {
+            return DrawList.Whole;
+        }
+
+        Vector2 size = source.TopRight - source.BottomLeft;
+        Vector2 a = (ink.Min - source.BottomLeft) / size, b = (ink.Max - source.BottomLeft) / size;
+        return new Box(Vector2.Clamp(Vector2.Min(a, b), Vector2.Zero, Vector2.One), Vector2.Clamp(Vector2.Max(a, b), Vector2.Zero, Vector2.One));
     }
 
     // With premultiplied colours, an alpha of zero adds without covering, so additive quads need no state of their own.

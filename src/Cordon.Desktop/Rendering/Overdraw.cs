@@ -14,10 +14,23 @@ internal sealed class Overdraw(SpriteTextures sprites)
     private const int Rows = (int)VirtualScreen.Height / Cell;
     private const float SmallestCut = 5 * Cell * 5 * Cell;
 
+    // A light drawn into the light map reaches a texel beyond its quad, and filtering reads one more.
+    private const float LightReach = 8;
+
+    // A quad drawn whole may cover a pixel that its corners only touch.
+    private const float PixelReach = 2;
+
     private static readonly Box Screen = new(Vector2.Zero, VirtualScreen.Size);
+
+    private static readonly ulong AllColumns = ulong.MaxValue >> (64 - Columns);
 
     private readonly ulong[] hidden = new ulong[Rows];
     private readonly ulong[] wanted = new ulong[Rows + 1];
+    private readonly ulong[] drawn = new ulong[Rows];
+
+    // Where the light map holds the ambient light alone; and of those, where whatever the lit world draws is cut to the cells.
+    private readonly ulong[] ambient = new ulong[Rows];
+    private readonly ulong[] flat = new ulong[Rows];
 
     /// <summary>Whether the list has one plain rectangle that hides the whole screen.</summary>
     public static bool CoversScreen(DrawList list)
@@ -35,9 +48,43 @@ internal sealed class Overdraw(SpriteTextures sprites)
     }
 
     /// <summary>Starts a frame. Its lists must then be cut from the front one to the back one.</summary>
-    public void Begin() => Array.Clear(hidden);
+    public void Begin()
+    {
+        Array.Clear(hidden);
+        Array.Clear(ambient);
+        Array.Clear(flat);
+    }
 
-    /// <summary>Fills the list with what is worth drawing of each command, front to back.</summary>
+    /// <summary>
+    /// Finds the cells where the light is the ambient alone, which no light reaches. Of those, in the cells where nothing
+    /// of the lit world is drawn whole, the light is flat: there the ambient can be taken into the colours of the lit
+    /// world, and the light map left undrawn, if <paramref name="canFold"/>.
+    /// </summary>
+    public void FindFlatLight(DrawList lights, DrawList lit, bool canFold)
+    {
+        Array.Fill(flat, AllColumns);
+        foreach (ref readonly DrawCommand light in lights.Commands)
+        {
+            Unflatten(light.Corners.Bounds.Intersect(light.Clip).Grow(LightReach));
+        }
+
+        Array.Copy(flat, ambient, Rows);
+        foreach (ref readonly DrawCommand command in lit.Commands)
+        {
+            Box shown = command.Corners.Bounds.Intersect(command.Clip);
+            if (canFold && IsDrawnWhole(command, shown))
+            {
+                Unflatten(Reach(command, shown));
+            }
+        }
+
+        if (!canFold)
+        {
+            Array.Clear(flat);
+        }
+    }
+
+    /// <summary>Fills the list with what is worth drawing of each command, front to back, telling the pieces in flat light apart.</summary>
     public void Cut(DrawList list, float pixelScale, List<Piece> pieces)
     {
         pieces.Clear();
@@ -45,7 +92,7 @@ internal sealed class Overdraw(SpriteTextures sprites)
         {
             ref readonly DrawCommand command = ref list.Commands[i];
             Box shown = command.Corners.Bounds.Intersect(command.Clip);
-            if (command.IsText || shown.Width * shown.Height < SmallestCut || !IsUpright(command))
+            if (IsDrawnWhole(command, shown))
             {
                 pieces.Add(new Piece(i, DrawList.Whole));
                 continue;
@@ -53,21 +100,33 @@ internal sealed class Overdraw(SpriteTextures sprites)
 
             Region? region = command.Sprite is { } sprite ? sprites.RegionOf(sprite, command.Scale * pixelScale) : null;
             Mark(command, shown, region?.Coverage);
-            TakeRectangles(i, command.Corners, shown, pieces);
+            Take(i, command.Corners, shown, pieces);
         }
     }
 
-    /// <summary>Fills the list with the parts of the screen that nothing cut so far hides.</summary>
-    public void Uncovered(List<Piece> pieces)
+    /// <summary>Fills the list with the parts of the screen in this light that nothing cut so far hides.</summary>
+    public void Uncovered(List<Piece> pieces, Lighting light)
     {
         pieces.Clear();
         for (int row = 0; row < Rows; row++)
         {
-            wanted[row] = ~hidden[row];
+            wanted[row] = ~hidden[row] & light switch
+            {
+                Lighting.Flat => flat[row],
+                Lighting.Ambient => ambient[row] & ~flat[row],
+                _ => ~ambient[row],
+            };
         }
 
-        TakeRectangles(0, Screen, Screen, pieces);
+        TakeRectangles(0, Screen, Screen, pieces, light == Lighting.Flat);
     }
+
+    // Glyphs stand a little beyond the box of their text.
+    private static Box Reach(in DrawCommand command, Box shown) =>
+        (command.IsText ? shown.Grow(command.Scale / 3) : shown).Grow(PixelReach);
+
+    private static bool IsDrawnWhole(in DrawCommand command, Box shown) =>
+        command.IsText || shown.Width * shown.Height < SmallestCut || !IsUpright(command);
 
     private static bool Hides(in DrawCommand command) =>
         command is { Blend: Blend.Normal, Mask: MaskInteraction.None, Left.A: >= 1 };
@@ -85,7 +144,7 @@ internal sealed class Overdraw(SpriteTextures sprites)
     private void Mark(in DrawCommand command, Box shown, Coverage? coverage)
     {
         bool hides = Hides(command);
-        Array.Clear(wanted);
+        Array.Clear(drawn);
         for (int row = (int)(shown.Min.Y / Cell); row < Rows && row * Cell < shown.Max.Y; row++)
         {
             for (int column = (int)(shown.Min.X / Cell); column < Columns && column * Cell < shown.Max.X; column++)
@@ -95,14 +154,44 @@ internal sealed class Overdraw(SpriteTextures sprites)
                 Cover cover = (hidden[row] & bit) != 0 ? Cover.None
                     : command.Sprite is null ? Cover.Solid
                     : coverage?.Between(InSprite(command, cell.Min), InSprite(command, cell.Max)) ?? Cover.Partial;
-                wanted[row] |= cover == Cover.None ? 0 : bit;
+                drawn[row] |= cover == Cover.None ? 0 : bit;
                 hidden[row] |= hides && cover == Cover.Solid && cell.Intersect(shown) == cell ? bit : 0;
             }
         }
     }
 
+    private void Unflatten(Box area)
+    {
+        area = area.Intersect(Screen);
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        int first = (int)(area.Min.X / Cell), last = Math.Min((int)(area.Max.X / Cell), Columns - 1);
+        ulong columns = AllColumns >> (Columns - 1 - last + first) << first;
+        for (int row = (int)(area.Min.Y / Cell); row < Rows && row * Cell <= area.Max.Y; row++)
+        {
+            flat[row] &= ~columns;
+        }
+    }
+
+    /// <summary>Takes the pieces of the cells drawn, in flat light and out of it.</summary>
+    private void Take(int command, in Quad corners, Box shown, List<Piece> pieces)
+    {
+        foreach (bool inFlatLight in (ReadOnlySpan<bool>)[true, false])
+        {
+            for (int row = 0; row < Rows; row++)
+            {
+                wanted[row] = drawn[row] & (inFlatLight ? flat[row] : ~flat[row]);
+            }
+
+            TakeRectangles(command, corners, shown, pieces, inFlatLight);
+        }
+    }
+
     // Each run of wanted cells is grown upward as far as it goes: few, tall rectangles draw faster than many strips.
-    private void TakeRectangles(int command, in Quad corners, Box shown, List<Piece> pieces)
+    private void TakeRectangles(int command, in Quad corners, Box shown, List<Piece> pieces, bool isFlatLight)
     {
         for (int row = 0; row < Rows; row++)
         {
@@ -118,11 +207,27 @@ internal sealed class Overdraw(SpriteTextures sprites)
                 }
 
                 Box area = new Box(first * Cell, row * Cell, length * Cell, (end - row) * Cell).Intersect(shown);
-                pieces.Add(new Piece(command, new Box(Share(corners, area.Min), Share(corners, area.Max)), area));
+                pieces.Add(new Piece(command, new Box(Share(corners, area.Min), Share(corners, area.Max)), area, isFlatLight));
             }
         }
     }
 }
 
-/// <summary>A command to draw: all of it, or only the given shares of it, which lie in that area of the screen.</summary>
-internal readonly record struct Piece(int Command, Box Shares, Box? Area = null);
+/// <summary>How a cell of the screen is lit.</summary>
+internal enum Lighting
+{
+    /// <summary>By lights besides the ambient.</summary>
+    Lights,
+
+    /// <summary>By the ambient alone, which the light map must bring over what is drawn there whole.</summary>
+    Ambient,
+
+    /// <summary>By the ambient alone, which all that is drawn there takes into its colour.</summary>
+    Flat,
+}
+
+/// <summary>
+/// A command to draw: all of it, or only the given shares of it, which lie in that area of the screen; in flat light, it
+/// takes the ambient light into its colour.
+/// </summary>
+internal readonly record struct Piece(int Command, Box Shares, Box? Area = null, bool IsFlatLight = false);

@@ -73,7 +73,8 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     private static Picture Draw(Sprite sprite, int level)
     {
         SKBitmap bitmap = Rasteriser.Draw(sprite, level, border: true);
-        return new Picture(bitmap, sprite.ArtBounds.Width * sprite.ArtBounds.Height >= LargeArt ? new Coverage(bitmap) : null);
+        return new Picture(
+            bitmap, sprite.ArtBounds.Width * sprite.ArtBounds.Height >= LargeArt ? new Coverage(bitmap) : null, InkOf(bitmap));
     }
 
     private Level AddLevel(Entry entry, int number, bool inBackground)
@@ -121,7 +122,11 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     {
         using SKBitmap pixels = level.Pixels.Value.Bitmap;
         Coverage? coverage = level.Pixels.Value.Coverage;
-        level.Region = (coverage is null ? smallArt : largeArt).Add(pixels, level.Region) with { Coverage = coverage };
+        level.Region = (coverage is null ? smallArt : largeArt).Add(pixels, level.Region) with
+        {
+            Coverage = coverage,
+            Ink = level.Pixels.Value.Ink,
+        };
         pending.Remove(level);
         return pixels.ByteCount;
     }
@@ -142,7 +147,40 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
         }
     }
 
-    private sealed record Picture(SKBitmap Bitmap, Coverage? Coverage);
+    /// <summary>
+    /// Where a picture with a border of one pixel has ink, as shares of it within the border, with a pixel more on each
+    /// side for filtering: a sample further out reads no ink.
+    /// </summary>
+    internal static Box InkOf(SKBitmap picture)
+    {
+        (int width, int height) = (picture.Width, picture.Height);
+        ReadOnlySpan<byte> pixels = picture.GetPixelSpan();
+        (int left, int right, int top, int bottom) = (width, -1, height, -1);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                if (pixels[(y * width + x) * 4 + 3] != 0)
+                {
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                    (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        if (right < 0)
+        {
+            return new Box(0, 0, 0, 0);
+        }
+
+        // Pixel x of the picture with its border spans x - 1 to x of the picture within it; rows count from the top.
+        Vector2 inner = new(width - 2, height - 2);
+        Vector2 low = new Vector2(left - 2, inner.Y - (bottom + 1)) / inner;
+        Vector2 high = new Vector2(right + 1, inner.Y - (top - 2)) / inner;
+        return new Box(Vector2.Clamp(low, Vector2.Zero, Vector2.One), Vector2.Clamp(high, Vector2.Zero, Vector2.One));
+    }
+
+    private sealed record Picture(SKBitmap Bitmap, Coverage? Coverage, Box Ink);
 
     private sealed class Level(int number)
     {

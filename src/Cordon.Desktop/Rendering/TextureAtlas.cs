@@ -11,6 +11,9 @@ internal sealed record Region(Texture2D Texture, Vector2 Origin, Vector2 Extent,
     public Point Corner { get; init; }
 
     public Coverage? Coverage { get; init; }
+
+    /// <summary>The shares of the picture, from its bottom left, outside of which every pixel it draws is clear.</summary>
+    public Box Ink { get; init; } = DrawList.Whole;
 }
 
 /// <summary>Packs small pictures together onto shared pages; a large one gets a texture of its own.</summary>
