@@ -119,6 +119,12 @@ internal static class Launcher
             }
 
             window.Show(world);
+            if (!pacer.IsBehind)
+            {
+                // With time to spare a frame is seen at once; only a machine that is behind shows it with the next.
+                window.ShowNow();
+            }
+
             if (!shown)
             {
                 shown = true;

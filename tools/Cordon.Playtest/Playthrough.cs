@@ -92,6 +92,11 @@ public sealed partial class Playthrough : IDisposable
             if (window is not null && --framesDue <= 0)
             {
                 window.Show(World);
+                if (!pacer.IsBehind)
+                {
+                    window.ShowNow();
+                }
+
                 pacer.WaitForNextFrame();
                 framesDue = pacer.TakeDueFrames();
             }

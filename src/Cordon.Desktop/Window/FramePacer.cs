@@ -24,5 +24,8 @@ public sealed class FramePacer
         return Math.Min(due, MostFramesPerPicture);
     }
 
+    /// <summary>Whether the next frame is due already.</summary>
+    public bool IsBehind => watch.Elapsed.TotalSeconds >= nextDue;
+
     public void WaitForNextFrame() => Thread.Sleep((int)Math.Max(0, (nextDue - watch.Elapsed.TotalSeconds) * 1000));
 }

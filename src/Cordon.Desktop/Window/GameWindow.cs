@@ -26,6 +26,9 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private Func<bool>? pass;
     private Scene? scene;
 
+    // A frame painted and sent on, not yet shown.
+    private bool painted;
+
     private GameWindow((int Width, int Height) size)
     {
         _ = new GraphicsDeviceManager(this)
@@ -97,25 +100,31 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>How many times the last frame painted called on the device to draw.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>
+    /// Paints a frame and sends it on to be rasterised, and shows the one before. Without a graphics card the driver's
+    /// threads rasterise a frame while the game's thread runs the next one, instead of the game waiting for them; a frame
+    /// is seen one frame's simulation later for it.
+    /// </summary>
     public void Show(World world)
     {
         IsMouseVisible = world.Application.ShowsSystemCursor;
+        ShowNow();
         Paint(world);
-        GraphicsDevice.Present();
-        Sdl.PumpEvents();
+        SendOn();
     }
 
     /// <summary>Paints and shows a frame that was composed elsewhere, by the same renderer as the world's.</summary>
     public void Show(Frame composed)
     {
+        ShowNow();
         renderer.Render(composed, Picture, isNewScene: false);
-        GraphicsDevice.Present();
-        Sdl.PumpEvents();
+        SendOn();
     }
 
     /// <summary>The pixels that the window really draws for the world as it is now.</summary>
     public SKBitmap Capture(World world)
     {
+        ShowNow();
         Paint(world);
         Rectangle all = GraphicsDevice.PresentationParameters.Bounds;
         byte[] pixels = new byte[all.Width * all.Height * 4];
@@ -123,6 +132,23 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         var bitmap = new SKBitmap(all.Width, all.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         pixels.CopyTo(bitmap.GetPixelSpan());
         return bitmap;
+    }
+
+    private void SendOn()
+    {
+        OpenGl.Flush();
+        painted = true;
+        Sdl.PumpEvents();
+    }
+
+    /// <summary>Shows the frame last painted at once, waiting for the driver to finish it, rather than with the next.</summary>
+    public void ShowNow()
+    {
+        if (painted)
+        {
+            painted = false;
+            GraphicsDevice.Present();
+        }
     }
 
     internal Vector2 ToVirtual(int x, int y)

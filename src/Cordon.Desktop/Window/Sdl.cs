@@ -43,6 +43,10 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_PumpEvents")]
     public static extern void PumpEvents();
 
+    /// <summary>The address of a function of the graphics library, for the context that is current.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    public static extern nint GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetCurrentVideoDriver();
 
