@@ -113,6 +113,7 @@ public sealed class SoundDevice : IDisposable
                     ? $"The sound is fed ahead of other work, at nice {Urgency.Raised}."
                     : "The sound is fed at the ordinary priority, since the system allows no higher: on a busy machine it can wait behind other work.");
             }
+
             OpenAl.MakeContextCurrent(context);
             Stream();
             OpenAl.MakeContextCurrent(0);
