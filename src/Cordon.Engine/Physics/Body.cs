@@ -54,6 +54,12 @@ public sealed partial class Body : Component
     /// <summary>How many ancestors the node has.</summary>
     internal int Generation { get; private set; }
 
+    /// <summary>
+    /// Whether an ancestor had a body when the bodies were last sorted. A body that comes or moves sorts them again; one
+    /// that goes may leave this true for a while, which costs only a pass.
+    /// </summary>
+    internal bool IsBelowBody { get; private set; }
+
     /// <summary>True from the moment it is removed, when its colliders look for another body.</summary>
     internal bool IsGone { get; private set; }
 
@@ -153,6 +159,15 @@ public sealed partial class Body : Component
         }
 
         physics.BodyOrderIsStale = true;
+    }
+
+    internal void FindBodyAbove()
+    {
+        IsBelowBody = false;
+        for (Node? above = Node.Parent; above is not null && !IsBelowBody; above = above.Parent)
+        {
+            IsBelowBody = above.Find<Body>() is { Solid: not null };
+        }
     }
 
     private void Configure()

@@ -32,12 +32,33 @@ internal sealed class ContactTracker
         return events.Count > 0;
     }
 
+    /// <summary>
+    /// Poses the nodes of the bodies that are about to hear of a touch, as of the step just solved. The listeners read
+    /// those and what hangs on them; every other node keeps the pose of the step before until the frame is posed.
+    /// </summary>
+    public void ShowTouched()
+    {
+        foreach ((Touch _, Contact contact) in events)
+        {
+            ShowStep(contact.Own.Body);
+            ShowStep(contact.Other.Body);
+        }
+    }
+
     public void Deliver()
     {
         foreach ((Touch touch, Contact contact) in events)
         {
             Tell(touch, contact);
             Tell(touch, contact.Reversed);
+        }
+    }
+
+    private static void ShowStep(Body? body)
+    {
+        if (body?.Solid is not null)
+        {
+            body.Show(1);
         }
     }
 

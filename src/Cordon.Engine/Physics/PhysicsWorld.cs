@@ -115,7 +115,7 @@ public sealed class PhysicsWorld : WorldSystem
 
         if (contacts.Collect(Solver))
         {
-            PoseNodes(1);
+            contacts.ShowTouched();
             contacts.Deliver();
         }
 
@@ -134,13 +134,41 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void ShowBodies(float blend)
     {
-        // Two passes: posing a parent moves its children's nodes, which must not pass for a move made by code.
-        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        SortIfStale();
+
+        // Posing a body moves the nodes below it, which must not pass for a move made by code: those below another body
+        // look first. The rest look and are posed in one pass, which finds each body's memory at hand once.
+        Span<Body> bodies = CollectionsMarshal.AsSpan(Bodies);
+        foreach (Body body in bodies)
         {
-            body.FollowNode();
+            if (body.IsBelowBody)
+            {
+                body.FollowNode();
+            }
         }
 
-        PoseNodes(blend);
+        foreach (Body body in bodies)
+        {
+            if (!body.IsBelowBody)
+            {
+                body.FollowNode();
+            }
+
+            body.Show(blend);
+        }
+    }
+
+    private void SortIfStale()
+    {
+        if (BodyOrderIsStale)
+        {
+            BodyOrderIsStale = false;
+            SortBodies();
+            foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+            {
+                body.FindBodyAbove();
+            }
+        }
     }
 
     // Parents before children, and otherwise in the order they came, so that the limbs of one ragdoll stay together and
@@ -158,20 +186,6 @@ public sealed class PhysicsWorld : WorldSystem
             }
 
             bodies[place] = body;
-        }
-    }
-
-    private void PoseNodes(float blend)
-    {
-        if (BodyOrderIsStale)
-        {
-            BodyOrderIsStale = false;
-            SortBodies();
-        }
-
-        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
-        {
-            body.Show(blend);
         }
     }
 }

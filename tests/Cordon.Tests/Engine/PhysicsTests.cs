@@ -83,6 +83,21 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void ABodyBelowOneThatComesLaterIsNotDraggedAlongByItsPosing()
+    {
+        Node carrier = Spawn("Carrier");
+        carrier.Add(new BoxShape());
+        Body free = Crate(new Vector2(0, 9), gravityScale: 0);
+        free.Node.MoveUnder(carrier);
+        World.RunFrames(3);
+        Body carrying = carrier.Add(new Body { GravityScale = 0 });
+        carrying.Velocity = new Vector2(0, -5);
+        World.RunFrames(31);
+        Assert.True(carrying.Position.Y < -2, $"The carrier must move: it is at {carrying.Position}.");
+        AssertNear(new Vector2(0, 9), free.Node.Position);
+    }
+
+    [Fact]
     public void AColliderFollowsItsMirroredNodeAndChangesBodyWithItsParent()
     {
         Body body = Crate(Vector2.Zero, gravityScale: 0);
@@ -162,6 +177,30 @@ public sealed class PhysicsTests : WorldTest
         World.RunSeconds(1);
         Assert.Equal(["sensor Area", "contact Floor 1", "left Area", "lost Floor"], listener.Heard);
         Assert.True(body.Position.Y < -5, "A sleeping body must fall when its floor goes.");
+    }
+
+    [Fact]
+    public void WhoHearsOfATouchSeesBothBodiesWhereTheStepLeftThem()
+    {
+        Body target = Crate(Vector2.Zero, gravityScale: 0);
+        Body bullet = Crate(new Vector2(-3, 0.5f), gravityScale: 0);
+        bullet.Velocity = new Vector2(40, 0);
+        List<(Vector2 Node, Vector2 Body)> seen = [];
+        target.Node.Add(new Listener
+        {
+            OnTouch = contact =>
+            {
+                Body other = contact.Other.Body!;
+                seen.Add((target.Node.Position, target.Position));
+                seen.Add((other.Node.Position, other.Position));
+            },
+        });
+        World.RunFrames(10);
+        Assert.NotEmpty(seen);
+        foreach ((Vector2 node, Vector2 body) in seen)
+        {
+            AssertNear(body, node);
+        }
     }
 
     [Theory]
@@ -273,7 +312,13 @@ public sealed class PhysicsTests : WorldTest
     {
         public List<string> Heard { get; } = [];
 
-        protected override void OnContactEnter(Contact contact) => Heard.Add($"contact {contact.Node.Name} {contact.Normal.Y:0}");
+        public Action<Contact>? OnTouch { get; init; }
+
+        protected override void OnContactEnter(Contact contact)
+        {
+            Heard.Add($"contact {contact.Node.Name} {contact.Normal.Y:0}");
+            OnTouch?.Invoke(contact);
+        }
 
         protected override void OnContactExit(Contact contact) => Heard.Add($"lost {contact.Node.Name}");
 
