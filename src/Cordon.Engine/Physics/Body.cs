@@ -60,6 +60,9 @@ public sealed partial class Body : Component
     /// </summary>
     internal bool IsBelowBody { get; private set; }
 
+    /// <summary>Whether a descendant had a body when the bodies were last sorted; true for a while as well.</summary>
+    internal bool IsAboveBody { get; private set; }
+
     /// <summary>True from the moment it is removed, when its colliders look for another body.</summary>
     internal bool IsGone { get; private set; }
 
@@ -161,14 +164,19 @@ public sealed partial class Body : Component
         physics.BodyOrderIsStale = true;
     }
 
-    internal void FindBodyAbove()
+    /// <summary>Marks this body and each one above it, once the marks of every body have been cleared.</summary>
+    internal void MarkBodiesAbove()
     {
-        IsBelowBody = false;
-        for (Node? above = Node.Parent; above is not null && !IsBelowBody; above = above.Parent)
+        for (Node? above = Node.Parent; above is not null; above = above.Parent)
         {
-            IsBelowBody = above.Find<Body>() is { Solid: not null };
+            if (above.Find<Body>() is { Solid: not null } carrier)
+            {
+                (IsBelowBody, carrier.IsAboveBody) = (true, true);
+            }
         }
     }
+
+    internal void ClearMarks() => (IsBelowBody, IsAboveBody) = (false, false);
 
     private void Configure()
     {

@@ -35,14 +35,19 @@ internal sealed class ContactTracker
     /// <summary>
     /// Poses the nodes of the bodies that are about to hear of a touch, as of the step just solved. The listeners read
     /// those and what hangs on them; every other node keeps the pose of the step before until the frame is posed.
+    /// False when a body rides on another or carries one: then every body must be posed, parents first.
     /// </summary>
-    public void ShowTouched()
+    public bool ShowTouched()
     {
         foreach ((Touch _, Contact contact) in events)
         {
-            ShowStep(contact.Own.Body);
-            ShowStep(contact.Other.Body);
+            if (!ShowStep(contact.Own.Body) || !ShowStep(contact.Other.Body))
+            {
+                return false;
+            }
         }
+
+        return true;
     }
 
     public void Deliver()
@@ -54,12 +59,20 @@ internal sealed class ContactTracker
         }
     }
 
-    private static void ShowStep(Body? body)
+    private static bool ShowStep(Body? body)
     {
-        if (body?.Solid is not null)
+        if (body?.Solid is null)
         {
-            body.Show(1);
+            return true;
         }
+
+        if (body.IsBelowBody || body.IsAboveBody)
+        {
+            return false;
+        }
+
+        body.Show(1);
+        return true;
     }
 
     private static int HeardBy(Collider collider) => collider.Node.HeardTouches | (collider.Body?.Node.HeardTouches ?? 0);

@@ -115,7 +115,12 @@ public sealed class PhysicsWorld : WorldSystem
 
         if (contacts.Collect(Solver))
         {
-            contacts.ShowTouched();
+            SortIfStale();
+            if (!contacts.ShowTouched())
+            {
+                PoseNodes(1);
+            }
+
             contacts.Deliver();
         }
 
@@ -164,9 +169,15 @@ public sealed class PhysicsWorld : WorldSystem
         {
             BodyOrderIsStale = false;
             SortBodies();
-            foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+            Span<Body> bodies = CollectionsMarshal.AsSpan(Bodies);
+            foreach (Body body in bodies)
             {
-                body.FindBodyAbove();
+                body.ClearMarks();
+            }
+
+            foreach (Body body in bodies)
+            {
+                body.MarkBodiesAbove();
             }
         }
     }
@@ -186,6 +197,15 @@ public sealed class PhysicsWorld : WorldSystem
             }
 
             bodies[place] = body;
+        }
+    }
+
+    private void PoseNodes(float blend)
+    {
+        SortIfStale();
+        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
+        {
+            body.Show(blend);
         }
     }
 }

@@ -203,6 +203,19 @@ public sealed class PhysicsTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AFreeBodyBelowOneThatTouchesIsNotDraggedAlong()
+    {
+        Floor();
+        Body carrier = Crate(new Vector2(0, 3));
+        carrier.Node.Add(new Listener());
+        Body free = Crate(new Vector2(0, 9), gravityScale: 0);
+        free.Node.MoveUnder(carrier.Node);
+        World.RunSeconds(1);
+        Assert.NotEmpty(carrier.Node.Get<Listener>().Heard);
+        AssertNear(new Vector2(0, 9), free.Position);
+    }
+
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("pair", true)]
