@@ -34,20 +34,16 @@ internal sealed class ContactTracker
 
     /// <summary>
     /// Poses the nodes of the bodies that are about to hear of a touch, as of the step just solved. The listeners read
-    /// those and what hangs on them; every other node keeps the pose of the step before until the frame is posed.
-    /// False when a body rides on another or carries one: then every body must be posed, parents first.
+    /// those and what hangs on them; every other node keeps the pose of the step before until the frame is posed. A body
+    /// that rides on another or carries one is left out here: those are all posed together, parents first.
     /// </summary>
-    public bool ShowTouched()
+    public void ShowTouched()
     {
         foreach ((Touch _, Contact contact) in events)
         {
-            if (!ShowStep(contact.Own.Body) || !ShowStep(contact.Other.Body))
-            {
-                return false;
-            }
+            ShowAlone(contact.Own.Body);
+            ShowAlone(contact.Other.Body);
         }
-
-        return true;
     }
 
     public void Deliver()
@@ -59,20 +55,12 @@ internal sealed class ContactTracker
         }
     }
 
-    private static bool ShowStep(Body? body)
+    private static void ShowAlone(Body? body)
     {
-        if (body?.Solid is null)
+        if (body is { Solid: not null, IsBelowBody: false, IsAboveBody: false })
         {
-            return true;
+            body.Show(1);
         }
-
-        if (body.IsBelowBody || body.IsAboveBody)
-        {
-            return false;
-        }
-
-        body.Show(1);
-        return true;
     }
 
     private static int HeardBy(Collider collider) => collider.Node.HeardTouches | (collider.Body?.Node.HeardTouches ?? 0);

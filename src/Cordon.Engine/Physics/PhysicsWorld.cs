@@ -20,6 +20,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     private readonly ContactTracker contacts = new();
     private readonly Stack<SolverBody> spareBodies = [];
+
+    /// <summary>The bodies that ride on another or carry one, parents first, as of the last sort.</summary>
+    private readonly List<Body> nestedBodies = [];
     private SolverIterations iterations = new() { VelocityIterations = 8, PositionIterations = 3, AutoClearForces = true };
     private long solverTicks;
 
@@ -116,9 +119,13 @@ public sealed class PhysicsWorld : WorldSystem
         if (contacts.Collect(Solver))
         {
             SortIfStale();
-            if (!contacts.ShowTouched())
+            contacts.ShowTouched();
+            foreach (Body body in CollectionsMarshal.AsSpan(nestedBodies))
             {
-                PoseNodes(1);
+                if (body.Solid is not null)
+                {
+                    body.Show(1);
+                }
             }
 
             contacts.Deliver();
@@ -179,6 +186,15 @@ public sealed class PhysicsWorld : WorldSystem
             {
                 body.MarkBodiesAbove();
             }
+
+            nestedBodies.Clear();
+            foreach (Body body in bodies)
+            {
+                if (body.IsBelowBody || body.IsAboveBody)
+                {
+                    nestedBodies.Add(body);
+                }
+            }
         }
     }
 
@@ -197,15 +213,6 @@ public sealed class PhysicsWorld : WorldSystem
             }
 
             bodies[place] = body;
-        }
-    }
-
-    private void PoseNodes(float blend)
-    {
-        SortIfStale();
-        foreach (Body body in CollectionsMarshal.AsSpan(Bodies))
-        {
-            body.Show(blend);
         }
     }
 }

@@ -204,15 +204,17 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
-    public void AFreeBodyBelowOneThatTouchesIsNotDraggedAlong()
+    public void ACarrierThatTouchesIsPosedAndWhatItCarriesIsNotDraggedAlong()
     {
         Floor();
         Body carrier = Crate(new Vector2(0, 3));
-        carrier.Node.Add(new Listener());
+        List<(Vector2 Node, Vector2 Body)> seen = [];
+        carrier.Node.Add(new Listener { OnTouch = _ => seen.Add((carrier.Node.Position, carrier.Position)) });
         Body free = Crate(new Vector2(0, 9), gravityScale: 0);
         free.Node.MoveUnder(carrier.Node);
         World.RunSeconds(1);
-        Assert.NotEmpty(carrier.Node.Get<Listener>().Heard);
+        Assert.NotEmpty(seen);
+        Assert.All(seen, pose => AssertNear(pose.Body, pose.Node));
         AssertNear(new Vector2(0, 9), free.Position);
     }
 
