@@ -34,32 +34,19 @@ internal static class CardPieces
         Image root = Kit.Root("Tile", new Image { Colour = OPERATOR_Manager.RestingTint, CornerRadius = 5 });
         root.At(0, 0, ItemTile.Size.X, ItemTile.Size.Y);
         root.AddPlate("Shade", Theme.Well.WithAlpha(0.62f), radius: 5);
-        Image face = root.AddPlate("Face", Colour.Clear, Theme.PanelEdge, radius: 5);
-        ItemPicture picture = face.Add("Image", new ItemPicture());
-        var tile = new CardTile
+        TileFace face = root.Add("Face", new TileFace { Colour = Colour.Clear, OutlineColour = Theme.PanelEdge, CornerRadius = 5 }).Stretch();
+        face.Picture = face.Add("Image", new ItemPicture());
+        face.Tile = new CardTile
         {
             Face = face,
-            Image = picture,
+            Image = face.Picture,
             CategoryIcon = face.AddPicture("Category", null, Theme.Faint),
             Name = face.AddText("Name", "", TextStyle.Small, Anchor.TopLeft).AcrossTop(5, 46, 8),
             Stack = face.AddText("Stack", "", TextStyle.Small, Anchor.Right).AcrossBottom(4, 24, 8),
             Price = face.AddText("Price", "", TextStyle.Small.In(Theme.Cash)).AcrossBottom(4, 24, 8),
         };
-        tile.Name.Wraps = true;
-        return root.With(tile).With(new EachFrame(() =>
-        {
-            if (!face.IsShown)
-            {
-                return;
-            }
-
-            face.Colour = face.Node.Parent == root.Node ? Colour.Clear : Theme.Selected;
-
-            // The picture makes room for a name that takes two lines.
-            float top = tile.Name.TextSize.Y + 8;
-            picture.Stretch(12, top, 12, 28).Item = tile.Item;
-            tile.CategoryIcon.Pin(Anchor.TopRight, 6, top, 18, 18);
-        })).Node;
+        face.Tile.Name.Wraps = true;
+        return root.With(face.Tile).Node;
     }
 
     private static Node CheckMark(ArtLibrary art)
@@ -83,5 +70,26 @@ internal static class CardPieces
         Widget holder = Kit.Root("Sign", new Widget()).At(0, 0, SignWidth, ItemTile.Size.Y);
         holder.AddText("Text", sign, TextStyle.Headline.In(Theme.Faint), Anchor.Centre);
         return holder.Node;
+    }
+
+    /// <summary>
+    /// What a card's tile shows of its item; in the store it is dragged out of the tile. It fits its picture to its name
+    /// when it is laid out, so the tiles of a screen that is hidden cost nothing.
+    /// </summary>
+    private sealed class TileFace : Image
+    {
+        public CardTile Tile { get; set; } = null!;
+
+        public ItemPicture Picture { get; set; } = null!;
+
+        protected override void OnLayout()
+        {
+            Colour = Node.Parent == Tile.Node ? Colour.Clear : Theme.Selected;
+
+            // The picture makes room for a name that takes two lines.
+            float top = Tile.Name.TextSize.Y + 8;
+            Picture.Stretch(12, top, 12, 28).Item = Tile.Item;
+            Tile.CategoryIcon.Pin(Anchor.TopRight, 6, top, 18, 18);
+        }
     }
 }
