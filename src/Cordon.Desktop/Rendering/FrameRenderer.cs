@@ -206,7 +206,7 @@ internal sealed class FrameRenderer : IDisposable
         lists.Request(frame.Unlit, scale);
         foreach ((Sprite sprite, float artScale) in frame.Upcoming)
         {
-            sprites.Request(sprite, artScale * scale, isSeen: false);
+            sprites.Announce(sprite, artScale * scale);
         }
 
         if (isNewScene)
