@@ -37,7 +37,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         double[] frames = new double[TimedFrames];
         Play(frames.AsSpan(0, WarmUpFrames));
 
-        Frame? floor = play.WindowSize is { } size ? Floor(size.Height) : null;
+        Frame? floor = play.WindowSize is { } size ? Floor(size.Height, Sky()) : null;
         double[] floorFrames = new double[floor is null ? 0 : FloorFrames];
         ShowFloor(floor, []);
         PhysicsWorld physics = play.World.System<PhysicsWorld>();
@@ -70,13 +70,12 @@ internal sealed class Bench(Playthrough play, int enemies)
 
     /// <summary>
     /// The least a frame can cost in this window: a clear, one picture over the whole screen and small blended sprites in
-    /// one batch, of <see cref="FloorSpritePixels"/> pixels square. The picture is the zone's sky, which the fight has drawn
-    /// already over the whole screen at the same level, so that the floor holds no texture of its own.
+    /// one batch, of <see cref="FloorSpritePixels"/> pixels square. The picture is the zone's sky, which the fight draws over
+    /// the whole screen at the same level, so that the floor holds no texture of its own.
     /// </summary>
-    private static Frame Floor(int windowHeight)
+    private static Frame Floor(int windowHeight, Sprite picture)
     {
         var frame = new Frame { Background = new Colour(0.1f, 0.1f, 0.12f) };
-        Sprite picture = GameContent.Default.Art[GameContent.Default.Zones[Zone].Backdrop[0].Sprite];
         frame.Unlit.Sprite(picture, VirtualScreen.Bounds, Colour.White);
         var random = new Random(1);
         Vector2 size = new(FloorSpritePixels * VirtualScreen.Height / windowHeight);
@@ -87,6 +86,14 @@ internal sealed class Bench(Playthrough play, int enemies)
         }
 
         return frame;
+    }
+
+    // The world's hindmost picture.
+    private Sprite Sky()
+    {
+        var frame = new Frame();
+        play.World.System<GraphicsSystem>().Compose(frame);
+        return frame.Lit.Commands[0].Sprite!;
     }
 
     private void ShowFloor(Frame? floor, Span<double> frames)
