@@ -155,16 +155,20 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     {
         foreach (Entry entry in entries.Values)
         {
-            if (entry.IsAnnounced && frame - entry.Wanted > KeptFrames)
+            if (!entry.IsAnnounced || frame - entry.Wanted <= KeptFrames)
             {
-                entry.Levels.RemoveAll(level => level.Region is { OwnsTexture: true } region && !pending.Contains(level) && Dispose(region));
+                continue;
             }
-        }
 
-        static bool Dispose(Region region)
-        {
-            region.Texture.Dispose();
-            return true;
+            for (int i = entry.Levels.Count - 1; i >= 0; i--)
+            {
+                Level level = entry.Levels[i];
+                if (level.Region is { OwnsTexture: true } region && !pending.Contains(level))
+                {
+                    region.Texture.Dispose();
+                    entry.Levels.RemoveAt(i);
+                }
+            }
         }
     }
 
