@@ -37,7 +37,7 @@ internal sealed class Bench(Playthrough play, int enemies)
         double[] frames = new double[TimedFrames];
         Play(frames.AsSpan(0, WarmUpFrames));
 
-        Frame? floor = play.WindowSize is { } size ? Floor(size.Height, Sky()) : null;
+        Frame? floor = play.WindowSize is { } size ? Floor(size.Height) : null;
         double[] floorFrames = new double[floor is null ? 0 : FloorFrames];
         ShowFloor(floor, []);
         PhysicsWorld physics = play.World.System<PhysicsWorld>();
@@ -70,12 +70,21 @@ internal sealed class Bench(Playthrough play, int enemies)
 
     /// <summary>
     /// The least a frame can cost in this window: a clear, one picture over the whole screen and small blended sprites in
-    /// one batch, of <see cref="FloorSpritePixels"/> pixels square. The picture is the zone's sky, which the fight draws over
-    /// the whole screen at the same level, so that the floor holds no texture of its own.
+    /// one batch, of <see cref="FloorSpritePixels"/> pixels square.
     /// </summary>
-    private static Frame Floor(int windowHeight, Sprite picture)
+    private static Frame Floor(int windowHeight)
     {
         var frame = new Frame { Background = new Colour(0.1f, 0.1f, 0.12f) };
+        var picture = new Sprite("floor", VirtualScreen.Bounds)
+        {
+            Density = 2,
+            Markup = $"""
+                <svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {VirtualScreen.Width} {VirtualScreen.Height}'>
+                  <linearGradient id='sky' x2='0' y2='1'><stop offset='0' stop-color='#47566b'/><stop offset='1' stop-color='#a99d86'/></linearGradient>
+                  <rect width='100%' height='100%' fill='url(#sky)'/>
+                </svg>
+                """,
+        };
         frame.Unlit.Sprite(picture, VirtualScreen.Bounds, Colour.White);
         var random = new Random(1);
         Vector2 size = new(FloorSpritePixels * VirtualScreen.Height / windowHeight);
@@ -86,14 +95,6 @@ internal sealed class Bench(Playthrough play, int enemies)
         }
 
         return frame;
-    }
-
-    // The world's hindmost picture.
-    private Sprite Sky()
-    {
-        var frame = new Frame();
-        play.World.System<GraphicsSystem>().Compose(frame);
-        return frame.Lit.Commands[0].Sprite!;
     }
 
     private void ShowFloor(Frame? floor, Span<double> frames)
