@@ -33,7 +33,7 @@ internal static class Launcher
                 try
                 {
                     music.GetAwaiter().GetResult();
-                    using var sound = new SoundDevice(session.World, AudioBuilder.AllClips(options.Content));
+                    using var sound = new SoundDevice(session.World, AudioBuilder.ClipsMadeAhead(options.Content));
                     Play(window, session.World);
                     return 0;
                 }

@@ -78,7 +78,7 @@ public sealed partial class Playthrough : IDisposable
         session?.Dispose();
         session = null;
         session = new GameSession(dataFolder, new GameOptions { Seed = options.Seed });
-        sound = window is null ? null : new SoundDevice(World, AudioBuilder.AllClips(GameContent.Default));
+        sound = window is null ? null : new SoundDevice(World, AudioBuilder.ClipsMadeAhead(GameContent.Default));
         World.Calendar = () => startedAt.AddSeconds(World.Clock.Time);
         Restarted?.Invoke();
         Frames(1);

@@ -66,6 +66,10 @@ public static class AudioBuilder
     /// <remarks>The music is streamed as it plays, and so is not among them.</remarks>
     public static IReadOnlyList<SoundClip> AllClips(GameContent content) => [.. content.Sounds.All];
 
+    /// <summary>The clips to make as the game starts: all but those of places, which <see cref="Ambience(SoundLibrary, string)"/> has made.</summary>
+    public static IReadOnlyList<SoundClip> ClipsMadeAhead(GameContent content) =>
+        content.Sounds.AllBut(content.Zones.All.Select(zone => zone.Ambience));
+
     /// <summary>
     /// A zone's loop and what comes now and then over it, for as long as its node is active, in the zone's room.
     /// </summary>
@@ -78,6 +82,9 @@ public static class AudioBuilder
     /// <summary>A place's loop and what comes now and then over it, for as long as its node is active.</summary>
     public static Node Ambience(SoundLibrary sounds, string loop)
     {
+        // Made while the scene is built, as the warm-up makes the rest: the loop's first turn before all, since it is heard
+        // as soon as the place opens.
+        World.Current.Mixer.WarmUp(sounds.OfPlace(loop));
         var node = new Node("Ambience");
         node.Add(new Ambience
         {

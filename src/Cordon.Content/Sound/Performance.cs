@@ -97,6 +97,8 @@ internal sealed class Performance(Arrangement arrangement, Table<SoundRecipe> in
         for (; nextStrike < strikes.Length && strikes[nextStrike].Start < end; nextStrike++)
             sounding.Add(new Sounding(strikes[nextStrike], tones[strikes[nextStrike].Kind].Samples()));
 
+        const float Level = 1f / short.MaxValue;
+
         for (int n = sounding.Count - 1; n >= 0; n--)
         {
             Sounding playing = sounding[n];
@@ -106,7 +108,7 @@ internal sealed class Performance(Arrangement arrangement, Table<SoundRecipe> in
             int to = Math.Min(strike.Start + playing.Samples.Length, end);
             for (int at = from; at < to; at++)
             {
-                float sample = playing.Samples[at - strike.Start] * strike.Gain;
+                float sample = playing.Samples[at - strike.Start] * Level * strike.Gain;
                 int i = at - frame;
                 mix[2 * i] += sample * left;
                 mix[2 * i + 1] += sample * right;
@@ -161,23 +163,30 @@ internal sealed class Performance(Arrangement arrangement, Table<SoundRecipe> in
     /// <summary>One stroke of a note: when, how loud, where, and how much of it goes to the hall.</summary>
     private readonly record struct Strike(int Start, int Kind, float Gain, float Pan, float Reverb);
 
-    private readonly record struct Sounding(Strike Strike, float[] Samples);
+    private readonly record struct Sounding(Strike Strike, short[] Samples);
 
-    /// <summary>A different note of the piece, made when first needed and let go once its last stroke has rung out.</summary>
+    /// <summary>
+    /// A different note of the piece, made when first needed and let go once its last stroke has rung out. It is kept
+    /// 16-bit, as every clip is: a piece holds most of its notes for most of its length, and what is let go is garbage that
+    /// no collection comes for while the game makes little else.
+    /// </summary>
     private sealed class Tone(SoundPlan plan)
     {
-        private float[]? samples;
+        private short[]? samples;
 
         public SoundPlan Plan => plan;
 
         public int LastEnd { get; set; }
 
-        public float[] Samples()
+        public short[] Samples()
         {
             if (samples is null)
             {
-                samples = new float[plan.Frames];
-                plan.Render(samples);
+                using var rendered = new Scratch(plan.Frames);
+                plan.Render(rendered.Span);
+                samples = new short[plan.Frames];
+                for (int i = 0; i < samples.Length; i++)
+                    samples[i] = SoundClip.Stored(rendered.Span[i]);
             }
             return samples;
         }

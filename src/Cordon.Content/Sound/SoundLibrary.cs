@@ -9,6 +9,7 @@ public sealed class SoundLibrary
 
     private readonly Dictionary<string, SoundClip[]> clips = [];
     private readonly Table<SoundRecipe> recipes;
+    private readonly HashSet<SoundClip> inBanks;
 
     public SoundLibrary(ContentFolder content)
     {
@@ -26,6 +27,7 @@ public sealed class SoundLibrary
         var banked = Banks.All.SelectMany(bank => bank.Recipes.Select(name => recipes.Find(name, Banks, bank.Key).Name));
         var loops = recipes.Where(recipe => recipe.Value.Loop > 0f).Select(recipe => recipe.Key);
         All = Clips([.. loops.Union(banked).Union(recipes.Keys)]);
+        inBanks = [.. Clips([.. banked])];
     }
 
     public SoundBanks Banks { get; }
@@ -35,6 +37,17 @@ public sealed class SoundLibrary
 
     /// <summary>Every clip, those that a player hears soonest first: the loops, which a place plays as it opens, and the banks.</summary>
     public IReadOnlyList<SoundClip> All { get; }
+
+    /// <summary>
+    /// Every clip in the same order but those that only the given places play, their loops and what comes over them: a
+    /// place's are made as it is built, and those of the places that a game never opens take no memory.
+    /// </summary>
+    public IReadOnlyList<SoundClip> AllBut(IEnumerable<string> placeLoops)
+    {
+        HashSet<SoundClip> ofPlaces = [.. placeLoops.SelectMany(OfPlace)];
+        ofPlaces.ExceptWith(inBanks);
+        return [.. All.Where(clip => !ofPlaces.Contains(clip))];
+    }
 
     public bool Has(string name) => clips.ContainsKey(name);
 
@@ -54,6 +67,10 @@ public sealed class SoundLibrary
         _ = Variations(loop);
         return SoundClip.Streamed(loop, int.MaxValue, channels: 1, () => new Bed(recipes, Clip(loop)));
     }
+
+    /// <summary>A loop's first turn, and every variation of what comes over it.</summary>
+    public IReadOnlyList<SoundClip> OfPlace(string loop) =>
+        [Clip(loop), .. Sometimes(loop).SelectMany(occasion => occasion.Clips)];
 
     /// <summary>What comes now and then over a loop.</summary>
     public IReadOnlyList<Occasion> Sometimes(string loop)

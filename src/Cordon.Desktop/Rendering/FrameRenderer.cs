@@ -14,7 +14,8 @@ internal sealed class FrameRenderer : IDisposable
     private const int KeptLargePages = 4, MostLargePages = 12;
 
     // Limbs are drawn a level finer once the picture is higher than this. Below it, the small art of a long raid or of the
-    // base's screens fills up to 970 rows of a page of 2048 by 2048; in a full-HD window up to 800 rows of 4096.
+    // base's screens fills up to 970 rows of a page of 2048 by 2048; in a full-HD window up to 800 rows of 4096, which
+    // leave a page of 1280 rows a half again as much room, and every 256 rows more would hold 4 MB that none of it uses.
     private const int FinerArtHeight = 900;
 
     private readonly GraphicsDevice device;
@@ -46,7 +47,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
-        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 1536) : (2048, 2048);
+        (int width, int height) = device.PresentationParameters.BackBufferHeight > FinerArtHeight ? (4096, 1280) : (2048, 2048);
         smallArt = new TextureAtlas(device, width, height);
         largeArt = new TextureAtlas(device, pageWidth: 1024, pageHeight: 1024);
         sprites = new SpriteTextures(smallArt, largeArt);
@@ -206,7 +207,7 @@ internal sealed class FrameRenderer : IDisposable
         lists.Request(frame.Unlit, scale);
         foreach ((Sprite sprite, float artScale) in frame.Upcoming)
         {
-            sprites.Request(sprite, artScale * scale, isSeen: false);
+            sprites.Announce(sprite, artScale * scale);
         }
 
         if (isNewScene)

@@ -14,10 +14,23 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     // In square art units: worth cutting down to where it has ink.
     private const float LargeArt = 128 * 128;
 
+    // A picture of the world with a texture of its own is let go this many frames after it was last seen or announced as
+    // near, and how often that is looked for. Near enough to come into sight, it is announced and drawn again in time.
+    private const int KeptFrames = 120;
+    private const int ReleaseEvery = 30;
+
     private readonly Dictionary<Sprite, Entry> entries = [];
     private readonly List<Level> pending = [];
     private readonly List<Level> urgent = [];
     private int scene;
+    private int frame;
+
+    /// <summary>A sprite of the world that is near, out of sight: it is drawn in the background.</summary>
+    public void Announce(Sprite sprite, float pixelsPerArtUnit)
+    {
+        Request(sprite, pixelsPerArtUnit, isSeen: false);
+        entries[sprite.Original].IsAnnounced = true;
+    }
 
     public void Request(Sprite sprite, float pixelsPerArtUnit, bool isSeen)
     {
@@ -31,6 +44,7 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
         }
 
         entry.Scene = scene;
+        entry.Wanted = frame;
         int number = Rasteriser.LevelFor(sprite, pixelsPerArtUnit);
         bool isUrgent = isSeen && entry.Nearest(number) is null;
         Level level = entry.Find(number) ?? AddLevel(entry, number, inBackground: !isUrgent);
@@ -43,6 +57,11 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
     /// <summary>Makes everything that was requested as seen ready to draw.</summary>
     public void Upload()
     {
+        if (++frame % ReleaseEvery == 0)
+        {
+            ReleaseDistant();
+        }
+
         if (urgent.Count > 0)
         {
             DrawUrgent();
@@ -131,6 +150,28 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
         return pixels.ByteCount;
     }
 
+    // Only what is announced as it comes near again: a picture of the interface is asked for only when it is seen.
+    private void ReleaseDistant()
+    {
+        foreach (Entry entry in entries.Values)
+        {
+            if (!entry.IsAnnounced || frame - entry.Wanted <= KeptFrames)
+            {
+                continue;
+            }
+
+            for (int i = entry.Levels.Count - 1; i >= 0; i--)
+            {
+                Level level = entry.Levels[i];
+                if (level.Region is { OwnsTexture: true } region && !pending.Contains(level))
+                {
+                    region.Texture.Dispose();
+                    entry.Levels.RemoveAt(i);
+                }
+            }
+        }
+    }
+
     private void Drop(Func<Entry, bool> isDropped)
     {
         foreach ((Sprite sprite, Entry entry) in entries.Where(pair => isDropped(pair.Value)).ToList())
@@ -194,6 +235,12 @@ internal sealed class SpriteTextures(TextureAtlas smallArt, TextureAtlas largeAr
         public required Sprite Sprite { get; set; }
         public List<Level> Levels { get; } = [];
         public int Scene { get; set; }
+
+        /// <summary>The frame in which it was last asked for.</summary>
+        public int Wanted { get; set; }
+
+        /// <summary>Of the world: asked for again, ahead, whenever it comes near.</summary>
+        public bool IsAnnounced { get; set; }
 
         public Level? Find(int number)
         {

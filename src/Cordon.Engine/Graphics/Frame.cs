@@ -20,7 +20,10 @@ public sealed class Frame
     /// <summary>The shapes that <see cref="MaskInteraction"/> refers to.</summary>
     public DrawList Masks { get; } = new();
 
-    /// <summary>Sprites that are out of sight for now, each with its scale, for the painter to get ready.</summary>
+    /// <summary>
+    /// Sprites that are out of sight for now but near it, each with its scale, for the painter to get ready. A sprite is
+    /// announced in every frame in which it is near; those of particles only once.
+    /// </summary>
     public List<(Sprite Sprite, float Scale)> Upcoming { get; } = [];
 
     public Colour Ambient { get; set; } = Colour.White;

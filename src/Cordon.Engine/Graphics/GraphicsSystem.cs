@@ -5,6 +5,12 @@ namespace Cordon.Engine;
 /// <summary>Gathers the views that the camera sees into a frame. Nothing here runs unless a picture is wanted.</summary>
 public sealed class GraphicsSystem : WorldSystem
 {
+    /// <summary>
+    /// How far beyond the sight, as a share of it on each side, what is out of sight is announced as coming: the pictures
+    /// of a zone's far end are neither drawn nor held until the camera is on its way to them.
+    /// </summary>
+    public const float NearMargin = 0.5f;
+
     private readonly List<View> views = [];
     private readonly List<Sighting> seen = [];
     private readonly Camera standIn = new Node("Camera").Add(new Camera());
@@ -66,15 +72,18 @@ public sealed class GraphicsSystem : WorldSystem
     private void Cull(Frame frame, in Projection projection)
     {
         Box sight = projection.Seen;
+        Box near = Box.FromCentre(sight.Centre, sight.Size * (1 + 2 * NearMargin));
         seen.Clear();
         foreach (View view in views)
         {
-            if (view.Bounds.Overlaps(sight))
+            Box bounds = view.Bounds;
+            if (bounds.Overlaps(sight))
             {
                 seen.Add(new Sighting(view.Layer, view.Node.Depth, view.Order, view.Serial, view.Slot));
             }
-            else
+            else if (bounds.IsEmpty || bounds.Overlaps(near))
             {
+                // What shows nothing yet, such as an emitter before its first particle, may show it anywhere.
                 view.Announce(frame, projection);
             }
         }

@@ -7,7 +7,6 @@ public class SpriteView : View
 
     private const int EndlessCopies = 2000;
 
-    private Sprite? announced;
     private StampedSprite? stamped;
 
     public Sprite? Sprite { get; set; }
@@ -57,11 +56,11 @@ public class SpriteView : View
         }
     }
 
+    // Every frame while near: a painter may let go of a large picture that has not been announced for a while.
     internal override void Announce(Frame frame, in Projection projection)
     {
-        if (Sprite is not null && announced != Sprite)
+        if (Sprite is not null)
         {
-            announced = Sprite;
             frame.Upcoming.Add((Sprite, DrawList.ScaleOf(Sprite, projection.ToScreen(InWorld(Sprite.Bounds)), Vector2.One)));
         }
     }

@@ -34,6 +34,25 @@ public sealed class GraphicsTests : WorldTest
     }
 
     [Fact]
+    public void What_is_out_of_sight_is_announced_in_every_frame_while_near_and_not_at_all_when_far()
+    {
+        // The sight is 64 by 36 about the origin; half of it more on each side is near.
+        (string Name, Vector2 At)[] views =
+        [
+            ("in sight", new(0, 0)), ("right, near", new(40, 0)), ("left, near", new(-50, 0)), ("above, near", new(0, 30)),
+            ("right, far", new(97, 0)), ("left, far", new(-120, 0)), ("above, far", new(0, 40)),
+        ];
+        foreach ((string name, Vector2 at) in views)
+        {
+            Spawn(name, at).Add(new SpriteView { Sprite = new Sprite(name, new Box(0, 0, 20, 20)) });
+        }
+
+        string[] Announced() => [.. Compose().Upcoming.Select(upcoming => upcoming.Sprite.Name).Order()];
+        Assert.Equal(["above, near", "left, near", "right, near"], Announced());
+        Assert.Equal(["above, near", "left, near", "right, near"], Announced());
+    }
+
+    [Fact]
     public void Light_masks_and_stamps_reach_the_picture()
     {
         Spawn("Night").Add(new AmbientLight { Intensity = 0.25f });

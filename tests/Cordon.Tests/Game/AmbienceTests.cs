@@ -26,6 +26,23 @@ public sealed class AmbienceTests : WorldTest
         Assert.True(unlike > 0.003 * power, $"A turn later differs by {10 * Math.Log10(unlike / power):0.0} dB.");
     }
 
+    [Fact]
+    public void A_place_s_sounds_are_made_as_it_is_built_and_not_as_the_game_starts()
+    {
+        var content = new GameContent(ContentFolder.Default);
+        IReadOnlyList<SoundClip> ahead = AudioBuilder.ClipsMadeAhead(content);
+        SoundClip[] street = [.. content.Sounds.OfPlace("ambience_street")];
+        Assert.Equal(12, street.Length);
+        Assert.Empty(street.Intersect(ahead));
+        // A loop that no place plays is made ahead all the same.
+        Assert.Contains(content.Sounds.Clip("ear_ringing"), ahead);
+        Assert.All(street, clip => Assert.False(clip.IsReady));
+
+        World.Mixer.HasListener = true;
+        World.Scenes.Active.Add(AudioBuilder.Ambience(content.Sounds, "ambience_street"));
+        Assert.True(SpinWait.SpinUntil(() => street.All(clip => clip.IsReady), TimeSpan.FromSeconds(60)));
+    }
+
     [Theory]
     [Trait("Category", "Slow")]
     [InlineData("ambience_base")]
